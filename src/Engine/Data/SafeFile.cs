@@ -1,0 +1,153 @@
+using System.Text;
+
+namespace Harnvale.Engine;
+
+/// <summary>
+/// Text files in the data folder that survive a kill at any instant: each is replaced in one step, off the frame's time,
+/// and its last good copy is kept beside it. Without an open data folder they live in memory.
+/// </summary>
+public static class SafeFile
+{
+    private const string LastGood = ".bak";
+    private const string Unfinished = ".tmp";
+    private const string Unreadable = ".unreadable";
+
+    private static readonly Lock Gate = new();
+
+    /// <summary>The newest text of each file that is not on disk yet. It is composed on the writing thread.</summary>
+    private static readonly OrderedDictionary<string, Func<string>> Pending = [];
+
+    /// <summary>Unreadable files that could not be moved away, and so must not be written over.</summary>
+    private static readonly HashSet<string> Stuck = [];
+
+    private static Task _writer = Task.CompletedTask;
+
+    /// <summary>
+    /// Parses a file. When <paramref name="parse"/> throws, the file is set aside and its last good copy is tried.
+    /// Gives none when neither can be read.
+    /// </summary>
+    public static T? Read<T>(string name, Func<string, T> parse) where T : class
+    {
+        if (Unwritten(name) is { } text)
+            return parse(text());
+        return Storage.IsOpen ? TryRead(Storage.PathOf(name), parse) ?? TryRead(Storage.PathOf(name) + LastGood, parse) : null;
+    }
+
+    public static bool Exists(string name) =>
+        Unwritten(name) != null || (Storage.IsOpen && (File.Exists(Storage.PathOf(name)) || File.Exists(Storage.PathOf(name) + LastGood)));
+
+    /// <summary>Queues the text. Of several texts in one frame only the last is written.</summary>
+    public static void Write(string name, string text) => Write(name, () => text);
+
+    internal static void Write(string name, Func<string> compose)
+    {
+        if (Storage.IsOpen)
+            Storage.PathOf(name);
+        lock (Gate)
+            Pending[name] = compose;
+    }
+
+    public static void Delete(string name)
+    {
+        _writer.Wait();
+        lock (Gate)
+            Pending.Remove(name);
+        if (!Storage.IsOpen)
+            return;
+        Storage.TryWrite(() =>
+        {
+            File.Delete(Storage.PathOf(name) + LastGood);
+            File.Delete(Storage.PathOf(name));
+        });
+    }
+
+    internal static void StartWriting()
+    {
+        if (_writer.IsCompleted && Pending.Count > 0)
+            _writer = Task.Run(WritePending);
+    }
+
+    internal static void Flush()
+    {
+        _writer.Wait();
+        WritePending();
+    }
+
+    internal static void Forget()
+    {
+        Pending.Clear();
+        Stuck.Clear();
+    }
+
+    private static Func<string>? Unwritten(string name)
+    {
+        lock (Gate)
+            return Pending.GetValueOrDefault(name);
+    }
+
+    private static void WritePending()
+    {
+        KeyValuePair<string, Func<string>>[] batch;
+        lock (Gate)
+            batch = [.. Pending];
+        foreach (var (name, compose) in batch)
+        {
+            // A text that fails stays queued, so it is saved as soon as the disk has room again.
+            if (!Storage.TryWrite(() => Replace(Storage.PathOf(name), compose())))
+                continue;
+            lock (Gate)
+            {
+                if (ReferenceEquals(Pending.GetValueOrDefault(name), compose))
+                    Pending.Remove(name);
+            }
+        }
+    }
+
+    private static void Replace(string path, string text)
+    {
+        lock (Gate)
+        {
+            if (Stuck.Contains(path))
+                SetAside(path);
+            Stuck.Remove(path);
+        }
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        using (var stream = new FileStream(path + Unfinished, FileMode.Create))
+        {
+            stream.Write(Encoding.UTF8.GetBytes(text));
+            stream.Flush(flushToDisk: true);
+        }
+        if (File.Exists(path))
+            File.Replace(path + Unfinished, path, path + LastGood);
+        else
+            File.Move(path + Unfinished, path);
+    }
+
+    private static T? TryRead<T>(string path, Func<string, T> parse) where T : class
+    {
+        if (!File.Exists(path))
+            return null;
+        try
+        {
+            return parse(File.ReadAllText(path));
+        }
+        catch (Exception problem)
+        {
+            Log.Warning($"{Path.GetFileName(path)} is unreadable and is set aside: {problem.Message}");
+            if (!Storage.TryWrite(() => SetAside(path)))
+            {
+                lock (Gate)
+                    Stuck.Add(path);
+            }
+            return null;
+        }
+    }
+
+    private static void SetAside(string path)
+    {
+        var number = 1;
+        while (File.Exists($"{path}{Unreadable}{number}"))
+            number++;
+        File.Move(path, $"{path}{Unreadable}{number}");
+    }
+}

@@ -1,0 +1,121 @@
+namespace Harnvale.Engine;
+
+/// <summary>The player's data folder: its lock, its log and the rhythm in which changes reach the disk.</summary>
+public static class Storage
+{
+    private const int WriteEveryMs = 200;
+
+    /// <summary>What opening a locked file fails with on Linux, macOS and Windows.</summary>
+    private static readonly int[] LockedCodes = [11, 35, unchecked((int)0x80070020)];
+
+    private static string? _folder;
+    private static FileStream? _lock;
+    private static LogFile? _log;
+    private static long _nextWrite;
+    private static volatile string? _problem;
+    private static bool _problemTold;
+
+    /// <summary>The disk is full or read-only. Raised between frames, once for each outage, with the system's reason.</summary>
+    public static event Action<string>? WriteFailed;
+
+    public static bool IsOpen => _folder != null;
+
+    public static string Folder => _folder ?? throw new InvalidOperationException("No data folder is open.");
+
+    /// <exception cref="StorageInUseException">Another game runs on this folder.</exception>
+    public static void Open(string folder)
+    {
+        Close();
+        folder = Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder));
+        TryWrite(() => _lock = TakeLock(folder));
+        _folder = folder;
+        _log = new LogFile(PathOf("game.log"));
+        Log.Written += _log.Append;
+        Prefs.Load();
+    }
+
+    /// <summary>The path of a file in the data folder. A name that leads outside it is refused.</summary>
+    public static string PathOf(string name)
+    {
+        var path = Path.GetFullPath(name, Folder);
+        var inside = path.StartsWith(Folder + Path.DirectorySeparatorChar, StringComparison.Ordinal);
+        return inside ? path : throw new ArgumentException($"\"{name}\" lies outside the data folder.");
+    }
+
+    /// <summary>Hands the changes gathered so far to the writing thread.</summary>
+    public static void EndFrame()
+    {
+        if (!IsOpen || Environment.TickCount64 < _nextWrite)
+            return;
+        _nextWrite = Environment.TickCount64 + WriteEveryMs;
+        Prefs.HandOver();
+        SafeFile.StartWriting();
+        TellProblem();
+    }
+
+    /// <summary>Returns once every change is on disk.</summary>
+    public static void Flush()
+    {
+        if (!IsOpen)
+            return;
+        Prefs.HandOver();
+        SafeFile.Flush();
+        TellProblem();
+    }
+
+    public static void Close()
+    {
+        if (_log == null)
+            return;
+        Flush();
+        SafeFile.Forget();
+        Log.Written -= _log.Append;
+        _log.Dispose();
+        _lock?.Dispose();
+        (_folder, _log, _lock, _problem, _problemTold) = (null, null, null, null, false);
+    }
+
+    internal static bool TryWrite(Action write)
+    {
+        try
+        {
+            write();
+            _problem = null;
+            return true;
+        }
+        catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
+        {
+            _problem = problem.Message;
+            return false;
+        }
+    }
+
+    private static void TellProblem()
+    {
+        if (_problem is not { } problem)
+        {
+            _problemTold = false;
+        }
+        else if (!_problemTold && WriteFailed != null)
+        {
+            _problemTold = true;
+            Log.Warning($"Progress cannot be saved: {problem}");
+            Log.Guard(() => WriteFailed(problem));
+        }
+    }
+
+    private static FileStream TakeLock(string folder)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+            return new FileStream(Path.Combine(folder, "lock"), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (IOException problem) when (LockedCodes.Contains(problem.HResult))
+        {
+            throw new StorageInUseException(folder);
+        }
+    }
+}
+
+public sealed class StorageInUseException(string folder) : Exception($"Another game is already running on the data folder {folder}.");
