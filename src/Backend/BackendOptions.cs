@@ -1,0 +1,29 @@
+namespace Harnvale.Backend;
+
+/// <summary>The settings of one backend.</summary>
+public sealed record BackendOptions
+{
+    /// <summary>An SQLite file, or a PostgreSQL connection string.</summary>
+    public required string Database { get; init; }
+
+    /// <summary>The game's content folder; the backend reads the tables in its "online" folder.</summary>
+    public required string ContentFolder { get; init; }
+
+    /// <summary>A JSON object of remote-configuration values. The file need not exist.</summary>
+    public string? RemoteConfigFile { get; init; }
+
+    public string TitleId { get; init; } = Wire.DefaultTitleId;
+
+    /// <summary>Switches on the functions that write any player's data and any statistic. Never for a server that players use.</summary>
+    public bool TestFunctions { get; init; }
+
+    public TimeSpan SessionLife { get; init; } = TimeSpan.FromHours(24);
+
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    /// <summary>Draws the public player ids. A scripted run seeds it; session tokens never come from it.</summary>
+    public Random IdDice { get; init; } = Random.Shared;
+
+    /// <summary>Told of faults that an operator should see, from any thread. Never given a request's contents.</summary>
+    public Action<string> Report { get; init; } = Console.Error.WriteLine;
+}

@@ -1,0 +1,131 @@
+using System.Data.Common;
+using System.Text;
+using System.Text.Json;
+
+namespace Harnvale.Backend;
+
+/// <summary>The backend: the text of a request in, the text of a reply out. Safe to call from many threads.</summary>
+public sealed class BackendService : IDisposable
+{
+    private const int MaxRequestIdLength = 64;
+    private static readonly TimeSpan SweepPeriod = TimeSpan.FromMinutes(10);
+
+    private readonly BackendOptions options;
+    private readonly OnlineRules rules;
+    private readonly RemoteValues remote;
+    private long nextSweep;
+
+    /// <summary>Opens the database, brings its tables up to date and adds the computer players that it lacks.</summary>
+    public BackendService(BackendOptions options)
+    {
+        this.options = options;
+        rules = OnlineRules.Load(options.ContentFolder);
+        remote = new RemoteValues(options.RemoteConfigFile, options.Report);
+        Database = Database.Open(options.Database);
+        Database.Write(sql =>
+        {
+            Database.LockSchema(sql);
+            Schema.Migrate(sql);
+            return ComputerLadder.Seed(NewCall(sql));
+        });
+    }
+
+    internal Database Database { get; }
+
+    public bool IsHealthy() => Handle(new BackendRequest(BackendOperation.Ping)).Error == null;
+
+    public string Handle(string request)
+    {
+        if (Encoding.UTF8.GetByteCount(request) > Wire.MaxRequestBytes)
+            return Wire.Write(BackendReply.Failure(BackendErrorCode.RequestTooLarge, "The request is too large."));
+        try
+        {
+            return Wire.Write(Handle(Wire.Read<BackendRequest>(request)));
+        }
+        catch (JsonException)
+        {
+            return Wire.Write(BackendReply.Failure(BackendErrorCode.InvalidRequest, "The request could not be read."));
+        }
+    }
+
+    public void Dispose() => Database.Dispose();
+
+    private BackendReply Handle(BackendRequest request)
+    {
+        try
+        {
+            return new BackendReply(Dispatch(request));
+        }
+        catch (Refusal refusal)
+        {
+            return BackendReply.Failure(refusal.Code, refusal.Message);
+        }
+        catch (Exception failure)
+        {
+            options.Report(failure is DbException ? $"The database failed: {failure.Message}" : $"A request failed: {failure}");
+            return BackendReply.Failure(BackendErrorCode.ServiceUnavailable, "The server is having trouble. Try again later.");
+        }
+    }
+
+    private JsonElement Dispatch(BackendRequest request)
+    {
+        switch (request.Operation)
+        {
+            case BackendOperation.Ping:
+                return Wire.ToElement(new { Schema = Database.Read(Schema.Version) });
+            case BackendOperation.GetRemoteConfig:
+                return remote.Current;
+            case BackendOperation.Login:
+                var login = Route.Parse<LoginRequest>(request.Arguments);
+                SweepWhenDue();
+                return Wire.ToElement(Database.Write(sql => Accounts.LogIn(NewCall(sql), login)));
+            case BackendOperation.ExecuteFunction:
+                var function = Route.Parse<FunctionRequest>(request.Arguments);
+                if (!Routes.Functions.TryGetValue(function.Name, out var route) || (route.ForTestsOnly && !options.TestFunctions))
+                    throw new Refusal(BackendErrorCode.UnknownFunction, "There is no such server function.");
+                return Run(route, request with { Arguments = function.Arguments });
+            default:
+                return Routes.Operations.TryGetValue(request.Operation, out var operation)
+                    ? Run(operation, request)
+                    : throw new Refusal(BackendErrorCode.UnknownOperation, "There is no such operation.");
+        }
+    }
+
+    private JsonElement Run(Route route, BackendRequest request)
+    {
+        if (!route.Writes)
+            return Database.Read(sql => Wire.ToElement(route.Run(Authenticate(sql, request), request.Arguments)));
+
+        var requestId = request.RequestId ?? "";
+        Refusal.Unless(Keys.IsWellFormed(requestId, MaxRequestIdLength), "A change needs a request id.");
+        return Database.Write(sql =>
+        {
+            var call = Authenticate(sql, request);
+            call.Players.Lock(call.PlayerId, route.OtherPlayer(request.Arguments));
+
+            // The receipt commits with the change, so a request that comes again gets the first answer and changes nothing.
+            var receipts = new ReceiptTable(sql);
+            if (receipts.Find(call.PlayerId, requestId) is { } earlier)
+                return Wire.Read<JsonElement>(earlier);
+            var result = Wire.ToElement(route.Run(call, request.Arguments));
+            receipts.Add(call.PlayerId, requestId, result.GetRawText(), call.Seconds);
+            return result;
+        });
+    }
+
+    private Call Authenticate(Sql sql, BackendRequest request)
+    {
+        var call = NewCall(sql);
+        return call with { PlayerId = Accounts.PlayerOf(call, request.Session) };
+    }
+
+    private Call NewCall(Sql sql) => new(sql, "", options.Clock.GetUtcNow(), rules, remote, options);
+
+    private void SweepWhenDue()
+    {
+        var now = options.Clock.GetUtcNow().ToUnixTimeSeconds();
+        var due = Interlocked.Read(ref nextSweep);
+        if (now >= due && Interlocked.CompareExchange(ref nextSweep, now + (long)SweepPeriod.TotalSeconds, due) == due)
+            Database.Write(sql => new SessionTable(sql).RemoveExpired(now) + new ReceiptTable(sql).RemoveOld(now));
+    }
+}

@@ -1,0 +1,39 @@
+namespace Harnvale.Backend;
+
+/// <summary>The backend inside the game's own process. It opens with the first request, on a worker thread, so no frame waits for it.</summary>
+public sealed class LocalTransport(BackendOptions options) : IBackendTransport
+{
+    private readonly Lock gate = new();
+    private BackendService? service;
+    private bool closed;
+
+    public Task<string> SendAsync(string request, CancellationToken cancel) => Task.Run(() => Handle(request), cancel);
+
+    public void Dispose()
+    {
+        lock (gate)
+        {
+            closed = true;
+            service?.Dispose();
+        }
+    }
+
+    private string Handle(string request)
+    {
+        lock (gate)
+        {
+            ObjectDisposedException.ThrowIf(closed, this);
+            try
+            {
+                service ??= new BackendService(options);
+            }
+            catch (Exception failure)
+            {
+                // The file stays as it is and the next request tries again; the modes that need no backend play on.
+                options.Report($"The built-in backend could not open {options.Database}: {failure.Message}");
+                throw new IOException(failure.Message, failure);
+            }
+            return service.Handle(request);
+        }
+    }
+}

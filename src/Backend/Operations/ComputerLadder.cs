@@ -1,0 +1,24 @@
+namespace Harnvale.Backend;
+
+/// <summary>Fills every rank tier with computer players, so that a lone player has opponents.</summary>
+internal static class ComputerLadder
+{
+    /// <returns>How many were new.</returns>
+    public static int Seed(Call call)
+    {
+        var added = 0;
+        foreach (var computer in call.Rules.Ladder.computers)
+        {
+            var id = Keys.Hash(computer.name)[..Keys.PlayerIdLength];
+            if (!call.Players.Add(id, null, computer.name, computer.avatar.ToString()))
+                continue;
+            foreach (var (key, value) in call.Rules.Ladder.DataOf(computer.army, computer.level))
+                call.Data.Set(id, key, value);
+            Duels.SetElo(call, id, computer.elo);
+            Duels.SetVictories(call, id, computer.victories);
+            call.Statistics.Set(id, BackendStatistics.Defeat, computer.defeats);
+            added++;
+        }
+        return added;
+    }
+}

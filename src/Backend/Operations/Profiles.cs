@@ -1,0 +1,44 @@
+namespace Harnvale.Backend;
+
+/// <summary>Names, avatars and what players may read of each other.</summary>
+internal static class Profiles
+{
+    private const int MaxAvatarDigits = 4;
+
+    public static PlayerProfile Of(Call call, string playerId) => call.Players.Profile(playerId) with
+    {
+        Statistics = [.. call.Statistics.All(playerId).Select(statistic => new StatisticValue(statistic.Key, statistic.Value))],
+    };
+
+    public static object SetName(Call call, DisplayNameRequest request)
+    {
+        if (!DisplayNameRule.Allows(request.DisplayName))
+            throw new Refusal(BackendErrorCode.InvalidName, $"A name has 1 to {DisplayNameRule.MaxLength} letters, digits or spaces.");
+        call.Players.SetName(call.PlayerId, request.DisplayName);
+        return request;
+    }
+
+    public static object SetAvatar(Call call, AvatarRequest request)
+    {
+        var avatar = request.AvatarUrl;
+        Refusal.Unless(avatar.Length is > 0 and <= MaxAvatarDigits && avatar.All(char.IsAsciiDigit), "An avatar is a small number.");
+        call.Players.SetAvatar(call.PlayerId, avatar);
+        return request;
+    }
+
+    /// <summary>Reading another player's army makes them the caller's opponent, the one other player a result may be reported for.</summary>
+    public static object ReadData(Call call, PlayerDataRequest request)
+    {
+        var data = request.PlayerId == "" ? WorldBoss.HouseArmy(call, request.BossSlot) : DataOf(call, request.PlayerId);
+        if (request.PlayerId != call.PlayerId)
+            call.Players.SetLastOpponent(call.PlayerId, request.PlayerId);
+        if (request.Keys is { Count: > 0 } keys)
+            data = data.Where(entry => keys.Contains(entry.Key)).ToDictionary();
+        return new PlayerDataResult(data);
+    }
+
+    public static object ReadCombined(Call call, CombinedInfoRequest request) =>
+        new CombinedInfoResult(Of(call, request.PlayerId), call.Data.All(request.PlayerId));
+
+    private static Dictionary<string, string> DataOf(Call call, string playerId) => call.Data.All(call.Players.Profile(playerId).PlayerId);
+}

@@ -1,0 +1,28 @@
+namespace Harnvale.Backend;
+
+internal sealed record HouseGuard(string army, int level);
+
+internal sealed record Computer(string name, int avatar, int elo, int victories, int defeats, string army, int level);
+
+/// <summary>The computer players and the guards of free boss slots, with the named armies that they field.</summary>
+internal sealed record Ladder(Dictionary<string, Dictionary<string, int>> armies, HouseGuard[] house, Computer[] computers)
+{
+    /// <summary>The player data of an army whose units all have one level.</summary>
+    public Dictionary<string, string> DataOf(string army, int level)
+    {
+        var data = PlayerDataKeys.LevelledUnits.ToDictionary(type => type, _ => level.ToString());
+        data[PlayerDataKeys.Teams] = TeamJson.Write(armies[army].SelectMany(group => Enumerable.Repeat(group.Key, group.Value)));
+        return data;
+    }
+
+    public string? Problem(Func<string, bool> isUnit)
+    {
+        if (house.Length != BossBoardResult.SlotCount)
+            return "every boss slot needs one house guard";
+        var fielded = house.Select(guard => guard.army).Concat(computers.Select(computer => computer.army));
+        if (fielded.FirstOrDefault(army => !armies.ContainsKey(army)) is { } unknownArmy)
+            return $"there is no army \"{unknownArmy}\"";
+        var unknownUnit = armies.Values.SelectMany(army => army.Keys).FirstOrDefault(type => !isUnit(type));
+        return unknownUnit == null ? null : $"{unknownUnit} has no row in online/units.json";
+    }
+}

@@ -1,0 +1,89 @@
+using System.CommandLine;
+using System.Data.Common;
+
+namespace Harnvale.Server;
+
+/// <summary>The command line of the shared server.</summary>
+internal static class Program
+{
+    private static readonly Option<string> Urls = new("--urls")
+    {
+        Description = "Where to listen; several addresses are separated by semicolons.",
+        DefaultValueFactory = _ => "http://127.0.0.1:5280",
+    };
+
+    private static readonly Option<string> Database = new("--db")
+    {
+        Description = "An SQLite file or a PostgreSQL connection string. Also read from HARNVALE_DB, which keeps a password out of sight.",
+    };
+
+    private static readonly Option<string> Config = new("--config") { Description = "A JSON file of remote-configuration values." };
+
+    private static readonly Option<string> TitleId = new("--title-id")
+    {
+        Description = "The five-character application id that games must log in with.",
+        DefaultValueFactory = _ => Wire.DefaultTitleId,
+    };
+
+    private static readonly Option<int> Rate = new("--rate")
+    {
+        Description = "Requests a second allowed from one address.",
+        DefaultValueFactory = _ => HttpHost.DefaultRate,
+    };
+
+    private static readonly Option<bool> TestFunctions = new("--test-functions")
+    {
+        Description = "Offer the functions that write any player's data. Never with real players.",
+    };
+
+    private static Task<int> Main(string[] arguments)
+    {
+        var command = new RootCommand("Serves the Harnvale backend to many players.")
+        {
+            Urls, Database, Config, TitleId, Rate, TestFunctions,
+        };
+        command.SetAction(ServeAsync);
+        return command.Parse(arguments).InvokeAsync(new InvocationConfiguration { ProcessTerminationTimeout = null });
+    }
+
+    private static async Task<int> ServeAsync(ParseResult line)
+    {
+        try
+        {
+            var options = new BackendOptions
+            {
+                Database = line.GetValue(Database) ?? Environment.GetEnvironmentVariable("HARNVALE_DB") ?? DefaultDatabase(),
+                ContentFolder = FindContent(),
+                RemoteConfigFile = line.GetValue(Config),
+                TitleId = line.GetValue(TitleId)!,
+                TestFunctions = line.GetValue(TestFunctions),
+            };
+            await using var host = HttpHost.Build(options, line.GetValue(Urls)!, line.GetValue(Rate));
+            await host.StartAsync();
+            foreach (var address in host.Urls)
+                Console.WriteLine($"Listening on {address}");
+            await host.WaitForShutdownAsync();
+            return 0;
+        }
+        catch (Exception failure) when (failure is IOException or InvalidDataException or DbException or ArgumentException
+            or FormatException or InvalidOperationException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"The server could not start: {failure.Message}");
+            return 1;
+        }
+    }
+
+    private static string DefaultDatabase() => Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create),
+        "Harnvale", "server.db");
+
+    private static string FindContent()
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (folder != null && !Directory.Exists(Path.Combine(folder.FullName, "content", "online")))
+            folder = folder.Parent;
+        return folder == null
+            ? throw new IOException("content/online is neither beside the program nor above it.")
+            : Path.Combine(folder.FullName, "content");
+    }
+}
