@@ -1,0 +1,28 @@
+namespace Harnvale.Engine;
+
+/// <summary>
+/// The window in pixels, counted from its bottom left corner, and the canvas laid over it. The canvas has its origin
+/// in the middle and is at least 1280 by 720 units, whatever the window's shape.
+/// </summary>
+public static class Screen
+{
+    public static readonly Vector2 Reference = new(1280, 720);
+
+    public static Vector2 Size { get; private set; } = Reference;
+    public static int Width => (int)Size.X;
+    public static int Height => (int)Size.Y;
+
+    /// <summary>Pixels to a canvas unit.</summary>
+    public static float CanvasScale => MathF.Min(Size.X / Reference.X, Size.Y / Reference.Y);
+
+    public static Vector2 CanvasSize => Size / CanvasScale;
+
+    public static void Resize(int width, int height) => Size = new Vector2(Math.Max(width, 1), Math.Max(height, 1));
+
+    public static Vector2 ToCanvas(Vector2 pixel) => (pixel - Size / 2) / CanvasScale;
+
+    public static Vector2 FromCanvas(Vector2 point) => point * CanvasScale + Size / 2;
+
+    /// <summary>From a space centred on the screen to the rows and columns of the window, which count from the top.</summary>
+    internal static Matrix3x2 Projection(float scale) => new(scale, 0, 0, -scale, Size.X / 2, Size.Y / 2);
+}

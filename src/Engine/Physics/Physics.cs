@@ -1,0 +1,116 @@
+using System.Runtime.InteropServices;
+
+namespace Harnvale.Engine;
+
+/// <summary>Steps the bodies and tells listening nodes what their colliders overlap.</summary>
+public static class Physics
+{
+    private static readonly List<Body> Bodies = [];
+    private static readonly List<Collider> Colliders = [];
+    private static readonly List<Collider> Listeners = [];
+    private static readonly List<(Rect Bounds, Collider Collider)> Boxes = [];
+    private static readonly List<(Collider Other, int Life)> Before = [];
+    private static readonly List<(Collider Other, int Life)> Now = [];
+
+    private enum Contact { Enter, Stay, Exit }
+
+    public static Vector2 Gravity { get; set; } = new(0, -9.81f);
+
+    internal static void Add(Body body)
+    {
+        body.Slot = Bodies.Count;
+        Bodies.Add(body);
+    }
+
+    internal static void Remove(Body body)
+    {
+        (Bodies[body.Slot] = Bodies[^1]).Slot = body.Slot;
+        Bodies.RemoveAt(Bodies.Count - 1);
+    }
+
+    internal static void Add(Collider collider)
+    {
+        collider.Slot = Colliders.Count;
+        Colliders.Add(collider);
+    }
+
+    internal static void Remove(Collider collider)
+    {
+        (Colliders[collider.Slot] = Colliders[^1]).Slot = collider.Slot;
+        Colliders.RemoveAt(Colliders.Count - 1);
+    }
+
+    internal static void Simulate()
+    {
+        foreach (var body in Bodies)
+            body.Integrate();
+
+        // Contacts switch colliders on and off, so they are told from copies of the list.
+        foreach (var collider in Colliders)
+        {
+            if (collider.Touching != null)
+                Listeners.Add(collider);
+        }
+        if (Listeners.Count == 0)
+            return;
+        foreach (var collider in Colliders)
+            Boxes.Add((collider.Bounds, collider));
+        foreach (var listener in Listeners)
+        {
+            if (listener.IsRunning)
+                TellContacts(listener, listener.Touching!);
+        }
+        Listeners.Clear();
+        Boxes.Clear();
+    }
+
+    internal static void PlaceBetweenSteps()
+    {
+        foreach (var body in Bodies)
+            body.PlaceBetweenSteps(Loop.PhysicsFraction);
+    }
+
+    private static void TellContacts(Collider listener, List<(Collider Other, int Life)> touching)
+    {
+        var bounds = listener.Bounds;
+        Now.Clear();
+        foreach (ref readonly var box in CollectionsMarshal.AsSpan(Boxes))
+        {
+            if (box.Bounds.Overlaps(bounds) && (listener.IsTrigger || box.Collider.IsTrigger) && box.Collider.Node != listener.Node)
+                Now.Add((box.Collider, box.Collider.Life));
+        }
+        Before.Clear();
+        Before.AddRange(touching);
+        touching.Clear();
+        touching.AddRange(Now);
+
+        foreach (var contact in Now)
+        {
+            if (contact.Other.IsRunning)
+                Tell(listener, contact.Other, Before.Remove(contact) ? Contact.Stay : Contact.Enter);
+        }
+        foreach (var (other, _) in Before)
+            Tell(listener, other, Contact.Exit);
+    }
+
+    private static void Tell(Collider listener, Collider other, Contact contact)
+    {
+        var behaviours = listener.Node.Behaviours;
+        for (var i = 0; i < behaviours.Count && listener.IsRunning; i++)
+        {
+            try
+            {
+                switch (contact)
+                {
+                    case Contact.Enter: behaviours[i].OnTriggerEnter(other); break;
+                    case Contact.Stay: behaviours[i].OnTriggerStay(other); break;
+                    case Contact.Exit: behaviours[i].OnTriggerExit(other); break;
+                }
+            }
+            catch (Exception exception)
+            {
+                Log.Fault(exception);
+            }
+        }
+    }
+}

@@ -1,0 +1,3 @@
+namespace Harnvale.Engine;
+
+public class Widget(string name = "") : Node(name);
