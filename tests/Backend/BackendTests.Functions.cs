@@ -1,0 +1,168 @@
+using System.Text.Json;
+
+namespace Harnvale.Tests;
+
+/// <summary>The server functions: gold, armies, duels, missions and boss slots.</summary>
+public abstract partial class BackendTests
+{
+    [Fact]
+    public void TheFirstArmyIsPaidFromStartGoldAndLaterOnesByTheDifference()
+    {
+        var player = NewPlayer();
+        player.AddGold(300);
+        Assert.Equal("{}", Config(player).GetProperty("Teams").GetRawText());
+
+        Assert.Equal(new SaveTeamResult(0, 300), player.Save());
+        Assert.Equal(new SaveTeamResult(0, 300), player.Save(("ARCHER", 27)));
+        Assert.Equal(new SaveTeamResult(0, 300), player.Save(("ARCHER", 31)));
+        Assert.Equal(new SaveTeamResult(0, 300), player.Save(("GIANT", 11)));
+        Assert.Equal(new SaveTeamResult(1, 0), player.Save(("GIANT", 10)));
+        Assert.Equal(new SaveTeamResult(1, 1000), player.Save(("ARCHER", 28)));
+        Assert.Equal(new SaveTeamResult(0, 1000), player.Save(("GIANT", 10), ("KELVORN", 1)));
+
+        Assert.Equal(BackendPlayer.Army(("ARCHER", 28)), Config(player).GetProperty("Teams").GetRawText());
+    }
+
+    [Fact]
+    public void ConcurrentUpgradesNeverSpendTheSameGoldTwice()
+    {
+        var player = NewPlayer();
+        var growth = Content.Load<List<Backend.GrowthRow>>("online/growth").First(row => row.typeStr == "KELVORN");
+        player.AddGold(Enumerable.Range(1, 3).Sum(level => UpgradePrice.From(level, growth.goldUp, growth.goldBonusUp)) + 7);
+
+        var results = AtOnce(16, _ => player.Call<UpgradeUnitResult>(ServerFunction.UpgradeUnit, new UpgradeUnitArgs("KELVORN")));
+
+        Assert.Equal([2, 3, 4], results.Where(result => result.isUpgrade == 1).Select(result => result.level).Order());
+        Assert.Equal((7, 4), (player.Stats.Gold, Config(player).GetProperty("Kelvorn_Lv").GetInt32()));
+        Assert.Equal("4", NewPlayer().Scout(player.Id)["KELVORN"]);
+    }
+
+    [Fact]
+    public void ATypeWithoutALevelTakesNoGoldAndAFullPurseTakesNoMore()
+    {
+        var player = NewPlayer();
+        service.Database.Write(sql => sql.Execute("INSERT INTO statistics VALUES (@Id, 'Gold', 2147483640, 0)", new { player.Id }));
+
+        Assert.Equal(0, player.Call<UpgradeUnitResult>(ServerFunction.UpgradeUnit, new UpgradeUnitArgs("SOLVANE")).isUpgrade);
+        Assert.Equal(BackendErrorCode.InvalidArgument, player.Refusal(ServerFunction.AddGold, new AddGoldArgs(8, "WIN")));
+        Assert.Equal(int.MaxValue, player.AddGold(7));
+    }
+
+    [Fact]
+    public void CopiesOfOneRequestAreAppliedOnce()
+    {
+        var player = NewPlayer();
+        var grant = BackendPlayer.Function(ServerFunction.AddGold, new AddGoldArgs(70, "WIN"));
+
+        var replies = AtOnce(8, _ => player.Send(BackendOperation.ExecuteFunction, grant, "same"));
+
+        Assert.All(replies, reply => Assert.Equal(70, Wire.Read<AddGoldResult>(reply.Result).Gold));
+        Assert.Equal(70, player.Stats.Gold);
+    }
+
+    [Fact]
+    public void ADuelMovesOnlyTheCallerAndTheOpponentLastRead()
+    {
+        var (player, rival, bystander) = (NewPlayer(), NewPlayer(), NewPlayer());
+        rival.Save(("ARCHER", 28));
+        player.Save(("ARCHER", 28));
+        player.Scout(bystander.Id);
+        player.Scout(rival.Id);
+        player.Scout(player.Id);
+
+        var refusal = player.Refusal(ServerFunction.UpdatePlayerStatistics, new UpdatePlayerStatisticsArgs(bystander.Id, "Defeat"));
+        player.Report("", "Victory");
+        player.Report(rival.Id, "Defeat");
+        var won = player.Report(player.Id, "Victory");
+
+        Assert.Equal(BackendErrorCode.NotAllowed, refusal);
+        Assert.Equal((140, 1, 40, 0, 1000), (won.Elo, won.Victory, won.bonusVictory, won.subDefeat, won.Gold));
+        Assert.Equal((90, 1), (rival.Stats.Elo, rival.Stats.Defeat));
+        Assert.Equal((0, 0), (bystander.Report(bystander.Id, "Defeat").subDefeat, bystander.Stats.Elo));
+    }
+
+    [Fact]
+    public void APromotionMovesThePlayerToTheNextTiersBoard()
+    {
+        var player = NewPlayer();
+        player.Save(("ARCHER", 28));
+        for (var win = 0; win < 10; win++)
+            player.Report(player.Id, "Victory");
+
+        Assert.Equal("KNIGHT", player.Stats.rank);
+        Assert.Equal((0, 500), (OwnRows(player, "NEWBIE").Single().Value, OwnRows(player, "KNIGHT").Single().Value));
+    }
+
+    [Fact]
+    public void TwoPlayersReportingEachOtherAtOnceLoseNoResult()
+    {
+        BackendPlayer[] pair = [NewPlayer(), NewPlayer()];
+        pair[0].Scout(pair[1].Id);
+        pair[1].Scout(pair[0].Id);
+
+        AtOnce(20, turn => pair[turn % 2].Report(pair[1 - turn % 2].Id, "Victory"));
+
+        Assert.All(pair, player => Assert.Equal(10, player.Stats.Victory));
+    }
+
+    [Fact]
+    public void ALonePlayerHasComputerOpponentsInEveryTierAndMeetsOnlyPlayersWithAnArmy()
+    {
+        var (player, rival, unarmed) = (NewPlayer(), NewPlayer(), NewPlayer());
+        player.Save(("ARCHER", 28));
+        rival.Save(("ARCHER", 28));
+        unarmed.Report(unarmed.Id, "Victory");
+
+        var opponents = player.Call<AroundPlayerResult>(ServerFunction.GetAroundPlayer, new GetAroundPlayerArgs("Elo")).Leaderboard!;
+
+        Assert.Equal((12, rival.Id), (opponents.Count, opponents[0].VantrelId));
+        Assert.All(opponents.Skip(1), row => Assert.EndsWith("(CPU)", row.DisplayName));
+        foreach (var tier in Enum.GetNames<RANK_TYPE>())
+        {
+            var best = player.Call<SegmentResult>(ServerFunction.GetPlayersInSegment, new SegmentArgs(tier)).PlayerProfiles![0];
+            Assert.InRange(TeamJson.Read(player.Scout(best.PlayerId)["Teams"]).Count, 1, 30);
+        }
+    }
+
+    [Fact]
+    public void MissionsPayOnceADayAndOnlyWhenTheServerSawThemDone()
+    {
+        var player = NewPlayer();
+        int? CheckIn() => player.Call<CheckInResult>(ServerFunction.CheckIn).isReset;
+        int? Claim(object type) => player.Call<ClaimMissionResult>(ServerFunction.ClaimMission, new { type }).isClaim;
+
+        Assert.Equal([0, 1, 0], [Claim("LOGIN"), CheckIn(), CheckIn()]);
+        Assert.Equal([1, 0, 0, 0], [Claim("LOGIN"), Claim(0), Claim("KILL"), Claim("WIN_1ST")]);
+        player.Report(player.Id, "Victory");
+        Assert.Equal([1, 0], [Claim("WIN_1ST"), Claim("WIN_2ST")]);
+        time.Now += TimeSpan.FromHours(5);
+        Assert.Equal([1, 1, 0], [CheckIn(), Claim("LOGIN"), Claim("WIN_1ST")]);
+        Assert.Equal(150 + 200 + 150, player.Stats.Gold);
+    }
+
+    [Fact]
+    public void BossSlotsFollowTheSessionAndRecordHoldingTimes()
+    {
+        var (first, second) = (NewPlayer(), NewPlayer());
+        first.Ask<JsonElement>(BackendOperation.SetAvatar, new AvatarRequest("5"));
+        Assert.NotEqual(first.Scout("", bossSlot: 0)["Teams"], first.Scout("", bossSlot: 9)["Teams"]);
+
+        first.Call<JsonElement>(ServerFunction.SetBossData, new SetBossDataArgs(2, playerID: second.Id, "Forged", indexRank: 7));
+        second.Call<JsonElement>(ServerFunction.SetBossData, new SetBossDataArgs(7));
+        time.Now += TimeSpan.FromSeconds(90);
+        second.Call<JsonElement>(ServerFunction.SetBossData, new SetBossDataArgs(2));
+        time.Now += TimeSpan.FromSeconds(20);
+        var board = first.Call<BossBoardResult>(ServerFunction.GetBossData);
+
+        Assert.Equal(10, board.Slots.Count);
+        Assert.Null(board.Slot(0));
+        Assert.Equal(second.Id, board.Slot(2)!.playerID);
+        Assert.Equal(new BossSlot(first.Id, "", 5, 8, board.time - 20), board.Slot(7));
+        Assert.Equal([(first.Id, 90), (second.Id, 20)], first.Top("Rank_Boss_Boss_2").Select(row => (row.Profile.PlayerId, row.Value)));
+    }
+
+    private static JsonElement Config(BackendPlayer player) => player.Call<JsonElement>(ServerFunction.LoadConfigUpgradeV2);
+
+    private static T[] AtOnce<T>(int count, Func<int, T> call) => Task.WhenAll(Enumerable.Range(0, count)
+        .Select(index => Task.Factory.StartNew(() => call(index), TaskCreationOptions.LongRunning))).Result;
+}

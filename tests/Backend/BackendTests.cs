@@ -1,0 +1,179 @@
+using System.Text.Json;
+using Harnvale.Backend;
+
+namespace Harnvale.Tests;
+
+public sealed class SqliteBackendTests() : BackendTests(folder => Path.Combine(folder, "backend.db"));
+
+public sealed class PostgresBackendTests(PostgresCluster cluster)
+    : BackendTests(_ => cluster.NewDatabase()), IClassFixture<PostgresCluster>;
+
+/// <summary>What the backend must do on either database. This part holds accounts, boards and bad requests.</summary>
+public abstract partial class BackendTests : IDisposable
+{
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("harnvale-backend-");
+    private readonly SettableTime time = new();
+    private readonly List<string> reports = [];
+    private readonly BackendOptions options;
+    private readonly BackendService service;
+
+    protected BackendTests(Func<string, string> database)
+    {
+        options = new BackendOptions
+        {
+            Database = database(folder.FullName),
+            ContentFolder = Content.Root,
+            RemoteConfigFile = Path.Combine(folder.FullName, "remote.json"),
+            Clock = time,
+            Report = reports.Add,
+        };
+        service = new BackendService(options);
+    }
+
+    public void Dispose()
+    {
+        service.Dispose();
+        folder.Delete(recursive: true);
+        GC.SuppressFinalize(this);
+    }
+
+    [Fact]
+    public void ASecretFindsItsAccountAgainOnAnotherServerAndIsNeverStored()
+    {
+        var player = NewPlayer();
+        player.Ask<JsonElement>(BackendOperation.SetDisplayName, new DisplayNameRequest("Trần Đức 7"));
+        player.Ask<JsonElement>(BackendOperation.SetAvatar, new AvatarRequest("3"));
+        player.AddGold(40);
+
+        using var second = new BackendService(options);
+        var again = new BackendPlayer(second.Handle, player.Secret).Login.Profile!;
+
+        Assert.Equal((player.Id, "Trần Đức 7", "3", 40), (again.PlayerId, again.DisplayName, again.AvatarUrl, again.Statistic("Gold")));
+        Assert.NotEqual(player.Id, NewPlayer().Id);
+        var stored = service.Database.Read(sql => sql.All<string>("SELECT secret_hash FROM players UNION SELECT token_hash FROM sessions"));
+        Assert.DoesNotContain(player.Secret, stored);
+        Assert.DoesNotContain(player.Login.Session, stored);
+    }
+
+    [Fact]
+    public void BadRequestsGetACodeAndChangeNothing()
+    {
+        var player = NewPlayer();
+        player.AddGold(500);
+        (string Function, object Arguments, BackendErrorCode Code)[] functions =
+        [
+            ("DropTables", new { }, BackendErrorCode.UnknownFunction),
+            ("UpdateLeaderboard", new UpdateLeaderboardArgs("Gold", "9"), BackendErrorCode.UnknownFunction),
+            ("AddGold", new AddGoldArgs(-1, "WIN"), BackendErrorCode.InvalidArgument),
+            ("AddGold", new AddGoldArgs(50_001, "WIN"), BackendErrorCode.InvalidArgument),
+            ("AddGold", new { amount = 1L << 40, local = "WIN" }, BackendErrorCode.InvalidArgument),
+            ("AddGold", new { amount = "5", local = "WIN" }, BackendErrorCode.InvalidArgument),
+            ("AddGold", new[] { 5 }, BackendErrorCode.InvalidArgument),
+            ("UpgradeUnit", new UpgradeUnitArgs("Teams"), BackendErrorCode.InvalidArgument),
+            ("SaveTeam", new SaveTeamArgs("{\"Datas\":["), BackendErrorCode.InvalidArgument),
+            ("SaveTeam", new SaveTeamArgs(BackendPlayer.Army(("GIANT_BOSS", 2))), BackendErrorCode.InvalidArgument),
+            ("ClaimMission", new { type = 31 }, BackendErrorCode.InvalidArgument),
+            ("SetBossData", new SetBossDataArgs(10), BackendErrorCode.InvalidArgument),
+            ("UpdatePlayerStatistics", new { VantrelId = player.Id, Win = 12 }, BackendErrorCode.InvalidArgument),
+            ("UpdatePlayerStatistics", new UpdatePlayerStatisticsArgs("\0' OR 1=1", "Defeat"), BackendErrorCode.NotAllowed),
+        ];
+        (string Operation, object Arguments, BackendErrorCode Code)[] operations =
+        [
+            ("Nothing", new { }, BackendErrorCode.UnknownOperation),
+            ("Login", new LoginRequest { TitleId = "OTHER", CustomId = player.Secret }, BackendErrorCode.InvalidTitleId),
+            ("Login", new LoginRequest { TitleId = Wire.DefaultTitleId, CustomId = "_cf_user" }, BackendErrorCode.InvalidArgument),
+            ("UpdateStatistics", new UpdateStatisticsRequest([new("kill_2", 5), new("Elo", 9000)]), BackendErrorCode.NotAllowed),
+            ("UpdateStatistics", new UpdateStatisticsRequest([null!]), BackendErrorCode.InvalidArgument),
+            ("GetTop", new TopRequest("Elo", 0, 1000), BackendErrorCode.InvalidArgument),
+            ("GetPlayerData", new PlayerDataRequest("nobody"), BackendErrorCode.PlayerNotFound),
+            ("SetDisplayName", new DisplayNameRequest("<b>Boss</b>"), BackendErrorCode.InvalidName),
+            ("SetDisplayName", new DisplayNameRequest("Odo (CPU)"), BackendErrorCode.InvalidName),
+            ("SetDisplayName", new DisplayNameRequest(new string('a', 21)), BackendErrorCode.InvalidName),
+            ("SetDisplayName", new DisplayNameRequest(new string('a', 20_000)), BackendErrorCode.RequestTooLarge),
+            ("SetAvatar", new AvatarRequest("../x"), BackendErrorCode.InvalidArgument),
+        ];
+
+        Assert.All(functions, bad => Assert.Equal(bad.Code, player.Refusal(bad.Function, bad.Arguments)));
+        Assert.All(operations, bad => Assert.Equal(bad.Code, player.Send(bad.Operation, bad.Arguments).Error?.Code));
+        Assert.All(["", "null", "[]", "{\"Operation\":7}"], text => Assert.Equal(BackendErrorCode.InvalidRequest, CodeOf(text)));
+        Assert.Equal(BackendErrorCode.NotLoggedIn, CodeOf(Wire.Write(new BackendRequest(BackendOperation.GetTop))));
+        time.Now += TimeSpan.FromHours(25);
+        Assert.Equal(BackendErrorCode.SessionExpired, player.Refusal("AddGold", new AddGoldArgs(5, "WIN")));
+
+        var after = new BackendPlayer(service.Handle, player.Secret).Login.Profile!;
+        Assert.Equal([new StatisticValue("Gold", 500)], after.Statistics);
+        Assert.Equal(("", ""), (after.DisplayName, after.AvatarUrl));
+        Assert.Empty(reports);
+    }
+
+    [Fact]
+    public void BoardsKeepBestsOrLatestAndAgreeWithOwnPlaces()
+    {
+        BackendPlayer[] players = [NewPlayer(), NewPlayer(), NewPlayer()];
+        foreach (var (player, floor) in new[] { (0, 12), (1, 30), (2, 12), (1, 4), (0, 12) })
+        {
+            time.Now += TimeSpan.FromSeconds(1);
+            players[player].Submit(USER_ATT.Floor, floor);
+            players[player].Submit(USER_ATT.GEM, floor);
+        }
+
+        var rows = players[0].Top(USER_ATT.Floor);
+        Assert.Equal([(1, players[1].Id, 30), (2, players[0].Id, 12), (3, players[2].Id, 12)],
+            rows.Select(row => (row.Position, row.Profile.PlayerId, row.Value)));
+        Assert.Equal([2, 1, 3], players.Select(player => OwnRows(player, USER_ATT.Floor).Single().Position));
+        Assert.Equal((3, 4), players[0].Top(USER_ATT.GEM, start: 2).Select(row => (row.Position, row.Value)).Single());
+        Assert.Empty(players[0].Top(USER_ATT.SCORE));
+        Assert.Empty(OwnRows(players[0], USER_ATT.SCORE));
+    }
+
+    [Fact]
+    public void ABadRemoteConfigurationIsReportedAndTheLastGoodOneStays()
+    {
+        var player = NewPlayer();
+        string Fetch() => player.Ask<JsonElement>(BackendOperation.GetRemoteConfig, new EmptyArgs()).GetRawText();
+        Assert.Equal("{}", Fetch());
+
+        File.WriteAllText(options.RemoteConfigFile!, """{ "PvPMaxPopulation": 10, /* for a day */ "enableSurvival": false, }""");
+        var good = Fetch();
+        File.WriteAllText(options.RemoteConfigFile!, "{ broken");
+
+        Assert.Equal("""{"PvPMaxPopulation":10,"enableSurvival":false}""", good);
+        Assert.Equal(good, Fetch());
+        Assert.Single(reports);
+        Assert.Equal(0, player.Save(("ARCHER", 30)).isUpgrade);
+    }
+
+    [Fact]
+    public void TestFunctionsWorkWhenSwitchedOn()
+    {
+        using var testServer = new BackendService(options with { TestFunctions = true });
+        var (player, other) = (new BackendPlayer(testServer.Handle), NewPlayer());
+
+        player.Call<MessageResult>(ServerFunction.UpdateLeaderboard, new UpdateLeaderboardArgs("Kill", "12"));
+        player.Call<MessageResult>(ServerFunction.UpdatePlayerDatas, new UpdatePlayerDatasArgs(other.Id, player.Id));
+
+        Assert.Equal(12, player.Top("Kill").Single().Value);
+        Assert.Equal(player.Id, player.Ask<CombinedInfoResult>("GetCombinedInfo", new CombinedInfoRequest(other.Id)).Data["Defeat"]);
+    }
+
+    [Fact]
+    public void ADatabaseFromANewerProgramIsLeftAlone()
+    {
+        service.Database.Write(sql => sql.Execute("INSERT INTO schema_versions VALUES (99)"));
+        Assert.Throws<InvalidDataException>(() => new BackendService(options));
+    }
+
+    private static IReadOnlyList<BoardRow> OwnRows(BackendPlayer player, string statistic) =>
+        player.Ask<BoardResult>(BackendOperation.GetOwnPlace, new OwnPlaceRequest(statistic)).Rows;
+
+    private BackendPlayer NewPlayer() => new(service.Handle);
+
+    private BackendErrorCode? CodeOf(string request) => Wire.Read<BackendReply>(service.Handle(request)).Error?.Code;
+
+    private sealed class SettableTime : TimeProvider
+    {
+        public DateTimeOffset Now { get; set; } = new(2030, 3, 1, 20, 0, 0, TimeSpan.Zero);
+
+        public override DateTimeOffset GetUtcNow() => Now;
+    }
+}
