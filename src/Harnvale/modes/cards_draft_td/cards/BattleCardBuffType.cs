@@ -1,0 +1,10 @@
+namespace Harnvale;
+
+/// <summary>The stat that a buff card raises.</summary>
+public enum BattleCardBuffType
+{
+    AttackPercent,
+    HpPercent,
+    SpeedPercent,
+    RangePercent,
+}

@@ -1,0 +1,58 @@
+namespace Harnvale;
+
+/// <summary>Puts a reward into the store that owns its currency. No screen is refreshed here.</summary>
+public static partial class CurrencyConfig
+{
+    public static void AddReward(RewardData reward, LocalType local, Action<bool>? onCompleted = null)
+    {
+        if (reward.currency == Currency.GEAR)
+            AddGear(reward.equipmentType, reward.gearId, onCompleted);
+        else
+            AddCurrency(reward.currency, reward.reward, local, onCompleted);
+    }
+
+    /// <summary>Items, chests and cards have no store here: for them nothing happens and nothing is called back.</summary>
+    public static void AddCurrency(Currency currency, int amount, LocalType local, Action<bool>? onCompleted = null)
+    {
+        switch (currency)
+        {
+            case Currency.GOLD:
+                PushToServer(amount, local, onCompleted);
+                return;
+            case Currency.GEM:
+                ShopData.AddGems(amount);
+                break;
+            case Currency.SPIN:
+                PickerWheelData.AddEnergy(amount);
+                break;
+            case Currency.KEY:
+                HiddenBoxConfig.AddKey(amount);
+                break;
+            case Currency.MEAT:
+                MeatUtils.UpdateMeats();
+                ShopData.AddMeats(amount);
+                break;
+            case Currency.SOUL_STONE:
+                ShopData.AddSoulstones(amount);
+                break;
+            case Currency.SKILL_POINT:
+                ShopData.AddSkillPoints(amount);
+                break;
+            default:
+                return;
+        }
+        onCompleted?.Invoke(true);
+    }
+
+    public static void AddGear(EquipmentType type, int gearId, Action<bool>? onCompleted = null)
+    {
+        // WIRE(EquipmentDatabase): look up (type, gearId); when found add one level-1 piece to the inventory; onCompleted?.Invoke(found).
+    }
+
+    /// <summary>Asks the backend for gold. Each request gets its own answer, which is false while logged out.</summary>
+    public static void PushToServer(int amount, LocalType local, Action<bool>? onCompleted = null)
+    {
+        // WIRE(BackendGM): when logged in, run "AddGold" with {amount, local = local.ToString()}, set UpgradeConfig.Gold from the result's "Gold", call back whether a result came (log errors), and return.
+        onCompleted?.Invoke(false);
+    }
+}

@@ -1,0 +1,171 @@
+namespace Harnvale;
+
+/// <summary>The player's wallet and battle items. It is read once and written through at every change.</summary>
+public sealed partial class ShopData
+{
+    public const string CONFIG_SOULT_STONE = nameof(ShopSaveData.soulstones);
+    public const string CONFIG_SKILL_POINT = nameof(ShopSaveData.skillpoints);
+
+    private const string WalletKey = "items";
+    private const string FirstLoadKey = "1stOpen";
+    private const int GemsWithoutConfig = 20;
+
+    public static int gems;
+
+    /// <summary>What the counters show; it trails the balance while gems fly in.</summary>
+    public static float gemsToDisplay;
+    public static int meats;
+    public static int soulstones;
+    public static int skillpoints;
+    public static OrderedDictionary<string, int> inventory = [];
+    public static bool isLoaded;
+
+    /// <summary>True once the starter items were handed out.</summary>
+    public static bool isFirstLoad
+    {
+        get => Prefs.GetBool(FirstLoadKey);
+        set => Prefs.SetBool(FirstLoadKey, value);
+    }
+
+    public static void Load()
+    {
+        if (isLoaded)
+            return;
+        MeatUtils.UpdateMeats();
+        Scenes.Loaded += _ => gemsToDisplay = gems;
+        isLoaded = true;
+
+        var stored = Prefs.Parse(WalletKey, ProtectedPrefs.GetString(WalletKey), Json.Read<ShopSaveData>);
+        var wallet = stored ?? new ShopSaveData();
+        (gems, meats, soulstones, skillpoints) = (wallet.gems, wallet.meats, wallet.soulstones, wallet.skillpoints);
+        inventory = wallet.inventory;
+        gemsToDisplay = gems;
+        if (stored == null)
+            Save();
+        // WIRE(HomeUI): else HomeUI.instance?.LoadUI();
+    }
+
+    public static void Save()
+    {
+        if (!isLoaded)
+            return;
+        var wallet = new ShopSaveData { gems = gems, meats = meats, soulstones = soulstones, skillpoints = skillpoints, inventory = inventory };
+        ProtectedPrefs.SetString(WalletKey, Json.Write(wallet));
+    }
+
+    /// <param name="origin">The object that the gems fly from.</param>
+    public static void GiveGems(int amount, bool hasAnimation, string analyticsEventName = "", Node? origin = null)
+    {
+        Log.Info("Give gems: " + amount);
+        if (amount == 0)
+            return;
+        AddGems(amount);
+        if (!hasAnimation)
+            gemsToDisplay += amount;
+        // WIRE(GemRewardEffect): else spawn "Effects/GemRewardEffect" and Init(gems - amount, gems, origin).
+    }
+
+    public static void SpendGems(int amount)
+    {
+        Change(ref gems, -amount);
+        gemsToDisplay = gems;
+    }
+
+    /// <summary>Leaves the shown count behind, for an effect or the next scene to catch up.</summary>
+    public static void AddGems(int amount) => Change(ref gems, amount);
+
+    public static void SpendMeats(int amount) => Change(ref meats, -amount);
+
+    public static void AddMeats(int amount) => Change(ref meats, amount);
+
+    public static void SpendSoulstones(int amount) => Change(ref soulstones, -amount);
+
+    public static void AddSoulstones(int amount) => Change(ref soulstones, amount);
+
+    public static void SpendSkillPoints(int amount) => Change(ref skillpoints, -amount);
+
+    public static void AddSkillPoints(int amount) => Change(ref skillpoints, amount);
+
+    public static void GiveItem(Item item, int count, bool hasAnimation)
+    {
+        AddItem(item, count);
+        // WIRE(ItemRewardEffect): when hasAnimation, count times: spawn "Effects/ItemRewardEffect", Init(item, 0.4f + 0.4f * Dice.Value, false).
+    }
+
+    public static void ForceBuyItem(Item item, int amount)
+    {
+        Load();
+        Log.Info("Count before: " + GetNumberOfItemInInventory(item));
+        AddItem(item, amount);
+        Log.Info("Count after: " + GetNumberOfItemInInventory(item));
+    }
+
+    public static void BuyItem(Item item, bool isFree)
+    {
+        if (GetItemData(item) is not { } entry)
+            return;
+        if (!isFree && gems < entry.cost)
+        {
+            // WIRE(Shop): Shop.instance?.OpenGems();
+            return;
+        }
+        ForceBuyItem(item, 1);
+        if (isFree)
+            return;
+        SpendGems(entry.cost);
+        // WIRE(ItemRewardEffect): spawn "Effects/ItemRewardEffect" and Init(item, 0, true).
+    }
+
+    public static bool ConsumeItem(Item item)
+    {
+        Load();
+        if (GetNumberOfItemInInventory(item) <= 0)
+            return false;
+        AddItem(item, -1);
+        return true;
+    }
+
+    public static int GetNumberOfItemInInventory(Item item) => inventory.GetValueOrDefault(item.ToString());
+
+    /// <summary>Draws the gems of a won level. Nothing is granted here.</summary>
+    /// <param name="showEffect">Off for a caller that scales the amount and then shows what is really paid.</param>
+    public static int GenerateGems(int levelFinishTime, int difficulty, bool showEffect = true)
+    {
+        Load();
+        var hasConfig = RemoteConfig.instance != null;
+        var min = hasConfig ? RemoteData.minGemsPerLevel : GemsWithoutConfig;
+        var max = hasConfig ? RemoteData.maxGemsPerFinishedLevel : GemsWithoutConfig;
+        var amount = Math.Max(Math.Min((int)MathF.Floor(Dice.Value * (max - min) + min), max), min);
+        // The endless slot stays active after its battles, so the slot alone would halve the next mode's gems too.
+        if (CampaignData.IsInEndlessGrulksMode() && SceneUtils.gameType is Level.GAME_TYPE.ENDLESS_GRULKS or Level.GAME_TYPE.NONE)
+            amount /= 2;
+        if (showEffect)
+            ShowGemsWon(amount);
+        return amount;
+    }
+
+    public static void ShowGemsWon(int amount)
+    {
+        // WIRE(GemRewardEffect): spawn "Effects/GemRewardEffect" and Init(0, amount, null).
+    }
+
+    public void BuyItemButton(string itemName)
+    {
+        if (Enum.GetNames<Item>().Contains(itemName))
+            BuyItem(Enum.Parse<Item>(itemName), isFree: false);
+    }
+
+    private static void Change(ref int balance, int amount)
+    {
+        Load();
+        balance = (int)Math.Clamp((long)balance + amount, 0, int.MaxValue);
+        Save();
+    }
+
+    private static void AddItem(Item item, int count)
+    {
+        Load();
+        inventory[item.ToString()] = GetNumberOfItemInInventory(item) + count;
+        Save();
+    }
+}
