@@ -13,7 +13,8 @@ public abstract class FastSingleton<T> : Behaviour where T : FastSingleton<T>, n
         get
         {
             if (!_instantiated)
-                instance = Stage.Root.GetBelow<T>() ?? Stage.Add(new Node(typeof(T).Name)).Attach<T>();
+                instance = Stage.Nodes.SelectMany(node => node.GetAllBelow<T>()).FirstOrDefault()
+                    ?? Stage.Add(new Node(typeof(T).Name)).Attach<T>();
             _instantiated = true;
             return instance!;
         }

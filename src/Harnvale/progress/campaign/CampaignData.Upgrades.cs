@@ -97,10 +97,7 @@ public sealed partial class CampaignData
         }
     }
 
-    private static void PlayArmorySound(string name)
-    {
-        // WIRE(SoundManager): SoundManager.PlayRandomSound(name) at the main camera, volume 1, on the interface group.
-    }
+    private static void PlayArmorySound(string name) => SoundManager.PlayAtCamera(name, group: SoundManager.MIXER_GROUP.UI);
 
     private sealed record UpgradeLine(string Title, string Description, int MaxLevel = UsualMaxLevel);
 }
