@@ -5,7 +5,7 @@ public static class GameUtils
 {
     public static void StartNewCampaignWithDifficulty(int difficulty)
     {
-        // WIRE(MenuMusic): MenuMusic.Stop();
+        MenuMusic.Stop();
         CampaignData.difficulty = difficulty;
         CampaignData.Load();
         CampaignData.isTrackingTotalPlayTime = true;

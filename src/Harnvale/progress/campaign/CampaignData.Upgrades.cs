@@ -97,7 +97,7 @@ public sealed partial class CampaignData
         }
     }
 
-    private static void PlayArmorySound(string name) => SoundManager.PlayAtCamera(name, group: SoundManager.MIXER_GROUP.UI);
+    private static void PlayArmorySound(string name) => SoundManager.PlayAtCamera(name, mixerGroup: SoundManager.MIXER_GROUP.UI);
 
     private sealed record UpgradeLine(string Title, string Description, int MaxLevel = UsualMaxLevel);
 }

@@ -29,15 +29,10 @@ public static partial class UserData
             return;
 
         ShopData.Load();
-        var (kills, gems) = (TotalEnemyKill, ShopData.gems);
-        // WIRE(CoreUser): CoreUser.ins.PushData(kills, gems, DayEndless, CampLevelNormal, CampLevelHard, CampLevelInsane); call RecordSent only once it was sent.
-
-        void RecordSent()
-        {
-            SaveEnemyDead = kills;
-            SaveGem = gems;
-            foreach (var (key, value, _) in watched)
-                SetCampLevel(GetStrSaveCamp(key), value);
-        }
+        // WIRE(CoreUser): CoreUser.ins.PushData(TotalEnemyKill, ShopData.gems, DayEndless, CampLevelNormal, CampLevelHard, CampLevelInsane); run the rest only once it was sent.
+        SaveEnemyDead = TotalEnemyKill;
+        SaveGem = ShopData.gems;
+        foreach (var (key, value, _) in watched)
+            SetCampLevel(GetStrSaveCamp(key), value);
     }
 }
