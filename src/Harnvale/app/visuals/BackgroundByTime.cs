@@ -1,0 +1,20 @@
+namespace Harnvale;
+
+/// <summary>Shows a day or a night background by the device's clock.</summary>
+public sealed class BackgroundByTime : Behaviour
+{
+    public Node? dayBackground;
+    public Node? nightBackground;
+    public int dayStartHour = 6;
+    public int nightStartHour = 18;
+
+    // WIRE(HeroPreview): add `public HeroPreview? hero;` and call hero?.LoadHeroData() at the end of OnStart; HomeScenery gives it the front figure.
+
+    public bool IsDay => Clock.LocalNow.Hour >= dayStartHour && Clock.LocalNow.Hour < nightStartHour;
+
+    protected override void OnStart()
+    {
+        dayBackground?.Active = IsDay;
+        nightBackground?.Active = !IsDay;
+    }
+}

@@ -1,0 +1,24 @@
+namespace Harnvale;
+
+/// <summary>A tournament opponent's words in battle. They wait while a tutorial message is up.</summary>
+public sealed class PersonalityMessage : Behaviour
+{
+    private const float SecondsShown = 5;
+
+    public required Node contents;
+    public float t;
+
+    // WIRE(Game): whether Game's tutorialMessage is visible.
+    private static bool IsTutorialShowing => false;
+
+    protected override void OnEnable() => t = 0;
+
+    protected override void OnFrame()
+    {
+        contents.Active = !IsTutorialShowing;
+        if (!IsTutorialShowing)
+            t += Clock.Delta;
+        if (t > SecondsShown)
+            Node.Active = false;
+    }
+}
