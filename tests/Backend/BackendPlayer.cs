@@ -35,10 +35,11 @@ internal sealed class BackendPlayer
         return Wire.Read<T>(reply.Result);
     }
 
-    public T Call<T>(string function, object? arguments = null) => Ask<T>(BackendOperation.ExecuteFunction, Function(function, arguments));
+    public T Call<T>(string function, object? arguments = null) =>
+        Ask<T>(BackendOperation.ExecuteFunction, FunctionRequest.Of(function, arguments));
 
     public BackendErrorCode? Refusal(string function, object arguments) =>
-        Send(BackendOperation.ExecuteFunction, Function(function, arguments)).Error?.Code;
+        Send(BackendOperation.ExecuteFunction, FunctionRequest.Of(function, arguments)).Error?.Code;
 
     public int? AddGold(int amount) => Call<AddGoldResult>(ServerFunction.AddGold, new AddGoldArgs(amount, "WIN")).Gold;
 
@@ -56,7 +57,4 @@ internal sealed class BackendPlayer
 
     public IReadOnlyList<BoardRow> Top(string statistic, int start = 0) =>
         Ask<BoardResult>(BackendOperation.GetTop, new TopRequest(statistic, start, 29)).Rows;
-
-    public static FunctionRequest Function(string name, object? arguments) =>
-        new(name, arguments == null ? null : Wire.ToElement(arguments));
 }

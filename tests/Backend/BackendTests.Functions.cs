@@ -52,7 +52,7 @@ public abstract partial class BackendTests
     public void CopiesOfOneRequestAreAppliedOnce()
     {
         var player = NewPlayer();
-        var grant = BackendPlayer.Function(ServerFunction.AddGold, new AddGoldArgs(70, "WIN"));
+        var grant = FunctionRequest.Of(ServerFunction.AddGold, new AddGoldArgs(70, "WIN"));
 
         var replies = AtOnce(8, _ => player.Send(BackendOperation.ExecuteFunction, grant, "same"));
 

@@ -33,7 +33,7 @@ public sealed class BackendConnection(IBackendTransport transport) : IDisposable
     }
 
     public Task<BackendReply> CallAsync(string function, object? arguments = null) =>
-        SendAsync(BackendOperation.ExecuteFunction, new FunctionRequest(function, arguments == null ? null : Wire.ToElement(arguments)));
+        SendAsync(BackendOperation.ExecuteFunction, FunctionRequest.Of(function, arguments));
 
     /// <summary>Gives the calls still on their way a moment to arrive, so that a reward earned just before quitting is kept.</summary>
     public void Dispose()

@@ -62,4 +62,7 @@ public sealed record CombinedInfoRequest(string PlayerId);
 
 public sealed record CombinedInfoResult(PlayerProfile Profile, IReadOnlyDictionary<string, string> Data);
 
-public sealed record FunctionRequest(string Name, JsonElement? Arguments = null);
+public sealed record FunctionRequest(string Name, JsonElement? Arguments = null)
+{
+    public static FunctionRequest Of(string name, object? arguments) => new(name, arguments == null ? null : Wire.ToElement(arguments));
+}

@@ -36,10 +36,7 @@ public sealed partial class RemoteConfig : FastSingleton<RemoteConfig>
             EndLoad(false);
     }
 
-    public void FetchDataAsync()
-    {
-        // WIRE(CloudSDK): fetch the remote values from the backend, then call FetchComplete(new RemoteFetch(...)) on the main thread.
-    }
+    public void FetchDataAsync() => CloudSDK.FetchRemoteValues(FetchComplete);
 
     public void FetchComplete(RemoteFetch fetch)
     {

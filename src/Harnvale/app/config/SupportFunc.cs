@@ -54,8 +54,7 @@ public static partial class SupportFunc
 
     public static string GetFirst6(string id) => "Id-" + id[..Math.Min(id.Length, 6)];
 
-    // WIRE(BackendGM): true while the backend answers (the built-in one always does).
-    public static bool IsOnline() => true;
+    public static bool IsOnline() => BackendClient.IsReachable;
 
     private static bool Reached(int level) => GetMaxLevelCampain() >= level;
 }

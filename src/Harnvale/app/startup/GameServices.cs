@@ -5,8 +5,8 @@ public sealed class GameServices : Behaviour
 {
     protected override void OnStart()
     {
-        // WIRE(CloudSDK): only when CloudSDK.IsReady.
-        UserData.PushData();
+        if (CloudSDK.IsReady)
+            UserData.PushData();
     }
 
     protected override void OnFrame()

@@ -52,7 +52,19 @@ public static partial class CurrencyConfig
     /// <summary>Asks the backend for gold. Each request gets its own answer, which is false while logged out.</summary>
     public static void PushToServer(int amount, LocalType local, Action<bool>? onCompleted = null)
     {
-        // WIRE(BackendGM): when logged in, run "AddGold" with {amount, local = local.ToString()}, set UpgradeConfig.Gold from the result's "Gold", call back whether a result came (log errors), and return.
-        onCompleted?.Invoke(false);
+        if (!BackendGM.LoggedIn)
+        {
+            onCompleted?.Invoke(false);
+            return;
+        }
+        BackendCloudFunction.Call<AddGoldResult>(ServerFunction.AddGold, new AddGoldArgs(amount, local.ToString()), result =>
+        {
+            // WIRE(UpgradeConfig): UpgradeConfig.Gold = result.Gold ?? UpgradeConfig.Gold;
+            onCompleted?.Invoke(true);
+        }, error =>
+        {
+            BackendClient.LogError(error);
+            onCompleted?.Invoke(false);
+        });
     }
 }

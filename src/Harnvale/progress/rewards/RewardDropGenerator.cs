@@ -28,8 +28,7 @@ public static partial class RewardDropGenerator
         new(300, 1.50f, 0.45f, 0.55f),
     ];
 
-    // WIRE(CoreUser): CoreUser.ins.GetBonusGoldVictory()
-    private static int BonusGold => 0;
+    private static int BonusGold => CoreUser.ins.GetBonusGoldVictory();
 
     public static List<RewardData> GenRewardCampainMode(int difficulty, int level) => Pay(
         Gems(1),

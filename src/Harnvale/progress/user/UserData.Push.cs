@@ -29,10 +29,13 @@ public static partial class UserData
             return;
 
         ShopData.Load();
-        // WIRE(CoreUser): CoreUser.ins.PushData(TotalEnemyKill, ShopData.gems, DayEndless, CampLevelNormal, CampLevelHard, CampLevelInsane); run the rest only once it was sent.
-        SaveEnemyDead = TotalEnemyKill;
-        SaveGem = ShopData.gems;
-        foreach (var (key, value, _) in watched)
-            SetCampLevel(GetStrSaveCamp(key), value);
+        var (kills, gems) = (TotalEnemyKill, ShopData.gems);
+        CoreUser.ins.PushData(kills, gems, DayEndless, CampLevelNormal, CampLevelHard, CampLevelInsane, onSent: () =>
+        {
+            SaveEnemyDead = kills;
+            SaveGem = gems;
+            foreach (var (key, value, _) in watched)
+                SetCampLevel(GetStrSaveCamp(key), value);
+        });
     }
 }

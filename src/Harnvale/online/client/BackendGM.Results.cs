@@ -1,0 +1,60 @@
+namespace Harnvale;
+
+// The daily check-in and the reports that end a battle.
+public sealed partial class BackendGM
+{
+    public void CheckIn()
+    {
+        Log.Info("Checking-in with Server...");
+        BackendCloudFunction.Call<CheckInResult>(ServerFunction.CheckIn, new CheckInArgs("ONE"), result =>
+        {
+            if (result.isReset == 1)
+                BtMissionConfig.ResetMission();
+            BtMissionConfig.IsCheckDone = true;
+            // WIRE(BTMissionGM): BTMissionGM.instance?.LoadUI();
+        }, null);
+    }
+
+    public void Win()
+    {
+        ReportDuel(CfBattleData.Victory, CfBattleData.Defeat);
+        BtMissionConfig.CheckWin();
+    }
+
+    public void Lose() => ReportDuel(CfBattleData.Defeat, CfBattleData.Victory);
+
+    public void UpdatePlayerStatistics(string? playerID, string state, Action<string>? onCompleted) => BackendCloudFunction.Call(
+        ServerFunction.UpdatePlayerStatistics, new UpdatePlayerStatisticsArgs(playerID, state), onCompleted, BackendClient.LogError);
+
+    public void PassFloor() => PassFloorStatistics(CoreUser.ins.ReLoadInfo);
+
+    public void PassFloorStatistics(Action<string>? onCompleted) =>
+        BackendCloudFunction.Call(ServerFunction.CompleteFloor, new EmptyArgs(), onCompleted, BackendClient.LogError);
+
+    public void PassSurvival() => PassSurvivalStatistics(CoreUser.ins.ReLoadInfo);
+
+    public void PassSurvivalStatistics(Action<string>? onCompleted) =>
+        BackendCloudFunction.Call(ServerFunction.CompleteSurvival, new EmptyArgs(), onCompleted, error => Log.Info(error.Report));
+
+    public void WinWorldBoss()
+    {
+        Log.Error($"indexBoss - {CfBattleData.indexBattleBoss}, _indexRank - {CfBattleData.indexMineRank}");
+        ClaimBossSlot(CfBattleData.indexBattleBoss, CfBattleData.indexMineRank);
+    }
+
+    public void ClaimBossSlot(int slot, int slotHeld, int? avatar = null)
+    {
+        if (!RequireLogin())
+            return;
+        var claim = new SetBossDataArgs(slot, playerId, displayName, slotHeld, avatar);
+        BackendCloudFunction.Call(ServerFunction.SetBossData, claim, null, BackendClient.LogError);
+    }
+
+    private void ReportDuel(string ownState, string enemyState)
+    {
+        // Until the answer comes, the change of the duel before must not be counted up again.
+        CoreUser.ins.bonusVictory = CoreUser.ins.subDefeat = 0;
+        UpdatePlayerStatistics(CfBattleData.enemyId, enemyState, null);
+        UpdatePlayerStatistics(playerId, ownState, CoreUser.ins.ReLoadInfo);
+    }
+}

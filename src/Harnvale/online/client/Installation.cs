@@ -1,0 +1,23 @@
+using System.Security.Cryptography;
+
+namespace Harnvale;
+
+/// <summary>The secret that owns this data folder's online account. It is sent at login and never shown or logged.</summary>
+public static class Installation
+{
+    private const string FileName = "installation.key";
+    private const int Length = 48;
+
+    public static string Secret => SafeFile.Read(FileName, Parse) ?? Create();
+
+    private static string Parse(string text) =>
+        text.Trim() is { Length: Length } secret ? secret : throw new InvalidDataException("The key has the wrong length.");
+
+    private static string Create()
+    {
+        // Not from the game's dice: two players on the same seed must not share an account.
+        var secret = RandomNumberGenerator.GetHexString(Length);
+        SafeFile.Write(FileName, secret);
+        return secret;
+    }
+}
