@@ -22,7 +22,7 @@ internal sealed class Voice
             return true;
         var channels = clip.Channels;
         var frames = samples.Length / channels;
-        var scale = gain / short.MaxValue;
+        var scale = gain / Samples.Unit;
         foreach (ref var output in bus)
         {
             if (position >= frames)

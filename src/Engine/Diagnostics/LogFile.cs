@@ -1,43 +1,8 @@
 namespace Harnvale.Engine;
 
-/// <summary>The log on disk. A full file replaces the one older file, so together they never pass twice the cap.</summary>
-internal sealed class LogFile(string path) : IDisposable
+/// <summary>The log on disk.</summary>
+internal sealed class LogFile(string path) : CappedFile(path)
 {
-    private const long CapBytes = 512 * 1024;
-
-    private readonly Lock _gate = new();
-    private StreamWriter? _writer;
-    private bool _broken;
-
-    public void Append(LogLevel level, string message) => Attempt(() =>
-    {
-        _writer ??= new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite));
-        _writer.WriteLine($"{DateTime.Now:yyyy-MM-dd HH:mm:ss} {level}: {message}");
-        if (level != LogLevel.Info)
-            _writer.Flush();
-        if (_writer.BaseStream.Position < CapBytes)
-            return;
-        _writer.Dispose();
-        _writer = null;
-        File.Move(path, path + ".old", overwrite: true);
-    });
-
-    public void Dispose() => Attempt(() => _writer?.Dispose());
-
-    private void Attempt(Action write)
-    {
-        lock (_gate)
-        {
-            try
-            {
-                if (!_broken)
-                    write();
-            }
-            catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
-            {
-                // There is nowhere left to say so; the saves tell the player about the disk.
-                _broken = true;
-            }
-        }
-    }
+    public void Append(LogLevel level, string message) =>
+        Append($"{DateTime.Now:yyyy-MM-dd HH:mm:ss} {level}: {message}", flush: level != LogLevel.Info);
 }

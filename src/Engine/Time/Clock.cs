@@ -20,6 +20,9 @@ public static class Clock
     /// <summary>0 pauses: physics, timed waits and delayed calls stand still while frames and input go on.</summary>
     public static float TimeScale { get; set; } = 1f;
 
+    /// <summary>Stops game time whatever the time scale, while something that is not the game covers the window.</summary>
+    public static bool IsSuspended { get; set; }
+
     public static long Frame { get; private set; }
 
     /// <summary>Scaled seconds since the application started.</summary>
@@ -42,8 +45,9 @@ public static class Clock
     internal static void Advance()
     {
         Frame++;
-        frameDelta = RealDelta * TimeScale;
-        time += TimeScale / (double)FramesPerSecond;
+        var scale = IsSuspended ? 0 : TimeScale;
+        frameDelta = RealDelta * scale;
+        time += scale / (double)FramesPerSecond;
     }
 
     internal static void StartScene() => sceneStart = time;

@@ -5,6 +5,9 @@ public static class Samples
 {
     public const int Rate = 44100;
 
+    /// <summary>What a packed sample holds for 1. The room above it keeps the crack of a blow; the mixer's limiter sees to the sum.</summary>
+    public const float Unit = short.MaxValue / 2f;
+
     // About the time over which the ear sums up a short sound.
     private const int LoudnessWindow = Rate / 16;
 
@@ -43,12 +46,12 @@ public static class Samples
     /// <summary>To 16 bits, rounding off the few peaks that would not fit.</summary>
     public static short Pack(float sample)
     {
-        const float knee = 0.7f;
-        const float headroom = 0.27f;
+        const float knee = 1.5f;
+        const float headroom = 0.45f;
         var size = MathF.Abs(sample);
         if (size > knee)
             sample = MathF.CopySign(knee + headroom * MathF.Tanh((size - knee) / headroom), sample);
-        return (short)(sample * short.MaxValue);
+        return (short)(sample * Unit);
     }
 
     /// <summary>The frequency that a glide has reached, moving evenly by ear from each point to the next.</summary>

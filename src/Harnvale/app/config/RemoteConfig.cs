@@ -40,7 +40,7 @@ public sealed partial class RemoteConfig : FastSingleton<RemoteConfig>
 
     public void FetchComplete(RemoteFetch fetch)
     {
-        // WIRE(AnalyticHelper): AnalyticHelper.FireString("fetch_remote_complete", "time", Clock.Time);
+        AnalyticHelper.FireString("fetch_remote_complete", new() { ["time"] = Clock.Time });
         if (loaded)
             return;
         Log.Info(fetch.Status switch

@@ -28,11 +28,14 @@ public sealed class SoundManager2 : Singleton<SoundManager2>
     /// <summary>The channel that the next sound takes.</summary>
     public int channel;
 
-    /// <summary>Adds the interface sound service and its player to a scene, to stay for the rest of the run.</summary>
+    [Scene(SCENE_NAME.Loading)]
     public static void Install(Scene scene)
     {
         scene.Attach(new AudioPlayer { isDontDestroy = true });
         scene.Attach(new SoundManager2 { isDontDestroy = true });
+
+        // At once, or a player who switched the music off would hear half a second of it at every start.
+        SoundSettingsData.ApplyToMixer(seconds: 0);
     }
 
     public void Play(SoundKey key)

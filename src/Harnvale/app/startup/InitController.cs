@@ -31,6 +31,6 @@ public sealed class InitController : Behaviour
             PlayerData.UserDay++;
             PlayerData.SetLastLoginDay();
         }
-        // WIRE(AdsManager): AdsManager.instance?.SetNextAdsTime(0);
+        AdsManager.instance?.SetNextAdsTime(0);
     }
 }

@@ -25,7 +25,9 @@ public sealed partial class BackendGM
             new(USER_ATT.CAMP_NORMAL, campNormal),
             new(USER_ATT.CAMP_HARD, campHard),
             new(USER_ATT.CAMP_INSANE, campInsane),
-            // WIRE(AdsConfig): add new(USER_ATT.SHOW_INTER_ADS, AdsConfig.CountShowInterAds), SHOW_REWARD_ADS and FORCE_SHOW_REWARD likewise.
+            new(USER_ATT.SHOW_INTER_ADS, AdsConfig.CountShowInterAds),
+            new(USER_ATT.SHOW_REWARD_ADS, AdsConfig.CountShowRewardAds),
+            new(USER_ATT.FORCE_SHOW_REWARD, AdsConfig.CountForceShowRewardAds),
         ];
         SendStatistics(statistics, onSent);
     }

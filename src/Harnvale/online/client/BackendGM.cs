@@ -123,6 +123,6 @@ public sealed partial class BackendGM : Singleton<BackendGM>
         _isLoggingIn = false;
         Log.Error("error: " + error.Code);
         _callBackLogin?.Invoke(false, Terms.TryGet("online_error_" + error.Code, out var message) ? message : error.Message);
-        // WIRE(AnalyticsController): AnalyticsController.LoginError(error.Code.ToString());
+        AnalyticsController.LoginError(error.Code.ToString());
     }
 }

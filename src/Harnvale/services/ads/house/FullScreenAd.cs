@@ -1,0 +1,37 @@
+namespace Harnvale;
+
+/// <summary>A rewarded, interstitial or app-open ad: one card over the whole game, good for one showing.</summary>
+public sealed class FullScreenAd(AdFormat format, string unitId) : HouseAd(format, unitId)
+{
+    private static bool isAnyShowing;
+
+    public Action? Displayed { get; init; }
+    public Action<ServiceError>? DisplayFailed { get; init; }
+    public Action? Clicked { get; init; }
+    public Action? Rewarded { get; init; }
+    public Action? Closed { get; init; }
+
+    public void Show()
+    {
+        if ((isAnyShowing ? ServiceError.Busy : IsReady ? null : ServiceError.NoFill) is { } error)
+        {
+            Report(() => DisplayFailed?.Invoke(error));
+            return;
+        }
+        IsReady = false;
+        isAnyShowing = true;
+        var card = HouseAds.DrawCard();
+        Report(Displayed);
+        ReportSeen(card);
+        // WIRE(AdCardScreen): AdCardScreen.Open(card, Format, () => Report(Clicked), Finish);
+        Finish(watchedToTheEnd: true);
+    }
+
+    private void Finish(bool watchedToTheEnd)
+    {
+        isAnyShowing = false;
+        if (watchedToTheEnd)
+            Report(Rewarded);
+        Report(Closed);
+    }
+}

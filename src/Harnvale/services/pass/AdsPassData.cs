@@ -1,0 +1,36 @@
+namespace Harnvale;
+
+/// <summary>One step of the ad pass.</summary>
+public sealed class AdsPassData
+{
+    /// <summary>The number of closed interstitials that unlocks the step; also its identity.</summary>
+    public int AdsTimeToClaimable;
+    public RewardData rewardData = new();
+}
+
+/// <summary>A track of steps, as it is written for the remote value "AdsPass_1".</summary>
+public sealed class AdsPassList
+{
+    public List<AdsPassData> Datas = [];
+    public string JsonClassicModeLevels = "";
+
+    /// <summary>The track in force; empty when the remote value cannot be read.</summary>
+    public static List<AdsPassData> FromRemote()
+    {
+        try
+        {
+            return JsonListHelper.FromJson<AdsPassData>(RemoteData.AdsPass_1);
+        }
+        catch (System.Text.Json.JsonException problem)
+        {
+            Log.Error($"[AdsPass] AdsPass_1 cannot be read: {problem.Message}");
+            return [];
+        }
+    }
+
+    public void CopyToClipboard()
+    {
+        JsonClassicModeLevels = JsonListHelper.ToJson(Datas);
+        App.CopyToClipboard?.Invoke(JsonClassicModeLevels);
+    }
+}
