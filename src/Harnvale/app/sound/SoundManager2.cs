@@ -28,7 +28,7 @@ public sealed class SoundManager2 : Singleton<SoundManager2>
     /// <summary>The channel that the next sound takes.</summary>
     public int channel;
 
-    [Scene(SCENE_NAME.Loading)]
+    /// <summary>Adds the interface sound service and its player to a scene, to stay for the rest of the run.</summary>
     public static void Install(Scene scene)
     {
         scene.Attach(new AudioPlayer { isDontDestroy = true });
