@@ -23,6 +23,7 @@ public static class Renderer
             matrix.Translation += visual.TotalDrawShift;
             Draw(visual, list, matrix * camera, visual.Color);
         }
+        Interface.Draw(list);
     }
 
     internal static void Draw(Visual visual, DrawList list, in Matrix3x2 matrix, Color tint)

@@ -22,6 +22,7 @@ public static class Loop
         MainThread.RunPosted();
         RunStarts();
         RunPhysics();
+        Pointer.Dispatch();
         Walk(Frames);
         LaterCalls.RunDue();
         Tween.AdvanceAll();

@@ -1,0 +1,123 @@
+namespace Harnvale.Engine;
+
+/// <summary>Text in a box. When the box is too small the text shrinks, down to <see cref="SmallestSize"/>.</summary>
+public class Label : Widget
+{
+    private readonly TextBlock block = new();
+    private string text;
+    private string? term;
+    private bool isRead;
+    private bool isFitted;
+    private bool overflows;
+
+    public Label(string text = "", float fontSize = 22)
+    {
+        this.text = text;
+        FontSize = fontSize;
+    }
+
+    public string Text
+    {
+        get => text;
+        set
+        {
+            term = null;
+            Restyle(ref text, value);
+        }
+    }
+
+    /// <summary>Shows a term, and follows the language.</summary>
+    public string? Term
+    {
+        get => term;
+        set
+        {
+            term = value;
+            Translate();
+        }
+    }
+
+    public float FontSize { get; set => Restyle(ref field, value); }
+    public Weight Weight { get; set => Restyle(ref field, value); } = Weight.Black;
+
+    /// <summary>Switch it off for what other players have written.</summary>
+    public bool IsRich { get; set => Restyle(ref field, value); } = true;
+
+    public bool Wraps { get; set => Restyle(ref field, value); }
+    public float SmallestSize { get; set; } = 16;
+    public bool Outlined { get; set; }
+
+    /// <summary>Where the text sits in the box.</summary>
+    public Anchor Justify { get; set; } = Anchor.Centre;
+
+    public string PlainText => Block.PlainText;
+
+    /// <summary>The width of the text at its full size, on unbroken lines.</summary>
+    public float TextWidth => MeasureContent(float.PositiveInfinity).X;
+
+    /// <summary>Even at its smallest size the text does not fit.</summary>
+    public bool Overflows
+    {
+        get
+        {
+            Fit();
+            return overflows;
+        }
+    }
+
+    private TextBlock Block
+    {
+        get
+        {
+            if (!isRead)
+                block.Read(text, Weight, FontSize, IsRich);
+            isRead = true;
+            return block;
+        }
+    }
+
+    internal void Translate()
+    {
+        if (term != null)
+            Restyle(ref text, Terms.Get(term));
+    }
+
+    protected override Vector2 MeasureContent(float room)
+    {
+        isFitted = false;
+        return Block.Set(FontSize, Wraps ? room : float.PositiveInfinity);
+    }
+
+    protected override void ArrangeContent(Rect room) => isFitted = false;
+
+    protected internal override void Draw(DrawList list, in Matrix3x2 matrix, Color tint)
+    {
+        if (Background != null)
+            list.Add(Background, Box, matrix, tint);
+        Fit();
+        var anchor = new Vector2((int)Justify % 3, (int)Justify / 3) / 2;
+        block.Draw(list, matrix, Padding.Inside(Box), anchor, Color, tint, Outlined);
+    }
+
+    private void Restyle<T>(ref T setting, T value)
+    {
+        if (Change(ref setting, value))
+            isRead = isFitted = false;
+    }
+
+    private void Fit()
+    {
+        if (isFitted)
+            return;
+        isFitted = true;
+        var room = Padding.Inside(Box).Size;
+        for (var size = FontSize; ; size = MathF.Max(size - 1, SmallestSize))
+        {
+            // A line's own leading may stick out of the box without any ink doing so.
+            var taken = Block.Set(size, Wraps ? room.X : float.PositiveInfinity);
+            overflows = text != "" && (taken.X > room.X + 0.5f || taken.Y > room.Y + size * 0.25f);
+            if (!overflows || size <= SmallestSize)
+                return;
+        }
+    }
+}

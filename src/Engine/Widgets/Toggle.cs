@@ -1,0 +1,17 @@
+namespace Harnvale.Engine;
+
+/// <summary>A button that is on or off.</summary>
+public class Toggle(string name = "") : Button(name)
+{
+    /// <summary>Raised by the player's click, not by setting <see cref="IsOn"/>.</summary>
+    public event Action<bool>? Switched;
+
+    public bool IsOn { get; set; }
+
+    public override void Click()
+    {
+        IsOn = !IsOn;
+        Switched?.Invoke(IsOn);
+        base.Click();
+    }
+}
