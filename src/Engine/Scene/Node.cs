@@ -1,12 +1,10 @@
-using System.Collections;
-
 namespace Harnvale.Engine;
 
 /// <summary>
 /// A thing in the scene tree. A new node is loose: it and its behaviours do nothing until it is put on the
 /// <see cref="Stage"/> or under a node that is, so a builder can finish wiring before any step runs.
 /// </summary>
-public partial class Node(string name = "") : IEnumerable<Node>
+public partial class Node(string name = "")
 {
     private readonly List<Node> children = [];
     private readonly List<Behaviour> behaviours = [];
@@ -117,10 +115,6 @@ public partial class Node(string name = "") : IEnumerable<Node>
     public bool IsBelow(Node ancestor) => this == ancestor || (parent?.IsBelow(ancestor) ?? false);
 
     public override string ToString() => Parent == null ? Name : $"{Parent}/{Name}";
-
-    IEnumerator<Node> IEnumerable<Node>.GetEnumerator() => children.GetEnumerator();
-
-    IEnumerator IEnumerable.GetEnumerator() => children.GetEnumerator();
 
     /// <summary>The node has joined or left a parent, changed its place among its siblings, or been switched on or off.</summary>
     private protected virtual void OnPlacementChanged() { }
