@@ -21,7 +21,7 @@ public class Button : Control
 
     private void Animate()
     {
-        var target = !Interactable || !IsHovered ? 0 : IsPressed ? PressSink : HoverSwell;
+        var target = !Interactable || !IsHovered || !Answers ? 0 : IsPressed ? PressSink : HoverSwell;
         if (swell == target)
             return;
         swell = MathF.Abs(target - swell) < 0.1f ? target : Maths.Lerp(swell, target, Easing);

@@ -26,6 +26,9 @@ public class Control : Widget
 
     protected internal virtual bool TakesDrags => Dragged != null;
 
+    /// <summary>Somebody listens to it.</summary>
+    protected virtual bool Answers => Clicked != null || Pressed != null;
+
     public virtual void Click() => Clicked?.Invoke();
 
     /// <summary>Forgets what a click does; for a recycled row that is bound anew.</summary>

@@ -8,6 +8,8 @@ public class Toggle(string name = "") : Button(name)
 
     public bool IsOn { get; set; }
 
+    protected override bool Answers => true;
+
     public override void Click()
     {
         IsOn = !IsOn;
