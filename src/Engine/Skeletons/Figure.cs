@@ -34,6 +34,9 @@ public sealed class Figure
     /// <summary>World units from the ground to the top of the head.</summary>
     public float Height => Data.Height * Data.Size / Picture.PixelsPerUnit;
 
+    /// <summary>The side, in world units, of a square that holds head and shoulders.</summary>
+    public float PortraitSide => Data.Portrait * Data.Size / Picture.PixelsPerUnit;
+
     /// <summary>The clip that shows the figure at rest.</summary>
     public string Idle => Data.Idle;
 

@@ -25,6 +25,9 @@ public sealed class FigureData
     /// <summary>Pixels from the ground to the top of the head.</summary>
     public float Height { get; set; }
 
+    /// <summary>The side, in pixels, of a square that holds head and shoulders.</summary>
+    public float Portrait { get; set; }
+
     /// <summary>A variant of the figure's look.</summary>
     public sealed class SkinRow
     {
