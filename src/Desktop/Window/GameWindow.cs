@@ -1,0 +1,145 @@
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Harnvale.Desktop;
+
+/// <summary>The native window. It has no loop of its own: its owner takes the events, runs frames and asks it to show them.</summary>
+public sealed class GameWindow : Xna.Game
+{
+    private readonly DrawList list = new();
+    private Painter? painter;
+    private Action? paint;
+    private Action? drawing;
+
+    private GameWindow(WindowSize size, bool waitForMonitor)
+    {
+        _ = new Xna.GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = size.Width,
+            PreferredBackBufferHeight = size.Height,
+            PreferredDepthStencilFormat = DepthFormat.None,
+            GraphicsProfile = GraphicsProfile.HiDef,
+            SynchronizeWithVerticalRetrace = waitForMonitor,
+        };
+        IsFixedTimeStep = false;
+        InactiveSleepTime = TimeSpan.Zero;
+        IsMouseVisible = true;
+        Window.AllowUserResizing = true;
+        Window.Title = "Harnvale";
+    }
+
+    public bool IsMinimised { get; private set; }
+
+    public Painter Painter => painter ??= new Painter(GraphicsDevice);
+
+    /// <summary>The quads of the frame last shown.</summary>
+    public DrawList Shown => list;
+
+    /// <exception cref="NoWindowException">There is no display, or no OpenGL on it.</exception>
+    public static GameWindow Open(LaunchOptions options)
+    {
+        Sdl.SetHint("SDL_NO_SIGNAL_HANDLERS", "1");
+        Sdl.SetHint("SDL_MOUSE_FOCUS_CLICKTHROUGH", "1");
+        if (Sdl.InitSubSystem(Sdl.Video) != 0 || Sdl.VideoDriver is "offscreen" or "dummy")
+            throw new NoWindowException("There is no display to open a window on.");
+        GameWindow window;
+        try
+        {
+            window = new GameWindow(options.Size, waitForMonitor: options.Seed == null);
+            window.RunOneFrame();
+        }
+        catch (Exception problem)
+        {
+            throw new NoWindowException($"OpenGL is not available on this display: {problem.GetBaseException().Message.Split('\n')[0]}");
+        }
+        Sdl.SetWindowMinimumSize(window.Window.Handle, WindowSize.Smallest.Width, WindowSize.Smallest.Height);
+        Sdl.ShowWindow(window.Window.Handle);
+        if (options.Fullscreen)
+            window.ToggleFullscreen();
+        return window;
+    }
+
+    /// <summary>Hands what the player did since the last call to the game.</summary>
+    public void TakeEvents()
+    {
+        while (Sdl.PollEvent(out var sent) != 0)
+        {
+            switch (sent)
+            {
+                case { Type: SdlEventType.Quit } or { Type: SdlEventType.Window, WindowChange: SdlWindowChange.Closed }:
+                    App.Quit();
+                    break;
+                case { Type: SdlEventType.Window, WindowChange: >= SdlWindowChange.Minimised and <= SdlWindowChange.Restored }:
+                    SetMinimised(sent.WindowChange == SdlWindowChange.Minimised);
+                    break;
+                case { Type: SdlEventType.KeyDown, ScanCode: SdlInput.F11, IsRepeat: 0 }:
+                    ToggleFullscreen();
+                    break;
+                default:
+                    SdlInput.Forward(sent);
+                    break;
+            }
+        }
+        FollowSize();
+    }
+
+    /// <summary>Draws the stage as it is now.</summary>
+    public void Show() => Show(paint ??= () => PaintStage(inHaste: true));
+
+    /// <summary>Shows whatever an action draws on the graphics device.</summary>
+    public void Show(Action draw)
+    {
+        drawing = draw;
+        RunOneFrame();
+    }
+
+    /// <summary>Draws the stage at full sharpness and saves what the window holds as a PNG.</summary>
+    public void SaveShot(string file) => Show(() =>
+    {
+        PaintStage(inHaste: false);
+        var pixels = new uint[Screen.Width * Screen.Height];
+        GraphicsDevice.GetBackBufferData(pixels);
+        Png.Save(file, pixels, Screen.Width, Screen.Height);
+    });
+
+    protected override void Draw(Xna.GameTime gameTime) => drawing?.Invoke();
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing)
+            painter?.Dispose();
+        base.Dispose(disposing);
+    }
+
+    private void PaintStage(bool inHaste)
+    {
+        Renderer.Draw(list);
+        Painter.Paint(list, inHaste);
+    }
+
+    private void SetMinimised(bool minimised)
+    {
+        if (minimised != IsMinimised)
+            App.RaiseMinimised(IsMinimised = minimised);
+    }
+
+    private void ToggleFullscreen()
+    {
+        var isFull = (Sdl.GetWindowFlags(Window.Handle) & Sdl.FullscreenDesktop) != 0;
+        Sdl.SetWindowFullscreen(Window.Handle, isFull ? 0 : Sdl.FullscreenDesktop);
+    }
+
+    private void FollowSize()
+    {
+        Sdl.GetWindowSize(Window.Handle, out var width, out var height);
+        if (width <= 0 || height <= 0)
+            return;
+        Screen.Resize(width, height);
+        var surface = GraphicsDevice.PresentationParameters;
+        if (surface.BackBufferWidth == width && surface.BackBufferHeight == height)
+            return;
+        (surface.BackBufferWidth, surface.BackBufferHeight) = (width, height);
+        GraphicsDevice.Viewport = new Viewport(0, 0, width, height);
+    }
+}
+
+public sealed class NoWindowException(string reason) : Exception(reason);

@@ -1,0 +1,87 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+using System.Runtime.Loader;
+
+namespace Harnvale.Dev;
+
+/// <summary>
+/// The game's code loaded once more, so that every static field is as it is when the program starts.
+/// This is how a fresh or a restarted game is had, and why any number of games can run side by side.
+/// </summary>
+public sealed class FreshCopy() : AssemblyLoadContext("game", isCollectible: true)
+{
+    private const BindingFlags Fields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
+    private static readonly string[] Copied = ["Harnvale", "Harnvale.Engine", "Harnvale.Desktop", "Harnvale.Dev", "Harnvale.Tests"];
+
+    private readonly Dictionary<object, object> carried = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>
+    /// Runs an action in a fresh copy. What it captures is carried over: the game's own records and enumerations as copies,
+    /// anything else (a list of strings, say) as the same object, and nodes and behaviours not at all.
+    /// </summary>
+    public static void Run(Action action)
+    {
+        var copy = new FreshCopy();
+        try
+        {
+            ((Action)copy.Carry(action)!)();
+        }
+        finally
+        {
+            copy.carried.Clear();
+            copy.Unload();
+        }
+    }
+
+    protected override Assembly? Load(AssemblyName name) =>
+        Copied.Contains(name.Name) ? LoadFromAssemblyPath(Path.Combine(AppContext.BaseDirectory, name.Name + ".dll")) : null;
+
+    private Type Twin(Type type) => type switch
+    {
+        { IsSZArray: true } => Twin(type.GetElementType()!).MakeArrayType(),
+        { IsConstructedGenericType: true } => Twin(type.GetGenericTypeDefinition()).MakeGenericType([.. type.GenericTypeArguments.Select(Twin)]),
+        _ when Copied.Contains(type.Assembly.GetName().Name) =>
+            LoadFromAssemblyName(type.Assembly.GetName()).ManifestModule.ResolveType(type.MetadataToken),
+        _ => type,
+    };
+
+    private MethodInfo Twin(MethodInfo method)
+    {
+        var twin = (MethodInfo)Twin(method.DeclaringType!).GetMemberWithSameMetadataDefinitionAs(
+            Twin(method.DeclaringType!).Module.ResolveMethod(method.MetadataToken)!);
+        return method.IsGenericMethod ? twin.MakeGenericMethod([.. method.GetGenericArguments().Select(Twin)]) : twin;
+    }
+
+    private object? Carry(object? value) => value switch
+    {
+        null or Node or Behaviour => null,
+        Type type => Twin(type),
+        MethodInfo method => Twin(method),
+        Delegate action => Delegate.CreateDelegate(Twin(action.GetType()), Carry(action.Target), Twin(action.Method)),
+        _ when carried.TryGetValue(value, out var known) => known,
+        _ when Twin(value.GetType()) == value.GetType() && value.GetType() != typeof(object[]) => value,
+        Array items => CarryItems(items),
+        _ => CarryFields(value),
+    };
+
+    private Array CarryItems(Array items)
+    {
+        var twin = Array.CreateInstanceFromArrayType(Twin(items.GetType()), items.Length);
+        carried[items] = twin;
+        for (var i = 0; i < items.Length; i++)
+            twin.SetValue(Carry(items.GetValue(i)), i);
+        return twin;
+    }
+
+    private object CarryFields(object value)
+    {
+        var twin = carried[value] = RuntimeHelpers.GetUninitializedObject(Twin(value.GetType()));
+        for (var type = value.GetType(); type != null; type = type.BaseType)
+        {
+            foreach (var field in type.GetFields(Fields))
+                Twin(type).GetField(field.Name, Fields)!.SetValue(twin, Carry(field.GetValue(value)));
+        }
+        return twin;
+    }
+}

@@ -1,0 +1,51 @@
+using System.ComponentModel;
+using System.Diagnostics;
+
+namespace Harnvale.Dev;
+
+/// <summary>An X server of our own on a free display number, so that runs never meet each other or the user's desktop.</summary>
+public sealed class VirtualScreen : IDisposable
+{
+    private const string Variable = "HARNVALE_SCREEN";
+
+    private readonly Process server;
+
+    public VirtualScreen(WindowSize size)
+    {
+        // The server ends by itself some time after its last window, in case this process is killed.
+        string[] arguments = ["-displayfd", "1", "-screen", "0", $"{size}x24", "-nolisten", "tcp", "-terminate", "120"];
+        try
+        {
+            server = Process.Start(new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
+        }
+        catch (Win32Exception)
+        {
+            throw new Failure("Xvfb is not installed; ./test installs it.");
+        }
+        server.BeginErrorReadLine();
+        Display = ":" + (server.StandardOutput.ReadLine() ?? throw new Failure("Xvfb did not start."));
+    }
+
+    /// <summary>The value for DISPLAY.</summary>
+    public string Display { get; }
+
+    /// <summary>Sends this process's windows to a virtual screen from now on. Every copy of the game in it shares that screen.</summary>
+    public static void Adopt(WindowSize size)
+    {
+        if (!OperatingSystem.IsLinux() || AppContext.GetData(Variable) != null)
+            return;
+        var screen = new VirtualScreen(size);
+        AppContext.SetData(Variable, screen.Display);
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => screen.Dispose();
+        Sdl.SetVariable("DISPLAY", screen.Display);
+        Sdl.SetVariable("SDL_VIDEODRIVER", "x11");
+    }
+
+    public void Dispose()
+    {
+        // Asked rather than killed, so that it removes its socket.
+        using (var signal = Process.Start("sh", ["-c", $"kill {server.Id} 2>/dev/null"]))
+            signal.WaitForExit();
+        server.Dispose();
+    }
+}
