@@ -1,10 +1,5 @@
 namespace Harnvale;
 
-public static class SCENE_NAME
-{
-    public const string Loading = "Loading";
-}
-
 /// <summary>
 /// The services that live for the whole run. A feature adds its own with a builder marked
 /// <c>[Scene(SCENE_NAME.Loading)]</c>, which runs after these.

@@ -1,0 +1,63 @@
+namespace Harnvale.Tests;
+
+public class PhysicsTests
+{
+    [GameFact]
+    public void AForceLastsOneStepAndDampingNeverReverses()
+    {
+        var body = Stage.Add(new Node()).Attach(new Body { Mass = 2 });
+        body.AddForce(new Vector2(100, 0));
+        Driver.Frames(30);
+        Assert.Equal(1, body.Velocity.X, 1e-4f);
+        body.Damping = 500_000;
+        Driver.Frames(2);
+        Assert.InRange(body.Velocity.X, 0, 0.001f);
+    }
+
+    [GameFact]
+    public void ATriggerMeetsWhatItAppearsInButNotWhatIsDisabled()
+    {
+        var target = Stage.Add(new Node()).Attach(new Collider());
+        Stage.Add(new Node()).Attach(new Collider { Enabled = false });
+        var probe = new Probe();
+        Stage.Add(new Node().With(new Collider { IsTrigger = true }).With(probe));
+        Driver.Frames(7);
+        Assert.Equal([target], probe.Entered);
+        Assert.Equal(4, probe.Stays);
+
+        // Out of its pool and into the same place: that is a new contact.
+        probe.Node.Active = false;
+        probe.Node.Active = true;
+        Driver.Frames(2);
+        Assert.Equal([target, target], probe.Entered);
+    }
+
+    [GameTheory]
+    [InlineData(1f)]
+    [InlineData(3f)]
+    public void PhysicsStepsSeeEachKeyPressOnce(float timeScale)
+    {
+        var probe = Stage.Add(new Node()).Attach(new Probe());
+        Clock.TimeScale = timeScale;
+        for (var i = 0; i < 12; i++)
+        {
+            Input.Send(new InputEvent.KeyChanged(Key.Space, true));
+            Input.Send(new InputEvent.KeyChanged(Key.Space, false));
+            Driver.Frames(5);
+        }
+        Assert.Equal(12, probe.Presses);
+    }
+
+    private sealed class Probe : Behaviour
+    {
+        public List<Collider> Entered { get; } = [];
+        public int Stays { get; private set; }
+        public int Presses { get; private set; }
+
+        protected override void OnPhysicsStep() => Presses += Input.WasPressed(Key.Space) ? 1 : 0;
+
+        protected override void OnTriggerEnter(Collider other) => Entered.Add(other);
+
+        protected override void OnTriggerStay(Collider other) => Stays++;
+    }
+}

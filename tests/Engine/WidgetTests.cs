@@ -1,0 +1,79 @@
+namespace Harnvale.Tests;
+
+public class WidgetTests
+{
+    [GameFact]
+    public void ARowSharesItsRoomAndClosesTheGapOfAHiddenChild()
+    {
+        Widget left = new Widget().Sized(100, 20), middle = new Widget().Grown(), right = new Widget().Sized(50, 20);
+        Stage.Add(new Canvas(0, new Row(10, left, middle, right).Wide(400).Padded(20).Pinned(Anchor.TopLeft)));
+        Assert.Equal(new Rect(-620, 320, -520, 340), left.CanvasRect);
+        Assert.Equal(190, middle.CanvasRect.Width);
+        left.Active = false;
+        Assert.Equal(300, middle.CanvasRect.Width);
+        Screen.Resize(1024, 768);
+        Assert.Equal(460, right.CanvasRect.Max.Y, 0.01f);
+    }
+
+    [GameFact]
+    public void TextWrapsThenShrinksThenOwnsUpToOverflowing()
+    {
+        var label = new Label("<b>Hold</b> the <color=\"#FF0000\">line</color> at <size=30>dawn</size> <3", 24) { Wraps = true };
+        Stage.Add(new Canvas(0, label));
+        Assert.Equal("Hold the line at dawn <3", label.PlainText);
+        var oneLine = label.CanvasRect.Size;
+        Assert.True(label.Wide(oneLine.X * 0.8f).CanvasRect.Height > oneLine.Y * 1.5f);
+        Assert.False(OverflowsAt(oneLine.X * 0.8f));
+        Assert.True(OverflowsAt(oneLine.X * 0.3f));
+        Assert.Equal("<b>Name</b>?", new Label("<b>Name</b>★") { IsRich = false }.PlainText);
+
+        bool OverflowsAt(float width) => label.Sized(width, oneLine.Y).CanvasRect.Width > 0 && label.Overflows;
+    }
+
+    [GameFact]
+    public void ALongListKeepsFewCellsAndADragIsNoClick()
+    {
+        var clicked = new List<string>();
+        var list = new RecyclingList<Button>(50, Cell, (cell, index) => cell.Name = $"row{index}").Sized(300, 300);
+        Stage.Add(new Canvas(0, list));
+        list.Reload(10_000);
+        Driver.Play("drag 640 480 640 240\nwait 2");
+        Assert.True(list.Offset >= 230);
+        Assert.Empty(clicked);
+        list.ScrollTo(5000);
+        Driver.Tap("row5000");
+        Assert.Equal(["row5000"], clicked);
+        Assert.InRange(list.Content.Children.Count, 5, 7);
+
+        Button Cell()
+        {
+            var cell = new Button();
+            return cell.OnClick(() => clicked.Add(cell.Name));
+        }
+    }
+
+    [GameFact]
+    public void AControlHiddenWhileHeldIsStillReleased()
+    {
+        var control = new Control().Sized(100, 100);
+        var events = "";
+        control.Released += () => events += "released";
+        control.Clicked += () => events += "clicked";
+        Stage.Add(new Canvas(0, control));
+        Input.Send(new InputEvent.MouseMoved(Screen.Size / 2));
+        Driver.Hold(Key.MouseLeft);
+        Driver.Frames(1);
+        control.Active = false;
+        Driver.Frames(1);
+        Assert.Equal("released", events);
+    }
+
+    [GameFact]
+    public void ATextFieldTakesTheKeyboardUpToItsLimit()
+    {
+        var input = new TextInput(new Label(), new Label()) { MaxLength = 5 }.Sized(300, 50);
+        Stage.Add(new Canvas(0, input));
+        Driver.Play("type lost\ntap Input\ntype Hùng Vương\nkey Backspace");
+        Assert.Equal("Hùng", input.Text);
+    }
+}

@@ -1,0 +1,80 @@
+namespace Harnvale.Tests;
+
+public class PopupTests
+{
+    [GameFact]
+    public void EveryAnimationOpensAndClosesOverAPausedGameAndCanBeShownAgain()
+    {
+        Clock.TimeScale = 0;
+        for (var kind = 1; kind <= 6; kind++)
+        {
+            var popup = Open();
+            (popup.animIn, popup.animOut, popup.destroyOnClose) = ((PopupAnimation)kind, (PopupAnimation)(kind + 6), false);
+            for (var round = 1; round <= 2; round++)
+            {
+                popup.Show();
+                Driver.Until(() => popup.Openings == round, 1);
+                Driver.Tap("Close");
+                popup.Close();
+                Driver.Wait(1);
+                Assert.Equal(round, popup.Closings);
+                Assert.Null(Interface.HitTest(Screen.Size / 2));
+            }
+        }
+    }
+
+    [GameFact]
+    public void TheTopPopupTakesTheInputAndTheFirstIsTheInstance()
+    {
+        var (lower, upper) = (Open(), Open());
+        lower.Show();
+        upper.Show();
+        Driver.Wait(0.5f);
+        Assert.Same(lower, Sample.instance);
+
+        Driver.Press(Key.Escape);
+        Driver.Wait(0.5f);
+        Assert.Equal((true, false), (lower.Exists(), upper.Exists()));
+        Driver.Tap("Close");
+        Driver.Wait(0.5f);
+        Assert.Null(Sample.instance);
+    }
+
+    [GameFact]
+    public void ADuplicateManagerGoesAndFilesAreCopiedOnlyIntoTheDataFolder()
+    {
+        Driver.Boot();
+        var support = UISupport.Required;
+        var duplicate = Stage.Add(new Node()).Attach(new UISupport());
+        Driver.Frames(1);
+        Assert.False(duplicate.Exists());
+        Assert.Same(support, UISupport.instance);
+
+        var source = Path.Combine(Content.Root, "art", "palettes.json");
+        var outside = $"../{Path.GetFileName(Storage.Folder)}-escaped";
+        Assert.False(support.CopyFile(source, outside).IsRunning);
+        var copy = support.CopyFile(source, "copy.json");
+        while (copy.IsRunning)
+            Driver.Frames(1);
+        Assert.Equal(File.ReadAllText(source), File.ReadAllText(Storage.PathOf("copy.json")));
+        Assert.False(File.Exists(Path.Combine(Storage.Folder, outside)));
+    }
+
+    private static Sample Open()
+    {
+        var popup = new Sample();
+        Stage.Add(new Canvas(0, Kit.Popup(popup, Kit.Dialog(Kit.Text("Sample"), popup.btnClose = Kit.CloseButton()).Sized(400, 300))));
+        popup.Init();
+        return popup;
+    }
+
+    private sealed class Sample : PopupUIV2<Sample>
+    {
+        public int Openings { get; private set; }
+        public int Closings { get; private set; }
+
+        public override void Showed() => Openings++;
+
+        public override void Closed() => Closings++;
+    }
+}
