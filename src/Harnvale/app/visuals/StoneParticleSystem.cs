@@ -7,9 +7,15 @@ public sealed class StoneParticleSystem : Behaviour
 
     public Particles? particleSystem;
 
+    public void EmitAt(Vector3 position, int count)
+    {
+        Node.Position = position;
+        particleSystem?.Emit(count);
+    }
+
     protected override void OnStart()
     {
-        particleSystem = Node.Get<Particles>();
+        particleSystem = Node.GetBelow<Particles>();
         instance = this;
     }
 

@@ -4,6 +4,9 @@ public static partial class Scenery
 {
     private const int StarCount = 110;
 
+    // Behind the glow of lightning, which draws one order below its core.
+    private const int SkyOrder = -10;
+
     private static readonly Picture[] CloudPictures = ["lands/sky/cloud1", "lands/sky/cloud2", "lands/sky/cloud3"];
 
     /// <summary>The sky and the far range. Its first visual is the <see cref="Sky"/>.</summary>
@@ -13,7 +16,7 @@ public static partial class Scenery
         var isDay = landscape.Weather == Weather.Day;
         var range = new TileStrip(Tiles(landscape, "range", 3)) { Lag = 0.15f, Layer = Layer.Background };
         var background = new Node("Background").With(new FollowsCamera()).Holding(
-            new Sky(land) { Layer = Layer.Sky, Color = isDay ? Color.White : Sky.Midnight }.At(0, 0, 30),
+            new Sky(land) { Layer = Layer.Sky, Order = SkyOrder, Color = isDay ? Color.White : Sky.Midnight }.At(0, 0, 30),
             isDay && land.orb != null ? Orb(land.orb) : null,
             landscape.Weather == Weather.Night ? Moon() : null,
             new Node("Clouds").With(new LitBySky { ByDay = land.cloudColor }).Holding(Many(land.clouds, Cloud)),
