@@ -44,6 +44,7 @@ internal static class Program
                 if (!Scenes.Names.Contains(options.Scene))
                     return Refuse($"There is no scene {options.Scene}. The scenes are: {string.Join(", ", Scenes.Names)}.");
                 using var window = GameWindow.Open(options);
+                using var sound = new SoundOutput();
                 DesktopServices.Install();
                 new RealTimeLoop(window).Run();
                 return 0;

@@ -8,7 +8,6 @@ public sealed class GameWindow : Xna.Game
     private readonly DrawList list = new();
     private Painter? painter;
     private Action? paint;
-    private Action? drawing;
 
     private GameWindow(WindowSize size, bool waitForMonitor)
     {
@@ -88,8 +87,11 @@ public sealed class GameWindow : Xna.Game
     /// <summary>Shows whatever an action draws on the graphics device.</summary>
     public void Show(Action draw)
     {
-        drawing = draw;
-        RunOneFrame();
+        // Not the framework's whole frame: that would also tend the sound device, which belongs to another thread.
+        if (!BeginDraw())
+            return;
+        draw();
+        EndDraw();
     }
 
     /// <summary>Draws the stage at full sharpness and saves what the window holds as a PNG.</summary>
@@ -100,8 +102,6 @@ public sealed class GameWindow : Xna.Game
         GraphicsDevice.GetBackBufferData(pixels);
         Png.Save(file, pixels, Screen.Width, Screen.Height);
     });
-
-    protected override void Draw(Xna.GameTime gameTime) => drawing?.Invoke();
 
     protected override void Dispose(bool disposing)
     {

@@ -128,6 +128,13 @@ public sealed class AudioSource : Behaviour
             Mixer.Stop(oneShot);
     }
 
+    /// <summary>The device has opened while this source was playing unheard.</summary>
+    internal void CatchUp()
+    {
+        if (IsPlaying)
+            Time = Time;
+    }
+
     protected override void OnEnable()
     {
         if (PlayOnEnable)

@@ -63,6 +63,7 @@ public static class Mixer
         synthesis ??= new SynthesisQueue();
         foreach (var clip in Sounds.Effects)
             synthesis.Request(clip);
+        Stage.FindAll<AudioSource>().ForEach(source => source.CatchUp());
     }
 
     /// <summary>Fills a buffer with what comes next: left and right in turn, at <see cref="Samples.Rate"/>.</summary>

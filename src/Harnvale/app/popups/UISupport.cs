@@ -12,6 +12,7 @@ public sealed partial class UISupport : Singleton<UISupport>
     public readonly Widget transPopup = new Widget("Popups").Filled();
 
     private readonly Widget _objAdsSupport = Kit.Shade(Kit.Spinner(80)).Named("AdsSupport").Hidden();
+    private readonly Widget _objAdBreak = AdBreak.Build().Hidden();
     private readonly Canvas _canvasRect = new(CanvasOrder);
 
     /// <summary>Opens a new popup from the template named after its class. It is shown only if it shows on load.</summary>
@@ -43,7 +44,10 @@ public sealed partial class UISupport : Singleton<UISupport>
 
     public void ShowAdBreak()
     {
-        // WIRE(AdBreak): add the field _objAdBreak (hidden, last in Install); when AdsManager.instance is ready (IsReadyInter): time scale 1, activate it.
+        if (AdsManager.instance?.IsReadyInter() != true)
+            return;
+        Clock.TimeScale = 1;
+        _objAdBreak.Active = true;
     }
 
     public void ShowOverlay() => _objAdsSupport.Active = true;
@@ -55,6 +59,7 @@ public sealed partial class UISupport : Singleton<UISupport>
     {
         scene.Attach(new ResourceAssetManager { isDontDestroy = true });
         var support = new UISupport { isDontDestroy = true };
-        scene.Add(support._canvasRect.Named(nameof(UISupport)).Holding(support.transPopup, support._objAdsSupport).With(support));
+        support._canvasRect.Holding(support.transPopup, support._objAdsSupport, support._objAdBreak);
+        scene.Add(support._canvasRect.Named(nameof(UISupport)).With(support));
     }
 }

@@ -101,11 +101,11 @@ public sealed partial class AdsManager
     // On real time: the overlay covers the pause menu too, and a paused clock would never lift it.
     private IEnumerable<Wait> WaitForVideo()
     {
-        // WIRE(UISupport): UISupport.instance?.ShowOverlay();
+        UISupport.instance?.ShowOverlay();
         var giveUp = Clock.RealTime + (HouseAds.IsReachable ? RemoteData.Ad_WaitMaxTime : 0);
         while (isCachingRw && Clock.RealTime < giveUp && !IsLoadedVideo())
             yield return Wait.RealSeconds(VideoPollSeconds);
-        // WIRE(UISupport): UISupport.instance?.HideOverlay();
+        UISupport.instance?.HideOverlay();
         if (IsLoadedVideo())
             ShowRewardedAd(_onRewardCompleted, _rewardType, isFirstRequest: false);
         else

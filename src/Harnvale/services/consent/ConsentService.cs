@@ -28,11 +28,11 @@ public static class ConsentService
 
     public static void LoadForm(Action<ServiceError?> loaded) => MainThread.Post(() => loaded(Outage));
 
-    public static void ShowForm(Action dismissed)
+    public static void ShowForm(Action dismissed) => UISupport.CreatePopup<ConsentForm>().Answered += agreed =>
     {
-        // WIRE(ConsentForm): ConsentForm.Open(agreed => { Store(agreed); dismissed(); });
+        Store(agreed);
         dismissed();
-    }
+    };
 
     /// <summary>Keeps an answer. Stored before the first scene, it spares a test the form.</summary>
     public static void Store(bool agreed)

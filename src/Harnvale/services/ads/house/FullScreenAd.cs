@@ -23,8 +23,7 @@ public sealed class FullScreenAd(AdFormat format, string unitId) : HouseAd(forma
         var card = HouseAds.DrawCard();
         Report(Displayed);
         ReportSeen(card);
-        // WIRE(AdCardScreen): AdCardScreen.Open(card, Format, () => Report(Clicked), Finish);
-        Finish(watchedToTheEnd: true);
+        AdCardScreen.Open(card, Format == AdFormat.Rewarded, () => Report(Clicked), Finish);
     }
 
     private void Finish(bool watchedToTheEnd)

@@ -2,24 +2,6 @@ namespace Harnvale;
 
 public enum AdFormat { Rewarded, Interstitial, Banner, AppOpen }
 
-/// <summary>A tip or a piece of lore. Its terms are "ad_" and its name, followed by "_title", "_text" and "_line".</summary>
-public sealed class AdCard
-{
-    public string name = "";
-    public bool lore;
-
-    /// <summary>A picture of the scene behind, and the emblem that stands in it.</summary>
-    public string land = "";
-    public string emblem = "";
-
-    public string Title => Terms.Get($"ad_{name}_title");
-
-    public string Text => Terms.Get($"ad_{name}_text");
-
-    /// <summary>The same in a few words, for the banner.</summary>
-    public string Line => Terms.Get($"ad_{name}_line");
-}
-
 /// <summary>The game's own ad network. Its ads are cards of tips and lore, it earns nothing, and it talks to nobody.</summary>
 public static class HouseAds
 {

@@ -3,6 +3,8 @@ namespace Harnvale;
 /// <summary>The banner: a strip along the bottom edge, up whenever it is both wanted and loaded.</summary>
 public sealed class HouseBanner(string unitId) : HouseAd(AdFormat.Banner, unitId)
 {
+    private const float StripHeight = 28;
+
     private Node? strip;
 
     public bool IsWanted
@@ -21,6 +23,15 @@ public sealed class HouseBanner(string unitId) : HouseAd(AdFormat.Banner, unitId
         Refresh();
     }
 
+    private static Canvas Strip(AdCard card)
+    {
+        var line = new Row(8, Kit.Icon(card.emblem, 24), Kit.Term(card.LineTerm, 17).Muted().Coloured(Palette.Cream));
+        var plate = new Widget().Holding(Kit.Block(Palette.Slate.WithAlpha(0.92f)).Covering(), line).Tall(StripHeight);
+        var trim = Kit.Block(Palette.Gold.WithAlpha(0.6f)).Tall(2);
+        var bar = new Column(0, trim, plate).Aligned(Align.Fill, Align.End);
+        return new Canvas(UISupport.CanvasOrder + 1, bar) { Name = "AdBanner", Persistent = true, IgnoresPointer = true };
+    }
+
     private void Refresh()
     {
         if (!IsWanted || !IsReady)
@@ -31,7 +42,7 @@ public sealed class HouseBanner(string unitId) : HouseAd(AdFormat.Banner, unitId
         else if (strip == null)
         {
             var card = HouseAds.DrawCard();
-            // WIRE(BannerStrip): strip = BannerStrip.Open(card);
+            strip = Stage.Add(Strip(card));
             ReportSeen(card);
         }
     }

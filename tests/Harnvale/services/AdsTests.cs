@@ -1,0 +1,170 @@
+namespace Harnvale.Tests;
+
+public sealed class AdsTests
+{
+    private static AdsManager Ads => AdsManager.Required;
+
+    [GameFact]
+    public void AFinishedVideoPaysOnceAndAnEarlyClosePaysNothing()
+    {
+        StartAds();
+        var answers = new List<bool>();
+
+        Ads.ShowRewardedAd(answers.Add, LogRewarded.SpinAds);
+        Driver.Play("wait 4.5\nexpect disabled AdDone\ntap AdSkip\nwait 1");
+        Ads.ShowRewardedAd(answers.Add, LogRewarded.SpinAds);
+        Driver.Play("watch\nwait 10");
+
+        Assert.Equal([false, true], answers);
+        Assert.Equal(2, AdsConfig.CountShowRewardAds);
+        Assert.Equal(0, AdsPassUltils.CountAdsInter);
+    }
+
+    [GameTheory]
+    [InlineData(0f)]
+    [InlineData(2f)]
+    public void TheGameStandsStillBehindAnAdAndGoesOnAtItsOwnPace(float scale)
+    {
+        StartAds();
+        Clock.TimeScale = scale;
+        Action[] ads =
+        [
+            () => Ads.ShowRewardedAd(null, LogRewarded.GameItemBonus),
+            () => Ads.ShowInterstitialVideo(isShowNow: true),
+            AppOpenAds.Required.ShowAOA,
+        ];
+        foreach (var show in ads)
+        {
+            show();
+            var before = Clock.Time;
+            Driver.Wait(1);
+            Assert.Equal(before, Clock.Time);
+            Driver.Play("watch");
+            Assert.Equal(scale, Clock.TimeScale);
+            Assert.False(Clock.IsSuspended);
+        }
+    }
+
+    [GameTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheWaitForAVideoEndsEvenWhilePaused(bool videoComes)
+    {
+        StartAds();
+        HouseAds.Outage = ServiceError.NoFill;
+        Ads.ShowRewardedAd(null, LogRewarded.FreeReward);
+        Driver.Play("watch");
+        Clock.TimeScale = 0;
+        bool? answer = null;
+
+        Ads.ShowRewardedAd(earned => answer = earned, LogRewarded.FreeReward);
+        Driver.Play("wait 5\nexpect AdsSupport");
+        HouseAds.Outage = videoComes ? null : HouseAds.Outage;
+        Driver.Play("wait 5.5\nexpect no AdsSupport\nwatch");
+
+        Assert.Equal(videoComes, answer);
+    }
+
+    [GameFact]
+    public void InterstitialsArePacedByTimeAndDefeats()
+    {
+        StartAds();
+        Assert.False(Ads.ShowInterstitialVideo(isShowNow: false));
+        Driver.Wait(60);
+        Assert.True(Ads.IsEligibleToShowInterEndGame(5, isWin: true));
+        Assert.True(Ads.IsEligibleToShowInterEndGame(60, isWin: false));
+        Ads.OnDefeat(5);
+        Assert.False(Ads.IsEligibleToShowInterEndGame(5, isWin: false));
+        Ads.OnDefeat(5);
+        Assert.True(Ads.IsEligibleToShowInterEndGame(5, isWin: false));
+
+        UISupport.Required.ShowAdBreak();
+        Driver.Play("expect AdBreak\nwatch\nexpect no AdBreak\nwait 59");
+        Assert.Equal(1, AdsPassUltils.CountAdsInter);
+        Assert.False(Ads.IsEligibleToShowInterEndGame(5, isWin: true));
+        Driver.Wait(2);
+        Assert.True(Ads.IsEligibleToShowInterEndGame(5, isWin: true));
+        Assert.False(Ads.IsEligibleToShowInterEndGame(5, isWin: false));
+        Assert.Equal([false, true, true], new[] { (true, "Level1"), (true, "Level2"), (false, "Level1") }.Select(
+            battle => AdsConfig.IsShowAds(battle.Item1, battle.Item2)));
+    }
+
+    [GameFact]
+    public void FailedLoadsBackOffToAMinute()
+    {
+        var retry = new LoadRetry();
+        var waits = new List<int>();
+        for (var i = 0; i < 7; i++)
+        {
+            var start = Clock.RealTime;
+            retry.Schedule(() => waits.Add(Maths.Round(Clock.RealTime - start)));
+            Driver.Until(() => waits.Count > i, seconds: 70);
+        }
+        Assert.Equal([2, 4, 8, 16, 32, 64, 64], waits);
+    }
+
+    [GameTheory]
+    [InlineData(60, true)]
+    [InlineData(70, false)]
+    public void TheNetworkIsTriedSixTimes(float outageSeconds, bool recovers)
+    {
+        HouseAds.Outage = ServiceError.Unreachable;
+        Driver.Boot();
+        Driver.Wait(outageSeconds);
+        HouseAds.Outage = null;
+        Assert.Equal(recovers, Driver.TryUntil(() => AdsManager.IsVideoOnOffer, seconds: 100));
+    }
+
+    [GameFact]
+    public void ComingBackShowsOnlyAFreshAdAndNotTooOften()
+    {
+        StartAds();
+        bool ShowsAfter(TimeSpan away)
+        {
+            App.RaiseMinimised(true);
+            Driver.AdvanceClock(away);
+            App.RaiseMinimised(false);
+            Driver.Frames(3);
+            var shows = Sight.Shows("AdDone");
+            Driver.Play("watch\nwait 1");
+            return shows;
+        }
+        Assert.True(ShowsAfter(TimeSpan.Zero));
+        Assert.False(ShowsAfter(TimeSpan.FromSeconds(30)));
+        Assert.True(ShowsAfter(TimeSpan.FromSeconds(16)));
+        Assert.False(ShowsAfter(TimeSpan.FromHours(4.1)));
+        Assert.True(ShowsAfter(TimeSpan.Zero));
+    }
+
+    [GameFact]
+    public void OnlyThePlayMenuHasTheBanner()
+    {
+        StartAds();
+        AnalyticsController.LogScene("PlayMenu");
+        Driver.Until("AdBanner", seconds: 1);
+        AnalyticsController.LogScene("Shop");
+        Assert.False(Sight.Shows("AdBanner"));
+    }
+
+    [GameFact]
+    public void ATimedOfferPaysOnceOrRunsOut()
+    {
+        StartAds();
+        Widget Offer() => AdsRewardItemWithTime.Build(new() { reward = new() { currency = Currency.KEY, reward = 2 }, cooldownTime = 3 });
+        var keys = HiddenBoxConfig.Key;
+
+        Stage.Add(new Canvas(0, Offer()));
+        Driver.Play("tap TimedOfferWatch\nwatch\nexpect no TimedOffer");
+        Stage.Add(new Canvas(0, Offer()));
+        Driver.Play("wait 2.5\nexpect TimedOffer\nwait 1\nexpect no TimedOffer");
+
+        Assert.Equal(keys + 2, HiddenBoxConfig.Key);
+    }
+
+    private static void StartAds()
+    {
+        Driver.Boot();
+        AppOpenAds.CheckAndInitAOA();
+        Driver.Until(() => AdsManager.IsVideoOnOffer);
+    }
+}
