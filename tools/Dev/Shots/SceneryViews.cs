@@ -1,0 +1,33 @@
+namespace Harnvale.Dev;
+
+/// <summary>The lands and the effects, for whoever changes them.</summary>
+public static class SceneryViews
+{
+    private const int Columns = 7;
+
+    /// <summary><c>land NAME</c> shows a land with nothing on it, such as "snow" or "marsh-storm".</summary>
+    [PlayStep("land")]
+    private static void ShowLand(string name)
+    {
+        Driver.Open(Driver.EmptyScene);
+        Stage.Add(Scenery.Backdrop(name));
+    }
+
+    [View("Effects", Settle = 0.12f)]
+    private static void Effects() => LayOut("Effects", Content.Rows("effects/pooled").Keys);
+
+    [View("Effects-auras", Settle = 0.5f)]
+    private static void Auras() => LayOut("Auras", Content.Rows("effects/auras").Keys);
+
+    private static void LayOut(string folder, IEnumerable<string> names)
+    {
+        ShowLand("forest");
+        foreach (var (index, name) in names.Index())
+        {
+            var y = 1.6f - index / Columns * 2.9f;
+            var place = new Vector3(-7.5f + index % Columns * 2.5f, y, y);
+            Stage.Add(new Skeleton("KELVORN") { Position = place });
+            Templates.Get($"{folder}/{name}").Instantiate(place);
+        }
+    }
+}
