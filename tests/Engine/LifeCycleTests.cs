@@ -32,9 +32,9 @@ public class LifeCycleTests
         Driver.Frames(1);
         Assert.Empty(log);
 
-        Driver.ExpectFault("broken");
         node.Active = true;
         Driver.Frames(1);
+        Driver.ExpectFault("broken");
         Assert.Equal("a create, a enable, a start, a frame", Take(log));
     }
 

@@ -25,7 +25,7 @@ public class WidgetTests
         Assert.True(label.Wide(oneLine.X * 0.8f).CanvasRect.Height > oneLine.Y * 1.5f);
         Assert.False(OverflowsAt(oneLine.X * 0.8f));
         Assert.True(OverflowsAt(oneLine.X * 0.3f));
-        Assert.Equal("<b>Name</b>?", new Label("<b>Name</b>★") { IsRich = false }.PlainText);
+        Assert.Equal("<b>Name</b>★", new Label("<b>Name</b>★") { IsRich = false }.PlainText);
 
         bool OverflowsAt(float width) => label.Sized(width, oneLine.Y).CanvasRect.Width > 0 && label.Overflows;
     }

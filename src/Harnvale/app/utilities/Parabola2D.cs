@@ -22,7 +22,7 @@ public sealed class Parabola2D
         Length = Vector2.Distance(A, C);
         setMetadata();
 
-        float Divisor() => (B.X - C.X) * (A.X - B.X) * (A.X - C.X);
+        float Divisor() => (C.X - B.X) * (A.X - B.X) * (A.X - C.X);
     }
 
     public float a { get; set; }
