@@ -18,7 +18,7 @@ public static class InternetChecker
     public static void ShowPopup()
     {
         SetNextTime();
-        // WIRE(NoInternetConnectionV2): UISupport.CreatePopup<NoInternetConnectionV2>();
+        UISupport.CreatePopup<NoInternetConnectionV2>();
     }
 
     public static void SetNextTime() => _nextTime = TimeData.Now + RemoteData.CheckInternet_WaitTime;

@@ -14,7 +14,7 @@ public sealed class Links
     {
         if (App.OpenLink(address))
             return true;
-        // WIRE(GlobalPopup): GlobalPopup.ShowNotice(Terms.Get("link_missing"));
+        GlobalPopup.ShowNotice(Terms.Get("link_missing"));
         return false;
     }
 }

@@ -6,12 +6,23 @@ namespace Harnvale;
 /// </summary>
 public static class FirstScene
 {
+    private const float DiskNoticeSeconds = 6;
+
     [Scene(SCENE_NAME.Loading, Order = -1000)]
     private static void AddServices(Scene scene)
     {
         scene.Attach(new RemoteConfig());
-        scene.Attach(new LoadingScreen { isDontDestroy = true });
+        LoadingScreen.Install(scene);
         SoundManager2.Install(scene);
         scene.Attach(new InitController());
+        Storage.WriteFailed -= TellOfFullDisk;
+        Storage.WriteFailed += TellOfFullDisk;
     }
+
+    private static void TellOfFullDisk(string reason) => MainThread.Post(() =>
+    {
+        var notice = UISupport.CreatePopup<NoticeV2>();
+        notice.secondsShown = DiskNoticeSeconds;
+        notice.ShowMess(Terms.Get("notice_cannot_save"));
+    });
 }

@@ -44,6 +44,7 @@ public static partial class SupportFunc
 
     private static void ShowReceived(Picture? icon, RewardData reward)
     {
-        // WIRE(GlobalPopup): if (icon != null) GlobalPopup.EffReceiveCurrency(icon, reward.reward);
+        if (icon != null)
+            GlobalPopup.EffReceiveCurrency(icon, reward.reward);
     }
 }

@@ -42,7 +42,8 @@ public sealed partial class ShopData
         gemsToDisplay = gems;
         if (stored == null)
             Save();
-        // WIRE(HomeUI): else HomeUI.instance?.LoadUI();
+        else
+            HomeUI.instance?.LoadUI();
     }
 
     public static void Save()

@@ -43,7 +43,7 @@ public sealed class CMPWrapper : Behaviour
         if (ConsentCheckPassed)
             return;
         Clock.TimeScale = 1;
-        Prefs.SetBool("attPolicyCMP", true); // WIRE(LoadingScene): LoadingScene.IsCMP = true; in place of this line
+        LoadingScene.IsCMP = true;
         ConsentCheckPassed = true;
         OnConsentCheckPassed?.Invoke();
     }

@@ -1,0 +1,151 @@
+namespace Harnvale;
+
+public sealed partial class HomeUI
+{
+    private const float TileSize = 96;
+    private const float ToolSize = 52;
+    private const float Rim = 14;
+
+    private readonly Counter gems = new("icons/currency/GEM", hasPlus: true);
+    private readonly Button btnRateInHome = Tool("btnRateInHome", "rate");
+    private readonly Button btnAlert = Tool("btnAlert", "mail");
+    private readonly Button btnEditIcon = new("btnEditIcon");
+    private readonly Button btnEditName = Kit.IconButton("btnEditName", "icons/home/edit", Tone.Slate, size: 44);
+
+    private readonly Button btnDailyMission = Tile("btnDailyMission", "daily_missions");
+    private readonly Button btnWheel = Tile("btnWheel", "wheel");
+    private readonly Button btnHiddenBox = Tile("btnHiddenBox", "hidden_box");
+    private readonly Button btnFreeAdsPass = Tile("btnFreeAdsPass", "pass");
+    private readonly Button btnFreeReward = Tile("btnFreeReward", "free_reward");
+    private readonly Button btnHero = Tile("btnHero", "hero");
+    private readonly Button btnSkill = Tile("btnSkill", "skills");
+    private readonly Button btnBattleCard = Tile("btnBattleCard", "deck");
+    private readonly Button btnSandBox = Tile("btnSandBox", "sandbox");
+
+    private readonly Widget _lockHeroObj = Padlock();
+    private readonly Widget _lockSkillObj = Padlock();
+    private readonly Widget _lockSandBoxObj = Padlock();
+    private readonly Widget _tutPlay = Kit.PointingHand(72).Floating(Anchor.BottomRight, new Edges(0, 0, -2, -10));
+    private readonly Widget _effHiddenBoxObj = Kit.Rays(150);
+    private readonly Label txtHiddenBox = Kit.Text("", 18);
+    private readonly Widget checkDailyMission = Kit.Dot();
+    private readonly Widget checkAdsPass = Kit.Dot();
+    private readonly Widget dotWheel = Kit.Dot();
+    private readonly CheckTimeUI timeWheel = new(Kit.Text("", 16).Coloured(Palette.Gold));
+
+    private Label txtGem => gems.Label;
+
+    private Button btnBuyGem => gems.Plus;
+
+    /// <summary>A tile of the home screen with the picture icons/home/<paramref name="id"/> and the term home_<paramref name="id"/>.</summary>
+    public static Button Tile(string name, string id, Action? onClick = null) =>
+        Kit.Tile($"home_{id}", $"icons/home/{id}", onClick, TileSize).Named(name);
+
+    [Scene(StringConfig.Scene_MainMenu, Order = -100)]
+    private static void Build(Scene scene)
+    {
+        var menu = scene.Attach(new MainMenu());
+        var home = new HomeUI();
+        scene.Attach(new GameServices());
+        MenuMusic.Install(scene);
+        scene.Add(MenuScenery.Land());
+        scene.Add(MenuScenery.Camp());
+        home.MarkTiles();
+        scene.Add(new Canvas(0,
+            Logo(),
+            new Widget().Filled().Spaced(new Edges(130, 90, 130, 240)).Holding(Spot(HomeSpot.Sky)),
+            new Column(14, home.TopBar(menu), home.Rails(menu).Grown(), home.BottomBar(menu)).Filled().Padded(Rim)).With(home));
+        scene.Add(new Canvas(10, menu.languageSelectMenu.Build(menu.HidePopupLanguage)));
+    }
+
+    private static Button Tool(string name, string id, Action? onClick = null) =>
+        Kit.IconButton(name, $"icons/home/{id}", Tone.Slate, onClick, ToolSize);
+
+    private static Widget Padlock() => Kit.Sign("lock", 34).Floating(Anchor.TopRight, -4);
+
+    private static Widget Logo()
+    {
+        var logo = new Image("menu/title/logo").Sized(665, 228).Pinned(Anchor.Top, 72);
+        return logo.EveryFrame(() => logo.At(0, 3 * MathF.Sin(Clock.RealTime * 1.3f)));
+    }
+
+    private static IEnumerable<Widget> Spot(HomeSpot spot, params Widget[] own)
+    {
+        var added = Registry.Find<HomeWidgetAttribute, Func<Widget>>().Where(entry => entry.Mark.Spot == spot);
+        return own.Select(widget => (Order: 0, Widget: widget))
+            .Concat(added.Select(entry => (entry.Mark.Order, Widget: entry.Method())))
+            .OrderBy(entry => entry.Order)
+            .Select(entry => entry.Widget);
+    }
+
+    private void MarkTiles()
+    {
+        btnHero.Face.Add(_lockHeroObj);
+        btnSkill.Face.Add(_lockSkillObj);
+        btnSandBox.Face.Add(_lockSandBoxObj);
+        btnDailyMission.Face.Add(checkDailyMission);
+        btnFreeAdsPass.Face.Add(checkAdsPass);
+        btnFreeReward.Face.Add(Kit.Dot());
+        btnAlert.Face.Add(Kit.Dot());
+        btnHiddenBox.Face.Holding(Kit.Badge(txtHiddenBox, Tone.Gold), _effHiddenBoxObj);
+        _effHiddenBoxObj.SiblingIndex = 0;
+        btnWheel.Face.Add(dotWheel);
+        btnWheel.Add(new Widget().Backed("ui/kit/round").Coloured(Palette.Ink.WithAlpha(0.75f)).Sized(132, 28)
+            .Floating(Anchor.Left, new Edges(TileSize - 2, 0, 0, 12)).Holding(timeWheel.lbCountDown).With(timeWheel));
+    }
+
+    private Widget Profile()
+    {
+        var avatar = Kit.Icon(null, 62);
+        var name = Kit.Text("", 21).Verbatim().Left();
+        var level = Kit.Text("", 17).Coloured(Palette.Gold).Left();
+        btnEditIcon.Face.Add(Kit.Slot(68, avatar));
+        var plate = Kit.Pill(new Column(0, name, level).Grown(), btnEditName).Sized(280, 66).Padded(new Edges(50, 4, 14, 8));
+        var profile = new Widget().Holding(plate.Spaced(new Edges(26, 0, 0, 0)), btnEditIcon.Pinned(Anchor.Left));
+        // WIRE(UserUI): attach a UserUI with txtUsername = name, txtLv = level and icon = avatar to `profile`, in place of these three lines.
+        name.Text = CoreUser.ins.GetName();
+        level.Text = Terms.Format("Lv {0}", 1);
+        avatar.Picture = AvatarData.Shared.GetIcon(CoreUser.ins.IdIcon);
+        return profile;
+    }
+
+    private Row TopBar(MainMenu menu) => new(8,
+        new Row(8, Spot(HomeSpot.Profile, Profile())),
+        Kit.Spacer(),
+        btnAlert,
+        btnRateInHome,
+        Tool("btnGuide", "guide", menu.EncylopediaButton),
+        Tool("btnCredits", "credits", menu.CreditsButton),
+        menu.languageSelectMenu.BuildButton(menu.ShowPopupLanguage, ToolSize),
+        menu.BuildMusicToggle(ToolSize),
+        gems.Spaced(new Edges(8, 0, 0, 0)));
+
+    private Row Rails(MainMenu menu)
+    {
+        var chests = Kit.Tile("home_chest", "icons/home/chest", menu.OpenChestMenu, TileSize).Named("btnChests");
+        return new Row(0,
+            new Column(14, Spot(HomeSpot.LeftRail, btnDailyMission, btnWheel, btnHiddenBox)).Packed(Align.Start).Filled(),
+            Kit.Spacer(),
+            new Column(14, Spot(HomeSpot.RightRail, chests, btnFreeAdsPass, btnFreeReward)).Packed(Align.Start).Filled());
+    }
+
+    private Row BottomBar(MainMenu menu)
+    {
+        var play = Kit.Button("home_play", Tone.Green, menu.PlayMenuButton, "icons/home/play").Named("btnPlay").Sized(300, 112);
+        play.Label.FontSize = 52;
+        play.Icon.Sized(76, 76);
+        play.Add(_tutPlay);
+        var dock = new Row(2, Spot(HomeSpot.Dock,
+            Tile("btnShop", "shop", menu.StoreButton),
+            Tile("btnArmory", "armory", menu.LoadArmory),
+            btnHero,
+            btnSkill,
+            btnBattleCard,
+            btnSandBox,
+            Tile("btnMissions", "missions", menu.MissionsButton),
+            Tile("btnAchievements", "achievements", menu.AchievementsButton)));
+        var abovePlay = new Widget().Sized(300, 110).Floating(Anchor.Top, new Edges(0, -120, 0, 0))
+            .Holding(new Column(8, Spot(HomeSpot.AbovePlay)).Pinned(Anchor.Bottom));
+        return new Row(14, dock.Packed(Align.Start).Aligned(Align.Fill, Align.End).Grown(), new Widget().Sized(300, 112).Holding(abovePlay, play));
+    }
+}

@@ -1,0 +1,72 @@
+namespace Harnvale;
+
+/// <summary>The home screen: the counters, the marks on whatever can be collected, and the ways to every feature.</summary>
+public sealed partial class HomeUI : Singleton<HomeUI>
+{
+    private const int FreeSpinSeconds = 12 * 3600;
+
+    private List<AdsPassData> _listAdsPassDatas = [];
+    private bool _isUnlockHero;
+
+    /// <summary>Reads everything that can change while the screen is open from its store again.</summary>
+    public void LoadUI()
+    {
+        txtGem.Text = ShopData.gems.ToString();
+        txtHiddenBox.Text = HiddenBoxConfig.Key.ToString();
+        _effHiddenBoxObj.Active = txtHiddenBox.Parent!.Active = HiddenBoxConfig.Key > 0;
+        CheckHasFreeReward();
+        CheckDailyMission();
+        CheckAdsPass();
+        CheckWheel();
+        CheckBtRateInHome();
+        CheckMail();
+    }
+
+    // WIRE(FreeRewardConfig): FreeRewardConfig.CheckFree() && AdsManager.instance?.IsLoadedVideo() == true
+    public void CheckHasFreeReward() => btnFreeReward.Active = false;
+
+    // WIRE(DailyMissionGM): DailyMissionGM.IsHasClaimMission()
+    public void CheckDailyMission() => checkDailyMission.Active = false;
+
+    public void CheckAdsPass()
+    {
+        btnFreeAdsPass.Active = RemoteData.AdsPass_Enable;
+        checkAdsPass.Active = AdsPassUltils.IsHasFreeReward(_listAdsPassDatas);
+    }
+
+    public void CheckWheel()
+    {
+        // WIRE(PickerWheelGM): PickerWheelGM.IsEnergy()
+        dotWheel.Active = PickerWheelData.Energy > 0;
+        timeWheel.Node.Active = !dotWheel.Active;
+        if (dotWheel.Active)
+            return;
+        if (TimeData.TimeFreeWheel == 0)
+            TimeData.TimeFreeWheel = TimeData.Now + FreeSpinSeconds;
+        timeWheel.LoadTime(TimeData.TimeFreeWheel, OnFreeWheel);
+    }
+
+    public void OnFreeWheel()
+    {
+        // WIRE(PickerWheelGM): PickerWheelGM.AddEnergy(1) in place of these two lines.
+        PickerWheelData.AddEnergy(1);
+        TimeData.TimeFreeWheel = 0;
+        CheckWheel();
+    }
+
+    public void CheckBtRateInHome() => btnRateInHome.Active = !Prefs.GetBool(RateV2.RatedKey);
+
+    public void CheckMail() => btnAlert.Active = new FetchMailData(RemoteData.mails).IsUpdateAvailable;
+
+    protected override void OnStart()
+    {
+        WireButtons();
+        _listAdsPassDatas = AdsPassList.FromRemote();
+        LoadUI();
+        InternetChecker.CheckConnection();
+        _tutPlay.Active = OnBoardingUtils.IsHasTut();
+        _isUnlockHero = SupportFunc.IsUnlockHero();
+        _lockHeroObj.Active = _lockSkillObj.Active = !_isUnlockHero;
+        _lockSandBoxObj.Active = !SupportFunc.IsShowPvpMode();
+    }
+}

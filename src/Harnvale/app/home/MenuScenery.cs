@@ -1,0 +1,60 @@
+namespace Harnvale;
+
+/// <summary>The living land behind the menus.</summary>
+public static class MenuScenery
+{
+    private const float ShadeBehindPages = 0.45f;
+
+    /// <summary>The meadow, by day or by night as the device's clock says.</summary>
+    public static Node Land()
+    {
+        var time = new BackgroundByTime
+        {
+            dayBackground = Scenery.Backdrop("meadow").Hidden(),
+            nightBackground = Scenery.Backdrop("meadow-night").Hidden(),
+        };
+        return new Node("Land").Holding(time.dayBackground, time.nightBackground).With(time);
+    }
+
+    /// <summary>Gives a menu scene its dimmed land and the menu music.</summary>
+    public static void Install(Scene scene)
+    {
+        scene.Add(Land());
+        scene.Add(new Canvas(-1, Kit.Block(Palette.Shade.WithAlpha(ShadeBehindPages)).Filled()));
+        MenuMusic.Install(scene);
+    }
+
+    /// <summary>The camp on the home screen, from content/menu/camp.json.</summary>
+    public static Node Camp() => new Node("Camp").Holding(Content.Load<Extra[]>("menu/camp").Select(Place));
+
+    private static Node Place(Extra extra)
+    {
+        Node node = extra.picture != null ? new Sprite(extra.picture) : Act(extra);
+        return node.At(extra.at.X, extra.at.Y, extra.at.Y).Scaled(extra.scale);
+    }
+
+    private static Skeleton Act(Extra extra)
+    {
+        var skeleton = new Skeleton(extra.figure) { FlipX = extra.facesLeft };
+        skeleton.SetSkin(extra.skin);
+        skeleton.Play(0, extra.clips.Keys.FirstOrDefault() ?? skeleton.Figure.Idle, loop: true);
+        var clips = extra.clips.Select(clip => new SkeletonAnimationRandomator.WeightedAnimation(clip.Key, clip.Value));
+        return skeleton
+            .With(new SkeletonAnimationOffset { offset = Dice.Cosmetic.NextSingle() })
+            .With(new SkeletonAnimationRandomator { animations = [.. clips] })
+            .With(new SkeletonSlots { skeletonSlots = [.. extra.gear.Select(piece => new SkeletonSlots.SlotSettings(piece.Key, piece.Value))] });
+    }
+
+    /// <summary>A prop, or a figure with the clips that it picks from by weight.</summary>
+    public sealed class Extra
+    {
+        public Picture? picture;
+        public string figure = "";
+        public string skin = "player";
+        public Vector2 at;
+        public float scale = 1;
+        public bool facesLeft;
+        public OrderedDictionary<string, float> clips = [];
+        public Dictionary<string, string> gear = [];
+    }
+}
