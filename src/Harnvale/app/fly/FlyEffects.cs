@@ -1,3 +1,5 @@
+using zarvik.objects.pool;
+
 namespace Harnvale;
 
 /// <summary>The icon of a flight.</summary>

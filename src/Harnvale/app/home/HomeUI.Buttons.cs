@@ -37,7 +37,7 @@ public sealed partial class HomeUI
     public void BtnFreeAdsPass_Click()
     {
         Click();
-        // WIRE(AdsPassV2): UISupport.CreatePopup<AdsPassV2>().Setup(_listAdsPassDatas);
+        UISupport.CreatePopup<AdsPassV2>().Setup(_listAdsPassDatas);
         InternetChecker.CheckConnection();
     }
 

@@ -42,7 +42,7 @@ public sealed class AdsPassV2 : PopupUIV2<AdsPassV2>
         spins.Label.Text = $"{PickerWheelData.Energy}";
         keys.Label.Text = $"{HiddenBoxConfig.Key}";
         meat.Label.Text = $"{ShopData.meats}";
-        // WIRE(HomeUI): HomeUI.instance?.LoadUI();
+        HomeUI.instance?.LoadUI();
     }
 
     /// <summary>Redraws after a claim, or says why it brought nothing.</summary>

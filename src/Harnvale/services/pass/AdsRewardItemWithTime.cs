@@ -50,7 +50,7 @@ public sealed class AdsRewardItemWithTime : Behaviour
     {
         if (!granted || data == null)
             return;
-        // WIRE(GlobalPopup): GlobalPopup.EffReceiveCurrency(icon.Picture!, data.reward.reward);
+        GlobalPopup.EffReceiveCurrency(icon.Picture!, data.reward.reward);
         Node.Active = false;
     }
 
