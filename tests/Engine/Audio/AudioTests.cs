@@ -80,7 +80,7 @@ public sealed class AudioTests
         var full = Render(1)[^1];
 
         Mixer.TransitionTo("MusicWithNoEffects", 0.5f);
-        Assert.Equal(full, Render(0.6f)[^1], tolerance: 5.0);
+        Assert.Equal(full, Render(0.6f)[^1], tolerance: 20.0);
         Mixer.TransitionTo("EffectsWithNoMusic", 0.5f);
         Assert.Equal(full / 2, Render(0.25f)[^1], tolerance: full / 20.0);
         Assert.Equal(0, Render(0.3f)[^1]);

@@ -110,7 +110,7 @@ public sealed class AdsTests
     {
         HouseAds.Outage = ServiceError.Unreachable;
         Driver.Boot();
-        Driver.Wait(outageSeconds);
+        Driver.Wait(outageSeconds - Clock.RealTime);
         HouseAds.Outage = null;
         Assert.Equal(recovers, Driver.TryUntil(() => AdsManager.IsVideoOnOffer, seconds: 100));
     }
@@ -165,6 +165,6 @@ public sealed class AdsTests
     {
         Driver.Boot();
         AppOpenAds.CheckAndInitAOA();
-        Driver.Until(() => AdsManager.IsVideoOnOffer);
+        Driver.Until(() => AdsManager.IsVideoOnOffer && AppOpenAds.Required.IsAdAvailable);
     }
 }

@@ -53,6 +53,13 @@ internal static class ServicesWorkbench
         UISupport.CreatePopup<AdsPassV2>().Setup(AdsPassList.FromRemote());
     }
 
+    [View(nameof(ConsentForm))]
+    public static void Consent()
+    {
+        Driver.Boot();
+        UISupport.CreatePopup<ConsentForm>();
+    }
+
     [View("Ad-rewarded")]
     public static void Rewarded() => WithAds().ShowRewardedAd(null, LogRewarded.FreeReward);
 

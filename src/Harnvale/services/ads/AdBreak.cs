@@ -9,7 +9,7 @@ public sealed class AdBreak : Behaviour
     private static readonly string[] titleOptions =
         ["Ad Get Free Gem", "Ad Get Free Gem 1", "Ad Get Free Gem 2", "Ad Get Free Gem 3", "Ad Get Free Gem 4"];
 
-    private readonly Label _txtTitle = Kit.Text("", 26).Wrapped();
+    private readonly Label _txtTitle = Kit.Text("", 25);
     private readonly Label _txtAdBreakCountdown = Kit.Text("", 40);
     private readonly Bar _imgAdBreakFill = new(Palette.Gold);
     private bool _isAdBreakActive;
@@ -21,9 +21,9 @@ public sealed class AdBreak : Behaviour
         var overlay = new AdBreak();
         var dialog = Kit.Dialog(Kit.Term("ad_break", 34), close: null,
             new Image("services/marks/herald"),
-            overlay._txtTitle.Tall(70),
+            overlay._txtTitle.Tall(44),
             new Row(14, Kit.Slot(64, overlay._txtAdBreakCountdown), overlay._imgAdBreakFill.Grown()));
-        return Kit.Shade(dialog.Wide(560)).Named(nameof(AdBreak)).With(overlay);
+        return Kit.Shade(dialog.Wide(720)).Named(nameof(AdBreak)).With(overlay);
     }
 
     public void StartCountdown()
