@@ -19,6 +19,24 @@ public static class SceneryViews
     [View("Effects-auras", Settle = 0.5f)]
     private static void Auras() => LayOut("Auras", Content.Rows("effects/auras").Keys);
 
+    [View("Effects-storm", Settle = 0.05f)]
+    private static void Storm()
+    {
+        ShowLand("meadow-storm");
+        Stage.Add(new Sprite("field/wall/wall").At(-7.2f, -3.16f, -1));
+        Topple(-2, facing: 1, seconds: 3);
+        Topple(6, facing: -1, seconds: 0.25f);
+        Topple(2, facing: 1, seconds: 1.35f);
+        Templates.Get("Effects/Lightning").Instantiate().Get<Lightning>()!.Create(new(-3, -5, 19), new(-2, 5, 19));
+    }
+
+    private static void Topple(float x, float facing, float seconds)
+    {
+        var fall = Templates.Get("Effects/StatueDeath").Instantiate(new Vector3(x, -3.16f, -3.16f));
+        fall.Get<StatueDeath>()!.statueParent!.Add(new Sprite("field/statue/statue") { LocalScale = new(facing, 1) });
+        Driver.Wait(seconds);
+    }
+
     private static void LayOut(string folder, IEnumerable<string> names)
     {
         ShowLand("forest");

@@ -58,7 +58,14 @@ public static partial class Scenery
     {
         // A land's rate is given for a stretch as wide as a menu's backdrop.
         var stretches = fieldWidth / BackdropWidth;
-        var style = land.air with { Area = new(fieldWidth, 11), Rate = land.air.Rate * stretches, Most = (int)(land.air.Most * stretches) };
+        var air = land.air;
+        var style = air with
+        {
+            Area = new(fieldWidth, 11),
+            Burst = (int)(air.Burst * stretches),
+            Rate = air.Rate * stretches,
+            Most = (int)(air.Most * stretches),
+        };
         return new Particles(style) { Layer = Layer.Effects }.Named("Air");
     }
 

@@ -16,7 +16,7 @@ public sealed class Sky(Land land) : Visual("Sky")
     private static readonly Color NightHorizon = Color.Parse("#39467f");
     private static readonly Color DawnZenith = Color.Parse("#4a5496");
     private static readonly Color DawnHorizon = Color.Parse("#f5a583");
-    private static readonly Color NightLight = Color.Parse("#56659f");
+    private static readonly Color NightLight = Color.Parse("#7080bd");
     private static readonly Color DawnLight = Color.Parse("#c9adbd");
 
     /// <summary>The sky on the stage, if there is one.</summary>
