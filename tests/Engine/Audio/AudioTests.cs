@@ -21,10 +21,12 @@ public sealed class AudioTests
     public void InstrumentsAreInTune(string name, float transpose)
     {
         var note = Content.Table<Instrument>("music/instruments")[name].Play(transpose, held: 1, new Random(1));
-        double Strength(double hertz) =>
-            note.Select((sample, i) => sample * Complex.FromPolarCoordinates(1, Math.Tau * hertz * i / Samples.Rate)).Aggregate(Complex.Add).Magnitude;
+        double Strength(double hertz) => note
+            .Select((sample, i) => sample * Complex.FromPolarCoordinates(1, Math.Tau * hertz * i / Samples.Rate))
+            .Aggregate(Complex.Add).Magnitude;
 
-        var bestCents = Enumerable.Range(-20, 41).Select(step => step * 5).MaxBy(cents => Strength(440 * transpose * Math.Pow(2, cents / 1200.0)));
+        var bestCents = Enumerable.Range(-20, 41).Select(step => step * 5)
+            .MaxBy(cents => Strength(440 * transpose * Math.Pow(2, cents / 1200.0)));
 
         Assert.InRange(bestCents, -10, 10);
     }

@@ -8,7 +8,8 @@ public sealed class NotationTests
         var phrase = Notation.Parse("C4:2 F#4 | r:1 Bb3+D4 5:2", stepsPerBar: 4);
 
         Assert.Equal(8, phrase.Steps);
-        Assert.Equal([(0f, 2f, 60), (2f, 2f, 66), (5f, 1f, 58), (5f, 1f, 62)], phrase.Notes.Take(4).Select(note => (note.Step, note.Steps, note.Key)));
+        Assert.Equal([(0f, 2f, 60), (2f, 2f, 66), (5f, 1f, 58), (5f, 1f, 62)],
+            phrase.Notes.Take(4).Select(note => (note.Step, note.Steps, note.Key)));
         Assert.Equal(5, phrase.Notes[^1].Degree);
     }
 

@@ -29,6 +29,7 @@ public sealed class AdsPassTests
     public void GoldThatWasNotGrantedCanBeClaimedAgain()
     {
         OpenPass(watched: 7);
+        BackendGM.Required.isLogin = false;
         Driver.Tap("PassClaim7");
         Assert.True(AdsPassUltils.IsCanReceive(7));
 

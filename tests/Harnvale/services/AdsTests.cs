@@ -164,7 +164,6 @@ public sealed class AdsTests
     private static void StartAds()
     {
         Driver.Boot();
-        AppOpenAds.CheckAndInitAOA();
         Driver.Until(() => AdsManager.IsVideoOnOffer && AppOpenAds.Required.IsAdAvailable);
     }
 }

@@ -9,8 +9,7 @@ public sealed class ConsentAndAnalyticsTests
     [InlineData("ConsentDecline", false)]
     public void EitherAnswerLetsTheGameGoOnAndIsHonoured(string button, bool agreed)
     {
-        Driver.Boot();
-        CMPWrapper.Instance!.TryLoadConsentForm();
+        Driver.Open(SCENE_NAME.Loading);
         Driver.Wait(15);
         AnalyticsController.LogButtonClick("Before");
         Assert.Equal(0, Clock.TimeScale);
@@ -86,14 +85,12 @@ public sealed class ConsentAndAnalyticsTests
     public void EachStartPushesTheRemindersOutAndTheyComeOnce()
     {
         Driver.Boot();
-        Notifications.Required.OnLoaded();
         Driver.AdvanceClock(TimeSpan.FromHours(1));
         Driver.Restart(() =>
         {
             var shown = new List<string>();
             App.Notify = (_, body) => shown.Add(body);
             Driver.Boot();
-            Notifications.Required.OnLoaded();
             foreach (var (hours, count) in new[] { (10.5, 0), (1, 1), (12, 1), (1, 2), (48, 2) })
             {
                 Driver.AdvanceClock(TimeSpan.FromHours(hours));

@@ -59,6 +59,9 @@ public static partial class Driver
         if (isBooted)
             return;
         isBooted = true;
+
+        // Nobody is there to answer the consent form.
+        LoadingScene.IsCMP = true;
         Launcher.StartServices();
         Open(EmptyScene);
     }

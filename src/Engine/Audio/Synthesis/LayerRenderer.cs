@@ -10,7 +10,8 @@ internal static class LayerRenderer
     private const float LowestHertz = 28;
 
     // The three resonances of a man's mouth for each vowel, and how strongly each is heard.
-    private static readonly float[][] Formants = [[730, 1090, 2440], [530, 1840, 2480], [300, 2200, 3000], [520, 840, 2410], [320, 800, 2240]];
+    private static readonly float[][] Formants =
+        [[730, 1090, 2440], [530, 1840, 2480], [300, 2200, 3000], [520, 840, 2410], [320, 800, 2240]];
     private static readonly float[] FormantGains = [1, 0.8f, 0.4f];
 
     private enum Pass { Low, Band, High }

@@ -5,7 +5,7 @@ public static class Samples
 {
     public const int Rate = 44100;
 
-    /// <summary>What a packed sample holds for 1. The room above it keeps the crack of a blow; the mixer's limiter sees to the sum.</summary>
+    /// <summary>What a packed sample holds for 1. The room above it keeps the crack of a blow.</summary>
     public const float Unit = short.MaxValue / 2f;
 
     // About the time over which the ear sums up a short sound.

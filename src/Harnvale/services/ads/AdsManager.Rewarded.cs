@@ -24,7 +24,8 @@ public sealed partial class AdsManager
     public bool IsLoadedVideo() => adn.isAdVideoAvailable();
 
     /// <summary>A video is ready and the battle's free item has cooled down.</summary>
-    public bool IsCheckShowTimeAds() => IsLoadedVideo() && (long)(TimeData.Now - TimeData.ReadStamp(cfSaveTimeShowAds, 0)) > ItemCooldownSeconds;
+    public bool IsCheckShowTimeAds() =>
+        IsLoadedVideo() && (long)(TimeData.Now - TimeData.ReadStamp(cfSaveTimeShowAds, 0)) > ItemCooldownSeconds;
 
     /// <param name="onRewardCompleted">Called once: true when the reward was earned, false when the video was left or never came.</param>
     public void ShowRewardedAd(Action<bool>? onRewardCompleted, LogRewarded rewardType, bool isFirstRequest = true)

@@ -56,7 +56,8 @@ public static class AnalyticHelper
 
     public static void SetAccummulatedCount(string key, int value) => Prefs.SetInt(CountPrefix + key, value);
 
-    private static void LogPromotion(string eventName, string name) => LogEvent(eventName, new() { ["name"] = name, ["game"] = PromotedGame });
+    private static void LogPromotion(string eventName, string name) =>
+        LogEvent(eventName, new() { ["name"] = name, ["game"] = PromotedGame });
 
     private static void LogCounted(string name, string detail, string value) => LogEvent(name, new()
     {

@@ -1,6 +1,6 @@
 namespace Harnvale;
 
-/// <summary>The consent step of the loading scene. It pauses the game while the form is pending, and always ends in a passed check.</summary>
+/// <summary>The loading scene's consent step. It pauses the game while the form is pending, and always ends in a pass.</summary>
 public sealed class CMPWrapper : Behaviour
 {
     public const string IDFA_STATUS = "IDFAStatus";

@@ -2,7 +2,7 @@ namespace Harnvale;
 
 public enum ConsentStatus { Unknown, NotRequired, Required, Obtained }
 
-/// <summary>The game's own consent layer. It asks every player, wherever they live, and keeps the answer under the framework's keys.</summary>
+/// <summary>The game's own consent layer. It asks every player, wherever they live, and keeps the answer.</summary>
 public static class ConsentService
 {
     private const string ProviderListVersion = "1~";

@@ -24,7 +24,8 @@ public sealed class AdsPassScrollView : Behaviour
         if (!keepPosition)
             List.Offset = 0;
         var target = Math.Max(curIndex, 0) * (List.CellHeight + List.Gap);
-        List.Change(() => List.Offset, offset => List.Offset = offset, target, GlideSeconds).Eased(Ease.Linear).Delayed(GlideDelay).Unscaled();
+        List.Change(() => List.Offset, offset => List.Offset = offset, target, GlideSeconds)
+            .Eased(Ease.Linear).Delayed(GlideDelay).Unscaled();
     }
 
     public void Redraw() => List.Reload(steps.Count);

@@ -34,7 +34,8 @@ public sealed class Notifications : Singleton<Notifications>
         }
         manager.Initialize(
             new(NOTIFICATION_CONFIG.MainChannel, NOTIFICATION_CONFIG.MainChannelName, NOTIFICATION_CONFIG.MainChannelDescription),
-            new(NOTIFICATION_CONFIG.ReminderChannel, NOTIFICATION_CONFIG.ReminderChannelName, NOTIFICATION_CONFIG.ReminderChannelDescription));
+            new(NOTIFICATION_CONFIG.ReminderChannel, NOTIFICATION_CONFIG.ReminderChannelName,
+                NOTIFICATION_CONFIG.ReminderChannelDescription));
     }
 
     public void SendNotification(

@@ -59,13 +59,11 @@ public sealed class ReminderService : Behaviour
 
     protected override void OnFrame()
     {
-        if (Clock.Frame % Clock.FramesPerSecond != 0 || !AnyDue())
+        if (Clock.Frame % Clock.FramesPerSecond != 0 || !pending.Exists(IsDue))
             return;
         foreach (var reminder in TakeDue())
             App.Notify?.Invoke(reminder.title, reminder.body);
     }
-
-    private bool AnyDue() => pending.Exists(IsDue);
 
     private static bool IsDue(Reminder reminder) => reminder.deliveryTime <= TimeData.Now;
 
@@ -73,7 +71,10 @@ public sealed class ReminderService : Behaviour
     {
         var due = pending.FindAll(IsDue);
         foreach (var reminder in due.Where(reminder => reminder.repeatSeconds > 0))
-            reminder.deliveryTime += reminder.repeatSeconds * (1 + Math.Floor((TimeData.Now - reminder.deliveryTime) / reminder.repeatSeconds));
+        {
+            var missed = Math.Floor((TimeData.Now - reminder.deliveryTime) / reminder.repeatSeconds);
+            reminder.deliveryTime += (missed + 1) * reminder.repeatSeconds;
+        }
         Cancel(reminder => reminder.repeatSeconds <= 0 && due.Contains(reminder));
         return due;
     }

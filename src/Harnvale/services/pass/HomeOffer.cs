@@ -1,0 +1,17 @@
+namespace Harnvale;
+
+/// <summary>The timed offer's place on the home screen: once a run, for a player who has fought a battle.</summary>
+public static class HomeOffer
+{
+    private static bool wasMade;
+
+    [HomeWidget(HomeSpot.Sky)]
+    private static Widget Build()
+    {
+        var offer = AdsRewardItemWithTime.Build(Content.Load<AdsRewardTimeData>("timed_offer"));
+        offer.Pinned(Anchor.TopRight, new Edges(0, 8, -10, 0));
+        offer.Active = !wasMade && !InitController.IsFirstPlay && AdsManager.IsVideoOnOffer;
+        wasMade |= offer.Active;
+        return offer;
+    }
+}
