@@ -28,8 +28,10 @@ public sealed class AdsPassTests
     [GameFact]
     public void GoldThatWasNotGrantedCanBeClaimedAgain()
     {
+        // Leaving the first scene at once comes before its login.
+        Driver.Open(SCENE_NAME.Loading);
+        Driver.Open(Driver.EmptyScene);
         OpenPass(watched: 7);
-        BackendGM.Required.isLogin = false;
         Driver.Tap("PassClaim7");
         Assert.True(AdsPassUltils.IsCanReceive(7));
 
