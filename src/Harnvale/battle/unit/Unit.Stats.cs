@@ -1,0 +1,121 @@
+namespace Harnvale;
+
+// What the modes lay over a template's numbers: unit levels, the hero's gear, cards and a spawner's multipliers.
+public partial class Unit
+{
+    public bool IsHero;
+    public bool IsActiveLifeSteal;
+    public bool IsActiveHpRegen;
+    public float lifeSteal = 0.1f;
+    public int HealthRegen = 100;
+
+    /// <summary>The unit's level in the levelled modes; -1 stands for the opponent's stored level.</summary>
+    public int cfLevel;
+
+    /// <summary>Damage taken is divided by it.</summary>
+    public float healthMutliplier = 1;
+
+    public float damageMultiplier = 1;
+
+    // WIRE(DraftBuff): add the field `public List<DraftBuff>? draftBuffs;` here and set it to null in ForgetLastLife.
+    private BattleCardContext? _cachedCardContext;
+    private bool _isSurvivalMode;
+    private bool _isKingdomTdMode;
+
+    public void SetMultipliers(float healthMutliplier, float damageMultiplier)
+    {
+        this.healthMutliplier = healthMutliplier;
+        this.damageMultiplier = damageMultiplier;
+    }
+
+    /// <summary>Gives a hero the stats of its gear, and other kinds those of their level in the modes that have levels.</summary>
+    public void LoadDataPvp()
+    {
+        IsHero = false;
+        if (ConstFunc.IsMineHero(type))
+        {
+            // WIRE(HeroUtils): with s = HeroUtils.HeroFinalStat(EquipmentDataHandler.GetAll()) call ApplyHeroStats(s.totalAtk, s.totalHp, s.totalRange, s.hpRegen, s.lifeSteal, s.critChance, s.critDamage), then SetCustomSlots(skeletonAnimation, new Level.UnitOverrides { slot_weapon, slot_arrow, slot_helm, slot_cloak = icon name ("" if none) of the first inventory item whose uniqueId is HeroUtils.GetEquippedFromPrefs(Weapon / Shield / Helm / Cloak) and whose type is that slot }).
+            healthBar?.ShowLevel(false, 1);
+            return;
+        }
+        var isLevelled = (BattleConfig.IsBattleGameType() || _isSurvivalMode || _isKingdomTdMode) && HasLevelledStats;
+        if (isLevelled)
+        {
+            TakeLevel(SpawnLevel());
+            health = maxHealth;
+        }
+        healthBar?.ShowLevel(isLevelled, isLevelled ? cfLevel : 1);
+    }
+
+    /// <summary>Levels a survival unit anew after a reward. It gains the health that its maximum gains.</summary>
+    public void LoadLevel()
+    {
+        if (!_isSurvivalMode)
+            return;
+        if (HasLevelledStats)
+        {
+            var before = maxHealth;
+            TakeLevel(SurvivalLevel());
+            health += MathF.Max(0, maxHealth - before);
+        }
+        healthBar?.ShowLevel(HasLevelledStats, cfLevel);
+    }
+
+    /// <summary>The last four figures are percents, as the hero's screen shows them.</summary>
+    public void ApplyHeroStats(int attack, int hp, float range, float hpRegen, float steal, float crit, float critBonus)
+    {
+        attackDamage = attack;
+        health = maxHealth = hp;
+        if (range > 0)
+            attackRange = range;
+        HealthRegen = Maths.Round(hpRegen / 100 * hp);
+        IsActiveHpRegen = HealthRegen > 0 && hpRegen > 0;
+        lifeSteal = steal / 100;
+        IsActiveLifeSteal = lifeSteal > 0;
+        critChance = crit / 100;
+        critDamage = 1 + critBonus / 100;
+        IsHero = true;
+    }
+
+    public BattleCardContext? GetCardContext()
+    {
+        if (Level.IsBattleCardMode())
+            _cachedCardContext ??= Level.instance?.CardContextOf(team);
+        return _cachedCardContext;
+    }
+
+    /// <summary>Applies the side's cards. It runs again at every pick, so an override starts from the unbuffed stats.</summary>
+    public virtual void LoadBuff() { }
+
+    // WIRE(SurvivalGM): override OnEnable/OnDisable here to do `SurvivalGM.onLoadLevel += LoadLevel` / `-=` when _isSurvivalMode.
+    protected override void OnCreate()
+    {
+        _isSurvivalMode = SceneUtils.isSurvivalMode;
+        _isKingdomTdMode = SceneUtils.isKingdomTdMode;
+    }
+
+    private bool HasLevelledStats => UnitDataCache.instance?.IsHasUnit(type) == true;
+
+    private int SpawnLevel()
+    {
+        if (_isKingdomTdMode)
+            return cfLevel;
+        if (IsFriendlyTeam)
+            return _isSurvivalMode ? SurvivalLevel() : UpgradeData.GetPlayerLevel(type);
+        return cfLevel == -1 ? UpgradeData.GetEnemyLevel(type) : cfLevel;
+    }
+
+    // WIRE(SurvivalGM): make this `SurvivalGM.GetLevelUnit(IsFriendlyTeam, type)`.
+    private int SurvivalLevel() => Math.Max(cfLevel, 1);
+
+    private void TakeLevel(int level)
+    {
+        var table = UnitDataCache.Required;
+        cfLevel = level;
+        maxHealth = table.GetHealth(type, level);
+        attackDamage = table.GetDamage(type, level);
+        attackRange = table.GetRange(type, level);
+        if (table.GetSlotData(type, level) is { } slots)
+            SetCustomSlots(skeletonAnimation, slots);
+    }
+}
