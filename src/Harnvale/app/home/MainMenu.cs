@@ -94,7 +94,6 @@ public sealed class MainMenu : Behaviour
 
     protected override void OnStart()
     {
-        // WIRE(AssetCache): AssetCache.InitWeaponsAndArmorSprites();
         languageSelectMenu.Load();
         ShopData.Load();
         SoundManager.Init();

@@ -8,8 +8,7 @@ public sealed class PersonalityMessage : Behaviour
     public required Node contents;
     public float t;
 
-    // WIRE(Game): whether Game's tutorialMessage is visible.
-    private static bool IsTutorialShowing => false;
+    private static bool IsTutorialShowing => Game.instance?.tutorialMessage.Active == true;
 
     protected override void OnEnable() => t = 0;
 

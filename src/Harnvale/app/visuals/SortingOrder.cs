@@ -6,6 +6,6 @@ public sealed class SortingOrder : Behaviour
     protected override void OnStart()
     {
         Node.GetBelow<Visual>()?.Layer = Layer.Stage;
-        // WIRE(Game): Game.SetRenderLayer(Node) without a reference object.
+        Game.SetRenderLayer(Node);
     }
 }

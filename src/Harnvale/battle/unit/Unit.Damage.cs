@@ -67,7 +67,7 @@ public partial class Unit
             amount *= FactorOf(inflictor, direction, ref damageType);
         team?.lastTeamDamagedTime = Clock.Time;
         lastDamagedTime = Clock.Time;
-        ShowHit(amount, direction, inflictor, damageType);
+        ShowHit(amount, inflictor, damageType);
 
         // The number shown is the blow as dealt; toughness only changes what it costs.
         amount /= healthMutliplier;
@@ -161,12 +161,12 @@ public partial class Unit
     private bool IsBashingWithShield() => type is Type.TASKAR or Type.TASKAR_GOLD or Type.TASKAR_ELITE &&
         BodyTrack?.Name == (UnitAnimationConfig.Get(type)?.ShieldBashAnimation ?? "Taskar-Block-Attack2");
 
-    private void ShowHit(float amount, float direction, Unit? inflictor, DAMAGE_TYPE damageType)
+    private void ShowHit(float amount, Unit? inflictor, DAMAGE_TYPE damageType)
     {
         if (!Game.IsNearScreen(X))
             return;
         var place = type == Type.BARRICADE && inflictor != null ? inflictor.Position with { X = TickPosition.X } : TickPosition;
-        HealthTick.Show(place, (int)amount, HealthTick.DisplayOf(damageType), direction);
+        HealthTick.Show(place, (int)amount, HealthTick.DisplayOf(damageType));
         if (inflictor == null)
             return;
         if (IsStone)

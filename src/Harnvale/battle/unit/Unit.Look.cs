@@ -50,7 +50,7 @@ public partial class Unit
     {
         if (string.IsNullOrEmpty(attachment))
             return;
-        if (!s.HasSlot(slot) || Art.Find(attachment) == null)
+        if (!s.HasAttachment(slot, attachment))
             Log.Warning($"SetSlot failed [{slot} -> {attachment}]: {(s.HasSlot(slot) ? "no such picture" : "no such slot")}");
         else
             s.SetAttachment(slot, attachment);

@@ -47,8 +47,7 @@ public sealed partial class CampaignData
     public DifficultyModifiers hardTournamentModifiers = new();
     public DifficultyModifiers insaneTournamentModifiers = new();
 
-    // WIRE(Game): make this `Game.instance` exists (the battle controller is alive).
-    private static bool IsInBattle => false;
+    private static bool IsInBattle => Game.instance != null;
 
     public static void Load()
     {

@@ -61,7 +61,8 @@ public sealed partial class AdsManager
 
     public void RewardedVideoAdOpenedEvent()
     {
-        // WIRE(Game): if (!Game.instance.Exists()) return;
+        if (!Game.instance.Exists())
+            return;
         _scaleBeforeVideo ??= Clock.TimeScale;
         Clock.TimeScale = 0;
     }

@@ -1,0 +1,72 @@
+namespace Harnvale;
+
+public enum StatusEffect { None, Slowed, Burnt, Poisoned }
+
+/// <summary>The bar over a unit's head, with its level, its name and what ails it.</summary>
+public sealed class HealthBar : Behaviour
+{
+    // The bar is drawn at a statue's size and shrunk for soldiers, whose texts must still be readable.
+    private const float TextSize = 44;
+    private const float FillLeft = -0.9f;
+
+    public readonly TextSprite txtMeshLevel = new TextSprite("", TextSize).At(0, 0.5f).Hidden();
+    public readonly TextSprite txtMeshName = new TextSprite("", TextSize).At(0, 0.5f).Hidden();
+    public readonly Sprite sprBar = new Sprite("battle/bars/fill").At(FillLeft, 0, -0.001f);
+    public readonly Sprite sprStatusIndicator = new Sprite().At(-1.4f, 0.1f).Hidden();
+    public Color goodColor = Color.Parse("#8fe35a");
+    public Color badColor = Color.Parse("#ff5a4d");
+
+    private readonly Picture poison = "battle/bars/poison";
+    private readonly Picture slow = "battle/bars/slow";
+    private readonly Picture burn = "battle/bars/burn";
+    private StatusEffect prevStatus;
+
+    public Node TransBar => sprBar;
+
+    /// <summary>Moves the fill that share of the way to a fraction, and tells where it now stands.</summary>
+    public float SetBarAmount(float r, float l)
+    {
+        var shown = Maths.Lerp(TransBar.LocalScale.X, r, l);
+        TransBar.LocalScale = new Vector2(shown, 1);
+        return shown;
+    }
+
+    public void ShowSide(bool isFriendly) => sprBar.Color = isFriendly ? goodColor : badColor;
+
+    public void ShowLevel(bool isShow, int level)
+    {
+        txtMeshLevel.Active = isShow;
+        if (isShow)
+            txtMeshLevel.SetNumber(level, "Lv.");
+    }
+
+    public void ShowName(bool isShow)
+    {
+        txtMeshName.Active = isShow;
+        if (isShow)
+            txtMeshName.Text = CoreUser.ins.GetName() ?? "";
+    }
+
+    public void UpdateStatus(Unit unit)
+    {
+        var status = unit.IsSlowed() ? StatusEffect.Slowed
+            : unit.IsBurnt() ? StatusEffect.Burnt
+            : unit.IsPoisoned() ? StatusEffect.Poisoned
+            : StatusEffect.None;
+        if (status == prevStatus)
+            return;
+        prevStatus = status;
+        sprStatusIndicator.Active = status != StatusEffect.None;
+        sprStatusIndicator.Picture = status switch { StatusEffect.Slowed => slow, StatusEffect.Burnt => burn, _ => poison };
+    }
+
+    [Template("HealthBarCanvas")]
+    private static Node Build()
+    {
+        var bar = new HealthBar();
+        Visual[] parts = [new Sprite("battle/bars/frame"), bar.sprBar, bar.sprStatusIndicator, bar.txtMeshLevel, bar.txtMeshName];
+        foreach (var part in parts)
+            part.Layer = Layer.Effects;
+        return new Node().With(bar).Holding(parts);
+    }
+}

@@ -1,0 +1,70 @@
+using static Harnvale.Level.GAME_TYPE;
+
+namespace Harnvale;
+
+/// <summary>What all battle scenes hold. A mode adds its share with a builder of its own for its scene.</summary>
+public static class BattleScene
+{
+    /// <summary>The ends of a field whose level brings no scenery.</summary>
+    private const float BareHalfWidth = 36;
+
+    private const int FieldCanvas = -10;
+    private const int MessageCanvas = 5;
+
+    /// <summary>The scene in which a mode's battle is fought again; null for the modes that cannot be restarted.</summary>
+    public static string? NameOf(Level.GAME_TYPE mode) => mode switch
+    {
+        CAMPAIGN => "Game",
+        BATTLE => "PvP",
+        SHADOW_TOWER => "ShadowTower",
+        SURVIVAL => "Survival",
+        SAND_BOX => "SandBox",
+        TIME_ATTACK => "AttackTime",
+        KINGDOM_TD => "KingdomTD",
+        BATTLE_CARD => "BattleCard",
+        DRAFT_ARMY => "DraftArmy",
+        _ => null,
+    };
+
+    // A mode's builder joins this one with a [Scene] mark of the same name; its own share has the usual order and comes after.
+    [Scene("Game", Order = -10)]
+    public static void Build(Scene scene)
+    {
+        var field = new ScrollView(new Widget(), horizontal: true).Named("Field").Filled();
+        var game = new Game
+        {
+            screenEdgeLeft = scene.Add(Edge("ScreenEdgeLeft", -1)),
+            screenEdgeRight = scene.Add(Edge("ScreenEdgeRight", 1)),
+            screenSpaceCanvas = scene.Add(new Node("Ticks")),
+            backgroundScrollRect = field,
+            backgroundMusic = AudioSource.Music(),
+            tutorialMessage = MessageBox("Message", Kit.Text("", 22)),
+            endlessGrulksDay = Kit.Text("", 54).Named("Night").Pinned(Anchor.Top, new Edges(0, 190, 0, 0)).Hidden(),
+            endlessGrulksCanNotSaveAndQuit = Refusal(),
+            hudBoundary = new Widget("HudBoundary").Tall(120).Aligned(Align.Fill, Align.Start),
+        };
+        field.Scrolled += () => game.ScrollRectMove(field.Progress);
+        scene.Add(new Canvas(FieldCanvas, field, game.hudBoundary));
+        // WIRE(Hud): Hud.Build(scene) goes here, before the game, so that its first frame comes first.
+        scene.Attach(new UserInterface());
+        scene.Attach(game).Node.With(game.backgroundMusic).With(new AssetCache());
+        scene.Add(Templates.Get("StoneParticles").Build());
+        scene.Add(new Canvas(MessageCanvas, game.tutorialMessage, game.endlessGrulksDay, TutorialArrow.Build()));
+        scene.Add(new Canvas(UISupport.CanvasOrder - 1, game.endlessGrulksCanNotSaveAndQuit));
+        SoundManager.Init();
+    }
+
+    private static Node Edge(string name, int side) => new Node(name).With(new Collider { Size = new Vector2(1, 20) }).At(side * BareHalfWidth, 0);
+
+    private static Widget MessageBox(string name, Label text)
+    {
+        var box = Kit.Parchment(text.Inked().Wrapped().Grown()).Named(name).Wide(680).Padded(26, 16);
+        var animator = new Animator { InitialState = "Appear", Unscaled = true, ["Appear"] = () => box.Scaled(0.6f).ScaleTo(1, 0.3f).Eased(Ease.OutBack) };
+        box.IgnoresPointer = true;
+        return box.With(animator).Pinned(Anchor.Top, new Edges(0, 160, 0, 0)).Hidden();
+    }
+
+    private static Widget Refusal() => MessageBox("CannotSaveAndQuit", Kit.Term("cannot_save_and_quit", 22))
+        .Pinned(Anchor.Bottom, new Edges(0, 0, 0, 40))
+        .With(new SetInActiveAfterTime { secondsToWait = 3 });
+}

@@ -1,0 +1,154 @@
+using static Harnvale.Level.GAME_TYPE;
+
+namespace Harnvale;
+
+// The moment at which a battle is decided, and the defeat that follows three seconds later.
+public sealed partial class Game
+{
+    private const float EndDelay = 3;
+
+    public bool hasEnded;
+
+    /// <summary>Null while the battle runs.</summary>
+    public Team? winningTeam;
+
+    private int _streakBeforeLose;
+    private int _streakAfterLose;
+
+    public bool HasPlayerWon => winningTeam != null && winningTeam == friendlyTeam;
+
+    private static Level.GAME_TYPE Mode => Level.instance?.GetGameType() ?? NONE;
+
+    private static bool IsStreakMode => Mode is SURVIVAL or TIME_ATTACK or BATTLE_CARD or DRAFT_ARMY;
+
+    // WIRE(AttackTimeStreakData): add the arm `TIME_ATTACK => (AttackTimeStreakData.CurrentStreak, AttackTimeStreakData.BestStreak)`.
+    // WIRE(DraftArmyData): add the arm `DRAFT_ARMY => (DraftArmyData.currentStreak, 0)`.
+    private static (int Current, int Best) Streak => Mode switch
+    {
+        SURVIVAL => (UserData.SurvivalCurrentStreak, UserData.SurvivalBestStreak),
+        BATTLE_CARD => (UserData.StreakBattleCard, UserData.BestStreakBattleCard),
+        _ => (0, 0),
+    };
+
+    public static string FormatTime(int seconds) => $"{seconds / 60:00}:{seconds % 60:00}";
+
+    public static bool CanShowAdBreak(bool useEndGameRules, bool isWin) =>
+        AdsManager.instance is { } ads && Level.instance != null && AdsConfig.IsShowAds(Mode == CAMPAIGN, levelToLoad) &&
+        (!useEndGameRules || ads.IsEligibleToShowInterEndGame(Clock.SceneTime, isWin));
+
+    public void Win()
+    {
+        if (hasEnded)
+            return;
+        End(friendlyTeam, DelayedWin);
+        if (Mode == BATTLE && CfBattleData.battleWorldBoss)
+            BackendGM.instance?.WinWorldBoss();
+        else if (Mode == BATTLE)
+        {
+            CfBattleData.SetBattleData(CfBattleData.enemyId);
+            BackendGM.instance?.Win();
+        }
+        // WIRE(ShadowTowerConfig): if (Mode == SHADOW_TOWER) ShadowTowerConfig.PassFloor();
+        // WIRE(DailyMissionConfig): DailyMissionConfig.CheckPlayMode(true);
+    }
+
+    public void Lose()
+    {
+        if (hasEnded)
+            return;
+        AdsManager.instance?.OnDefeat(Clock.SceneTime);
+        AnalyticsController.LogLoseLevel(levelToLoad);
+        End(enemyTeam, DelayedLose);
+        // WIRE(Personality): if (Mode == TOURNAMENT) Level.Required.personality?.Say(its aiWon lines);
+        if (Mode == BATTLE)
+            BackendGM.instance?.Lose();
+        LoseStreak();
+        // WIRE(DailyMissionConfig): DailyMissionConfig.CheckPlayMode(false);
+        Level.instance?.OnLose();
+    }
+
+    public void StatueFall()
+    {
+        if (CampaignData.IsInEndlessGrulksMode() && winningTeam == enemyTeam)
+        {
+            Log.Error("[Game.StatueFall] Skip in Endless Grulks when lost.");
+            return;
+        }
+        if (winningTeam?.enemyTeam.statue is not { } statue)
+            return;
+        if (!statue.Exists())
+            Log.Error("[StatueFall] enemy.statue == null");
+        else if (statue.Node.Active)
+            Topple(statue);
+    }
+
+    public void DelayedLose()
+    {
+        OfferAdBreak(useEndGameRules: true, isWin: false);
+        Level.instance?.AddXpForHero();
+        HideHud();
+        if (Mode == CAMPAIGN)
+            CountPlayTime();
+        if (Mode is TOURNAMENT or ENDLESS_GRULKS)
+            Quit();
+        else if (Mode is CAMPAIGN or BATTLE or SHADOW_TOWER or KINGDOM_TD or SAND_BOX || IsStreakMode)
+            ShowDefeatScreen();
+        Level.instance?.DelayedLose();
+    }
+
+    private static void OfferAdBreak(bool useEndGameRules, bool isWin)
+    {
+        if (CanShowAdBreak(useEndGameRules, isWin))
+            UISupport.instance?.ShowAdBreak();
+    }
+
+    private static void Topple(Statue statue)
+    {
+        if (AssetCache.GetEffect("StatueDeath") is not { } effect)
+        {
+            Log.Error("[StatueFall] Effect 'StatueDeath' not found");
+            return;
+        }
+        if (effect.GetBelow<StatueDeath>()?.statueParent is not { } cradle)
+        {
+            Log.Error("[StatueFall] StatueDeath/statueParent missing on effect prefab");
+            return;
+        }
+        effect.Position = new Vector3(statue.boxCollider2d.Bounds.Centre.X, statue.Y, statue.Y);
+        statue.Node.SetParent(cradle);
+    }
+
+    // The second step dies with the scene, so leaving early pays nothing and cannot pay twice.
+    private void End(Team winner, Action secondStep)
+    {
+        Tween.Delay(EndDelay, secondStep).Unscaled().OwnedBy(this);
+        winningTeam = winner;
+        hasEnded = true;
+        StatueFall();
+        AdsManager.instance?.ShowBanner();
+    }
+
+    private void LoseStreak()
+    {
+        _streakBeforeLose = Streak.Current;
+        // WIRE(SurvivalConFig): if (Mode == SURVIVAL) SurvivalConFig.OnLose();
+        // WIRE(AttackTimeStreakData): if (Mode == TIME_ATTACK) AttackTimeStreakData.Reset();
+        // WIRE(BattleCardHelper): if (Mode == BATTLE_CARD) BattleCardHelper.LoseStreak();
+        // WIRE(DraftArmyData): if (Mode == DRAFT_ARMY) DraftArmyData.OnLose();
+        _streakAfterLose = Streak.Current;
+    }
+
+    private void HideHud()
+    {
+        tutorialMessage.Active = false;
+        foreach (var child in hud?.Node.Children ?? [])
+            child.Active = false;
+        // WIRE(SandBoxV2): SandBoxV2.instance?.ShowWindow(false);
+    }
+
+    private void ShowDefeatScreen()
+    {
+        // WIRE(DefeatMenu): show hud.defeatScreen (0.5 s OutBounce scale-in) and hud.ShowHeroUI(true); menu.ShowStreakMode(IsStreakMode); if (IsStreakMode) menu.SetStreak(_streakBeforeLose, _streakAfterLose); else menu.SetTime(FormatTime((int)Clock.SceneTime)).
+        Log.Info($"Defeat, with the streak going from {_streakBeforeLose} to {_streakAfterLose}");
+    }
+}

@@ -1,0 +1,137 @@
+using static Harnvale.Level.GAME_TYPE;
+
+namespace Harnvale;
+
+// The ways out of a battle. Each loads another scene, and nothing is torn down by hand.
+public sealed partial class Game
+{
+    /// <summary>A night can be left unharmed for this many seconds.</summary>
+    private const float SaveAndQuitTime = 30;
+
+    private bool _isRestarting;
+    private bool hasForfeited;
+
+    public static void MainMenu() => LoadingScreen.Go(StringConfig.Scene_MainMenu);
+
+    public static void AdFinishedStatusCallback()
+    {
+        Log.Info("Ad finished");
+        LoadingScreen.Go(StringConfig.Scene_Tournament);
+    }
+
+    /// <summary>Goes on to whatever follows this battle in its mode.</summary>
+    public void Quit()
+    {
+        Clock.TimeScale = 0;
+        Silence();
+        Forfeit();
+        switch (Mode)
+        {
+            case CAMPAIGN:
+                CampaignProgressToNextScreen();
+                break;
+            case ENDLESS_GRULKS:
+                // WIRE(EndlessGrulksData): if (!HasPlayerWon) { EndlessGrulksData.Finish(); EndlessGrulksData.StartNewEndlessGrulksCampaign(); }
+                LoadingScreen.Go(HasPlayerWon ? StringConfig.Scene_Armory : StringConfig.Scene_EndOfGrulks);
+                break;
+            case TOURNAMENT:
+                // WIRE(TournamentData): if (!HasPlayerWon) TournamentData.FinishTournament();
+                LoadingScreen.Go(StringConfig.Scene_Tournament);
+                break;
+            case BATTLE or SHADOW_TOWER:
+                LoadingScreen.Go("Battle");
+                break;
+            case SAND_BOX or DRAFT_ARMY:
+                LoadingScreen.Go(StringConfig.Scene_PlayMenu);
+                break;
+            case SURVIVAL or TIME_ATTACK or KINGDOM_TD or BATTLE_CARD:
+                PlayModeUtils.PlayNewMode(Mode);
+                break;
+        }
+    }
+
+    /// <summary>The win screen's way on: first past the units that the new campaign level brings.</summary>
+    public void ShowUnlockOrQuit()
+    {
+        // WIRE(UnitUnlocked): if (Mode == CAMPAIGN && CampaignData.level is 2, 4, 5, 7 or 10) { AddUnitToUnlock of 2: ARCHER then CASTLE_ARCHER, 4: KELVORN, 5: TASKAR, 7: WYZZOR, 10: GIANT; show hud.unitUnlockedMenu; hide hud.winScreen; return; }
+        Quit();
+    }
+
+    public void CampaignProgressToNextScreen()
+    {
+        if (CampaignData.isCampaignFinished || !HasPlayerWon)
+        {
+            MainMenu();
+            return;
+        }
+        // WIRE(AwardStarsPopup): AwardStarsPopup.instance?.Remove();
+        SceneUtils.Launch(StringConfig.Scene_Game, "Level" + CampaignData.level, CampaignData.level, CAMPAIGN);
+    }
+
+    public void Restart()
+    {
+        OfferAdBreak(useEndGameRules: true, isWin: true);
+        EndGameRestart();
+    }
+
+    public void EndGameRestart()
+    {
+        if (_isRestarting)
+            return;
+        _isRestarting = true;
+        Clock.TimeScale = 1;
+        if (Mode == CAMPAIGN)
+            CountPlayTime();
+        // WIRE(TournamentData): if (Mode == TOURNAMENT) TournamentData.FinishTournament();
+        // WIRE(DraftArmyData): if (Mode == DRAFT_ARMY) DraftArmyData.PrepareReplayOnNextLoad();
+        if (Mode == TOURNAMENT)
+            LoadingScreen.Go(StringConfig.Scene_Tournament);
+        else if ((Level.instance == null ? Scenes.Current : BattleScene.NameOf(Mode)) is { } scene)
+            Scenes.Load(scene);
+    }
+
+    public void BackToHome()
+    {
+        if (Mode != DRAFT_ARMY)
+            Forfeit();
+        MainMenu();
+        InternetChecker.CheckConnection();
+    }
+
+    public void BtnQuit()
+    {
+        OfferAdBreak(useEndGameRules: false, isWin: false);
+        Silence();
+        CheckLose();
+        MainMenu();
+    }
+
+    public void CheckLose()
+    {
+        if (Mode is DRAFT_ARMY or SURVIVAL)
+            Forfeit();
+    }
+
+    public void SaveAndQuitForEndlessGrulks()
+    {
+        if (Clock.SceneTime < SaveAndQuitTime)
+            LoadingScreen.Go(StringConfig.Scene_EndlessGrulksPlay);
+        else
+            endlessGrulksCanNotSaveAndQuit.Active = true;
+    }
+
+    /// <summary>Walking away from an undecided battle costs the streak what a defeat would.</summary>
+    private void Forfeit()
+    {
+        if (winningTeam != null || hasForfeited)
+            return;
+        hasForfeited = true;
+        LoseStreak();
+    }
+
+    private void Silence()
+    {
+        backgroundMusic.Enabled = false;
+        AudioSource.StopAll();
+    }
+}

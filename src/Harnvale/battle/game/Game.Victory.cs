@@ -1,0 +1,146 @@
+using static Harnvale.AchievementsData;
+using static Harnvale.Level.GAME_TYPE;
+using static Harnvale.RewardDropGenerator;
+
+namespace Harnvale;
+
+// Three seconds after a win: each mode's progress, its rewards and the win screen.
+public sealed partial class Game
+{
+    private const int UnspentPointsForAchievement = 24;
+    private const int PointsPerNight = 2;
+
+    /// <summary>The gems of the last win, for whoever offers to pay them again.</summary>
+    public int gemReward;
+
+    private bool hasCountedPlayTime;
+
+    private static string StreakText => Terms.Format("win_streak", Streak.Current, Streak.Best);
+
+    public static void UpdateLevelFinishedEvents()
+    {
+        // WIRE(MissionsGM): MissionsGM.SetLevelByMode(MISSION_TYPE_LEVEL_NORMAL_COMPLETE / _HARD_ / _INSANE_ by CampaignData.difficulty 0 / 1 / 2, CampaignData.level);
+        AnalyticsController.LogFinishLevel(CampaignData.level.ToString());
+    }
+
+    public void LoadGemReward(List<RewardData> rewardDatas) =>
+        gemReward = rewardDatas.Find(reward => reward.currency == Currency.GEM)?.reward ?? gemReward;
+
+    public void DelayedWin()
+    {
+        OfferAdBreak(useEndGameRules: true, isWin: true);
+        // WIRE(NewModeUtils): NewModeUtils.CanPlayNewMode();
+        Level.instance?.AddXpForHero();
+        AnalyticsController.LogWinLevel(levelToLoad);
+        switch (Mode)
+        {
+            case CAMPAIGN:
+                WinCampaignLevel();
+                break;
+            case TOURNAMENT:
+                WinTournamentRound();
+                break;
+            case ENDLESS_GRULKS:
+                WinNight();
+                break;
+            case BATTLE:
+                ShowWinScreen(GenRewardPvP(levelToPlay));
+                break;
+            case SHADOW_TOWER:
+                ShowWinScreen(GenRewardShadowTower(levelToPlay));
+                break;
+            case SURVIVAL:
+                // WIRE(SurvivalConFig): SurvivalConFig.PassSurvival();
+                ShowWinScreen(GenRewardShadowTower(levelToPlay), StreakText);
+                break;
+            case SAND_BOX:
+                ShowWinScreen(GenRewardSandbox());
+                break;
+            case TIME_ATTACK:
+                // WIRE(TimeAttackHelper): TimeAttackHelper.PassLevel();
+                ShowWinScreen(GenRewardTimeAttack(levelToPlay), StreakText);
+                break;
+            case KINGDOM_TD:
+                // WIRE(KingdomTdHelper): KingdomTdHelper.PassLevel();
+                ShowWinScreen(GenRewardKingDomTD(levelToPlay));
+                break;
+            case BATTLE_CARD:
+                // WIRE(BattleCardHelper): BattleCardHelper.PassStreak();
+                ShowWinScreen(GenRewardBattleCard(levelToPlay), StreakText);
+                break;
+            case DRAFT_ARMY:
+                // WIRE(DraftArmyHelper): DraftArmyHelper.PassLevel();
+                ShowWinScreen(GenRewardDraftArmy(levelToPlay));
+                break;
+        }
+        Level.instance?.DelayedWin();
+    }
+
+    private void WinCampaignLevel()
+    {
+        var wasFinished = CampaignData.isCampaignFinished;
+        if (!wasFinished)
+        {
+            UpdateLevelFinishedEvents();
+            CampaignData.time += Clock.SceneTime;
+            CountPlayTime();
+        }
+        if (CampaignData.NextLevel() || wasFinished)
+        {
+            // WIRE(LootBoxData): LootBoxData.AwardStars(LootBoxData.STARS_FOR_CAMPAIGN);
+            ShowWinScreen(GenRewardCampainMode(CampaignData.difficulty, levelToPlay));
+        }
+        else
+            CompleteCampaign();
+        CampaignData.Save();
+        // WIRE(LevelConfig): LevelConfig.SavePlayTime((int)Clock.SceneTime);
+    }
+
+    private void CompleteCampaign()
+    {
+        HideHud();
+        Unlock(AchievementType.FINISH_NORMAL + Math.Clamp(CampaignData.difficulty, 0, 2));
+        // WIRE(LootBoxData): LootBoxData.AwardStars(LootBoxData.STARS_FOR_COMPLETING_CAMPAIGN);
+        if (CampaignData.upgradePoints == UnspentPointsForAchievement)
+            Unlock(AchievementType.DONT_NEED_NO_UPGRADES);
+        LoadingScreen.Go(StringConfig.Scene_EndOfGame);
+    }
+
+    private void WinTournamentRound()
+    {
+        Log.Info("Won a tournament level");
+        // WIRE(TournamentData): TournamentData.ProgressToNextRound(); LootBoxData.AwardStars(TournamentData.HasWonTournament() ? LootBoxData.STARS_FOR_WINNING_TOURNAMNET : LootBoxData.STARS_FOR_TOURNAMNET);
+        // WIRE(Personality): pass as the message a random one of Level.Required.personality's aiLost lines, when it has any.
+        ShowWinScreen(GenRewardTournament(CampaignData.difficulty, levelToPlay));
+        CampaignData.Save();
+    }
+
+    private void WinNight()
+    {
+        // WIRE(LootBoxData): LootBoxData.AwardStars(LootBoxData.STARS_FOR_ENDLESS_GRULKS);
+        CampaignData.upgradePoints += PointsPerNight;
+        CampaignData.Save();
+        // WIRE(EndlessGrulksData): var (total, tonight) = (EndlessGrulksData._zombiesKilled, EndlessGrulksData._zombiesKilled - EndlessGrulks.zombiesKilledBefore);
+        var (total, tonight) = (Level.Required.killEnemy, Level.Required.killEnemy);
+        var kills = $"{tonight} {Terms.Get("grulks_killed_this_night")}\n{total} {Terms.Get("grulks_killed_total")}";
+        ShowWinScreen(GenRewardEndlessGrulk(levelToPlay), kills);
+    }
+
+    // A defeat counts its time, and so does the restart that follows it; only the first of them may.
+    private void CountPlayTime()
+    {
+        if (hasCountedPlayTime || CampaignData.isCampaignFinished)
+            return;
+        hasCountedPlayTime = true;
+        CampaignData.totalTime += Clock.SceneTime;
+        CampaignData.Save();
+    }
+
+    private void ShowWinScreen(List<RewardData> rewards, string? message = null)
+    {
+        HideHud();
+        LoadGemReward(rewards);
+        // WIRE(WinMenu): show hud.winScreen (0.5 s OutBounce scale-in) and hud.ShowHeroUI(true); winMessageText = message ?? ConstFunc.GetWinMessage(); SetTime(Clock.SceneTime); SetReward(rewards) (this pays them); if (Mode == BATTLE) ShowProfile().
+        // WIRE(FadeOutIn): if (Mode is CAMPAIGN or TOURNAMENT or ENDLESS_GRULKS) Stage.FindTagged("Fade")?.Get<FadeOutIn>()?.StartFadeOut();
+    }
+}

@@ -1,0 +1,53 @@
+namespace Harnvale;
+
+/// <summary>The units of one group, read as columns of four: entry i stands in column i / 4 from the front and row i % 4 from the top.</summary>
+public sealed class Formation
+{
+    public const int UNITS_PER_COLUMN = 4;
+    public const float ROW_GAP = 0.9f;
+    public const float BOTTOM_X_OFFSET = 1;
+
+    /// <summary>The groups from front to back.</summary>
+    public static readonly Group[] formationOrder = [Group.GENERALS, Group.GIANTS, Group.MEELEE, Group.CASTERS, Group.ARCHERS, Group.MINERS];
+
+    private static readonly int[] RankOfKind = [.. Enum.GetValues<Unit.Type>().Select(type => Array.IndexOf(Unit.formationOrder, type))];
+
+    public readonly List<Unit> units = [];
+
+    public enum Group { GIANTS, MEELEE, CASTERS, ARCHERS, MINERS, GENERALS }
+
+    public int FormationCols() => (units.Count + UNITS_PER_COLUMN - 1) / UNITS_PER_COLUMN;
+
+    /// <summary>The unit steps in before the first of a later kind, and that row moves back by a column.</summary>
+    public void Add(Unit unit)
+    {
+        var place = 0;
+        while (place < units.Count && RankOfKind[(int)units[place].type] <= RankOfKind[(int)unit.type])
+            place++;
+        for (; place < units.Count; place += UNITS_PER_COLUMN)
+            (units[place], unit) = (unit, units[place]);
+        units.Add(unit);
+    }
+
+    /// <summary>The unit's row closes up.</summary>
+    public void Remove(Unit unit)
+    {
+        var place = units.IndexOf(unit);
+        if (place < 0)
+            return;
+        for (; place + UNITS_PER_COLUMN < units.Count; place += UNITS_PER_COLUMN)
+            units[place] = units[place + UNITS_PER_COLUMN];
+        units.RemoveAt(place);
+    }
+
+    /// <summary>A unit that has outrun the one before it in its row takes that one's place.</summary>
+    public void Update()
+    {
+        for (var i = 0; i + UNITS_PER_COLUMN < units.Count; i++)
+        {
+            var (ahead, behind) = (units[i], units[i + UNITS_PER_COLUMN]);
+            if ((behind.X - ahead.X) * behind.team.direction > 0)
+                (units[i], units[i + UNITS_PER_COLUMN]) = (behind, ahead);
+        }
+    }
+}

@@ -1,0 +1,50 @@
+namespace Harnvale;
+
+public static partial class AchievementsData
+{
+    /// <summary>Each name is also the key of its record, its picture and its texts.</summary>
+    public enum AchievementType
+    {
+        FINISH_NORMAL,
+        FINISH_HARD,
+        FINISH_INSANE,
+        FIRST_KILL_AS_KELVORN,
+        FIRST_KILL_AS_ARCHER,
+        FIRST_KILL_AS_TASKAR,
+        FIRST_KILL_AS_WYZZOR,
+        FIRST_KILL_AS_GIANT,
+        DAMAGE_FROM_BEHIND,
+        THROW_A_SPEAR,
+        SWORD_JUMP,
+        DROP_OFF_GOLD,
+        MAX_POPULATION,
+        EIGHT_MINERS,
+        PHALANX,
+        ARCHER_CLAN,
+        FULL_MINER,
+        FULL_QUELLAN,
+        FULL_KELVORN,
+        FULL_TASKAR,
+        FULL_WYZZOR,
+        FULL_STATUE,
+        FULL_GIANT,
+        DONT_NEED_NO_UPGRADES,
+        WIN_NORMAL_CROWN,
+        WIN_HARD_CROWN,
+        WIN_INSANE_CROWN,
+        UNLOCK_ALL_AVATARS,
+        UNLOCK_QUELLAN_AVATAR,
+        UNLOCK_TASKAR_AVATAR,
+        UNLOCK_WYZZOR_AVATAR,
+        UNLOCK_GIANT_AVATAR,
+        ENDLESS_GRULK_1_DAY,
+        ENDLESS_GRULK_5_DAY,
+        ENDLESS_GRULK_10_DAY,
+        ENDLESS_GRULK_20_DAY,
+        ENDLESS_GRULK_KILL_100,
+        ENDLESS_GRULK_KILL_1000,
+        ENDLESS_GRULK_KILL_VUSK_WITH_USER,
+        ENDLESS_GRULK_BARRICADE,
+        ENDLESS_GRULK_BROVAAL_LIVES,
+    }
+}
