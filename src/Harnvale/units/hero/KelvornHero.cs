@@ -1,0 +1,64 @@
+namespace Harnvale;
+
+/// <summary>The player's hero: a swordsman with the numbers of its gear, three skills and a dash.</summary>
+public sealed partial class KelvornHero : Kelvorn
+{
+    private const float EdgeMargin = 1;
+    private const float TrailTime = 0.5f;
+
+    public float dashDistance = 5;
+    public float dashDuration = 0.2f;
+    public float dashCooldown = 3;
+
+    private Node dashEffect = null!;
+    private float lastDashTime = Never;
+    private bool isDashing;
+
+    public override void Assemble()
+    {
+        base.Assemble();
+        dashEffect = AddAura("Trail");
+        // WIRE(KingdomTdGoldOnUnit): add a hidden `goldOnUnit`, and show it in Init when the game type is KINGDOM_TD.
+    }
+
+    public override void Init(Team team)
+    {
+        base.Init(team);
+        LoadSkill();
+        isDashing = dashEffect.Active = false;
+        ai = new KelvornHeroAi(this);
+    }
+
+    public bool CanDash() => !isDashing && !IsDead() && !IsStunned() && Clock.Time - lastDashTime > dashCooldown;
+
+    public float DashCooldownProgress() => Progress(lastDashTime, dashCooldown);
+
+    public float DashTimeCooldown() => dashCooldown - (Clock.Time - lastDashTime);
+
+    public void Dash()
+    {
+        if (!CanDash())
+            return;
+        isDashing = true;
+        lastDashTime = Clock.Time;
+        ShowAura(dashEffect, true);
+        PlaySound("Dash", 1, onlyOnScreen: false);
+        var left = Game.Required.FieldLeft + EdgeMargin;
+        var right = Game.Required.FieldRight - EdgeMargin;
+        Node.MoveXTo(Maths.Clamp(X + dashDistance * directionFacing, left, right), dashDuration)
+            .Eased(Ease.OutQuad).OnComplete(() => isDashing = false);
+        CallLater(TrailTime, () => dashEffect.Active = false);
+    }
+
+    public override void Kill(bool isHeadShot, int dir, bool isSpearHeadShot)
+    {
+        base.Kill(isHeadShot: false, dir, isSpearHeadShot: false);
+        if (Game.instance is not { } game || Level.instance?.GetGameType() != Level.GAME_TYPE.KINGDOM_TD)
+            return;
+        // WIRE(KingdomTdGoldOnUnit): goldOnUnit.ClearAllGold();
+        if (Clock.SceneTime < KingdomTDUtils.TimeWinMode)
+            game.Lose();
+        else
+            game.Win();
+    }
+}
