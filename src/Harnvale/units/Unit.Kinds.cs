@@ -80,7 +80,7 @@ public partial class Unit
 
     protected void ShowBlocked()
     {
-        Game.ShowTick("BlockTick", TickPosition, Terms.Get("tick_block"));
+        Game.ShowTick("BlockTick", TickPosition, Terms.Get("Block"));
         PlaySound("ImpactShield", 0.4f, 253, SoundManager.MIXER_GROUP.DUCK3, onlyOnScreen: true);
     }
 

@@ -155,7 +155,7 @@ public partial class Unit
         collider2d?.Enabled = false;
     }
 
-    private string ChooseDeathAnimation(bool isHeadShot, int dir, bool isSpearHeadShot)
+    protected string ChooseDeathAnimation(bool isHeadShot, int dir, bool isSpearHeadShot)
     {
         var fallsForward = dir == 1 != skeletonAnimation.FlipX;
         if (isHeadShot && isSpearHeadShot && headShotSpearDeathAnimations.Length > 0)

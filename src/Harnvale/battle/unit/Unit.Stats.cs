@@ -94,7 +94,7 @@ public partial class Unit
         _isKingdomTdMode = SceneUtils.isKingdomTdMode;
     }
 
-    private bool HasLevelledStats => UnitDataCache.instance?.IsHasUnit(type) == true;
+    private bool HasLevelledStats => UnitDataCache.instance.IsHasUnit(type);
 
     private int SpawnLevel()
     {
@@ -110,12 +110,12 @@ public partial class Unit
 
     private void TakeLevel(int level)
     {
-        var table = UnitDataCache.Required;
+        var table = UnitDataCache.instance;
         cfLevel = level;
         maxHealth = table.GetHealth(type, level);
         attackDamage = table.GetDamage(type, level);
         attackRange = table.GetRange(type, level);
         if (table.GetSlotData(type, level) is { } slots)
-            SetCustomSlots(skeletonAnimation, slots);
+            SetCustomSlots(skeletonAnimation, slots.AsOverrides());
     }
 }

@@ -44,7 +44,7 @@ public class Statue : Structure
     {
         var y = renderer.Bounds.Max.Y + BarGap;
         if (Game.instance?.hudBoundary is { } hud)
-            y = MathF.Min(y, Camera.CanvasToWorld(hud.Bounds.Min).Y);
+            y = MathF.Min(y, Camera.CanvasToWorld(hud.CanvasRect.Min).Y);
         AddHealthBar(new Vector2(X, y));
     }
 
