@@ -38,7 +38,7 @@ internal static partial class SourceChecks
     [GeneratedRegex("""(?:Terms\.(?:Get|Format)\(|\bTerm = )"(?<name>[^"\\]+)"(?! *\+)""")]
     private static partial Regex TermName();
 
-    [GeneratedRegex("""\bSounds\.Get\("(?<name>[^"\\]+)"(?! *\+)""")]
+    [GeneratedRegex("""\b(?:Sounds\.Get|AudioSource\.(?:Effect|Music)|Play(?:Random)?Sound|PlayAtCamera)\("(?<name>[^"\\]+)"(?! *\+)""")]
     private static partial Regex SoundName();
 
     [GeneratedRegex("""(?<!\+ *)"(?<name>[a-z]+(?:/[\w-]+)+(?:@\w+)*)"(?! *\+)""")]

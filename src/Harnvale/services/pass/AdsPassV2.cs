@@ -37,7 +37,7 @@ public sealed class AdsPassV2 : PopupUIV2<AdsPassV2>
     public void LoadUI()
     {
         watched.Label.Text = $"{AdsPassUltils.CountAdsInter}";
-        // WIRE(UpgradeConfig): gold.Label.Text = $"{Math.Max(UpgradeConfig.Gold, 0)}";
+        gold.Label.Text = $"{Math.Max(UpgradeConfig.Gold, 0)}";
         gems.Label.Text = $"{ShopData.gems}";
         spins.Label.Text = $"{PickerWheelData.Energy}";
         keys.Label.Text = $"{HiddenBoxConfig.Key}";
