@@ -56,12 +56,12 @@ public sealed class Lightning : Behaviour
         SortingLayer = layer,
         MaxTimeLifeLightning = seconds,
         MaxTimeLifeSubLightning = 0.16f,
-        ColorLightning = Color.Parse("#6cb8ff"),
+        ColorLightning = Color.Parse("#2f6cc4"),
         OffsetLine = 0.28f,
         AngleAdditionalLightning = 35,
         ProbabilityAdditionalLightning = 0.2f,
-        WidthLightning = 0.07f,
-        WidthLightningGlow = 0.42f,
+        WidthLightning = 0.08f,
+        WidthLightningGlow = 0.17f,
     };
 
     public void Create(Vector3 start, Vector3 end)

@@ -10,7 +10,7 @@ public sealed class LineSubLightning : Behaviour
     public float start_a;
 
     private readonly Line centerRend = new();
-    private readonly Line centerRend_glow = new() { Picture = "effects/shapes/beam", Additive = true };
+    private readonly Line centerRend_glow = new() { Additive = true };
     private readonly Sprite startRend_glow = Cap();
     private readonly Sprite endRend_glow = Cap();
     private float t;
