@@ -48,7 +48,7 @@ public class SceneryTests
             topBound = high,
             maxObjects = most,
             transParent = bed,
-            environmentObjects = [new(new Template("Rock", () => new Node())) { spawnWeight = 1 }, new(new Template("Never", () => new Node()))],
+            environmentObjects = [new(new("Rock", () => new Node())) { spawnWeight = 1 }, new(new("Never", () => new Node()))],
         });
         Driver.Frames();
 

@@ -30,6 +30,27 @@ public static class SceneryViews
         Templates.Get("Effects/Lightning").Instantiate().Get<Lightning>()!.Create(new(-3, -5, 19), new(-2, 5, 19));
     }
 
+    [View("Effects-battle", Settle = 0.1f)]
+    private static void InBattle()
+    {
+        Driver.Open("Game");
+        var game = Game.Required;
+        var ours = game.friendlyTeam;
+        Unit Stand(Team team, Unit.Type type, float ahead, float y)
+        {
+            var unit = team.BuildUnit(type)!;
+            unit.Node.Position = new Vector3(ours.statue.X + ahead, y, y);
+            return unit;
+        }
+
+        Templates.Get("Spells/STATUE_TURRET").Instantiate().Get<Spell>()!.Init(ours);
+        var caster = Stand(game.enemyTeam, Unit.Type.ZOMBIE_TANK, 8, -2.3f);
+        AssetCache.GetEffect("ConversionChannel")!.Get<ConversionChannel>()!.ChannelStart(caster, Stand(ours, Unit.Type.KELVORN, 5, -2.6f));
+        Stand(ours, Unit.Type.ZEUS, 2, -4);
+        Stand(game.enemyTeam, Unit.Type.GIANT, 8, -4);
+        Driver.Until(() => Stage.Find<LightningProjectile>() != null && Stage.Find<LazerBeam>() != null, seconds: 5);
+    }
+
     private static void Topple(float x, float facing, float seconds)
     {
         var fall = Templates.Get("Effects/StatueDeath").Instantiate(new Vector3(x, -3.16f, -3.16f));

@@ -141,8 +141,8 @@ public sealed class Lightning : Behaviour
             var angle = Chance.Range(-AngleAdditionalLightning, AngleAdditionalLightning);
             var turn = TypeModeLightning == TypeMode._2D ? Turn(0, 0, angle) : Turn(angle, angle, angle);
             var tip = middle + Vector3.Transform(middle - whole.startP, turn) * LengthScaleAdditionalLightning;
-            AddBranch(new ListLineSubLightning(
-                middle, tip, whole.a / BranchWeakening, whole.widthLightning / BranchThinning, whole.widthLightning_glow / BranchWeakening));
+            AddBranch(new(middle, tip, whole.a / BranchWeakening,
+                whole.widthLightning / BranchThinning, whole.widthLightning_glow / BranchWeakening));
         }
     }
 
@@ -167,7 +167,7 @@ public sealed class Lightning : Behaviour
             lines.Add(line = MolniyaLych());
             Node.Add(line.Node);
         }
-        line.CreateSubLightning(
-            points, ColorLightning, first.a, first.widthLightning, first.widthLightning_glow, MaxTimeLifeSubLightning, SortingLayer, OrderLayer);
+        line.CreateSubLightning(points, ColorLightning, first.a, first.widthLightning, first.widthLightning_glow,
+            MaxTimeLifeSubLightning, SortingLayer, OrderLayer);
     }
 }
