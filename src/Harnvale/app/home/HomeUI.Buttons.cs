@@ -65,7 +65,8 @@ public sealed partial class HomeUI
         Click();
         if (!BackendGM.LoggedIn)
             UISupport.instance?.CallLoginV2();
-        // WIRE(AvatarV2): else UISupport.CreatePopup<AvatarV2>();
+        else
+            UISupport.CreatePopup<AvatarV2>();
     }
 
     public void BtnEditName_Click()
@@ -73,7 +74,8 @@ public sealed partial class HomeUI
         Click();
         if (!BackendGM.LoggedIn)
             UISupport.instance?.CallLoginV2();
-        // WIRE(EnterNameV2): else UISupport.CreatePopup<EnterNameV2>().ShowPopup(null);
+        else
+            UISupport.CreatePopup<EnterNameV2>().ShowPopup(null);
     }
 
     public void BtnAlert_Click()

@@ -102,11 +102,7 @@ public sealed partial class HomeUI
         btnEditIcon.Face.Add(Kit.Slot(68, avatar));
         var plate = Kit.Pill(new Column(0, name, level).Grown(), btnEditName).Sized(280, 66).Padded(new Edges(50, 4, 14, 8));
         var profile = new Widget().Holding(plate.Spaced(new Edges(26, 0, 0, 0)), btnEditIcon.Pinned(Anchor.Left));
-        // WIRE(UserUI): attach a UserUI with txtUsername = name, txtLv = level and icon = avatar to `profile`, in place of these three lines.
-        name.Text = CoreUser.ins.GetName();
-        level.Text = Terms.Format("Lv {0}", 1);
-        avatar.Picture = AvatarData.Shared.GetIcon(CoreUser.ins.IdIcon);
-        return profile;
+        return profile.With(new UserUI(name, level, avatar));
     }
 
     private Row TopBar(MainMenu menu) => new(8,

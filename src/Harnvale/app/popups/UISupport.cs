@@ -33,13 +33,14 @@ public sealed partial class UISupport : Singleton<UISupport>
 
     public void CallLoginV2()
     {
-        // WIRE(LoginV2): only when LoginV2.instance == null.
-        ShowLoginV2();
+        if (LoginV2.instance == null)
+            ShowLoginV2();
     }
 
     public void ShowLoginV2()
     {
-        // WIRE(LoginV2): AnalyticsController.ShowLoginV2(); CreatePopup<LoginV2>();
+        AnalyticsController.ShowLoginV2();
+        CreatePopup<LoginV2>();
     }
 
     public void ShowAdBreak()

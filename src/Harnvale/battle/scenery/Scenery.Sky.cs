@@ -17,7 +17,7 @@ public static partial class Scenery
         var range = new TileStrip(Tiles(landscape, "range", 3)) { Lag = 0.15f, Layer = Layer.Background };
         var background = new Node("Background").With(new FollowsCamera()).Holding(
             new Sky(land) { Layer = Layer.Sky, Order = SkyOrder, Color = isDay ? Color.White : Sky.Midnight }.At(0, 0, 30),
-            isDay && land.orb != null ? Orb(land.orb) : null,
+            isDay && land.orb != null ? Orb(land.orb).Tagged("Sun") : null,
             landscape.Weather == Weather.Night ? Moon() : null,
             new Node("Clouds").With(new LitBySky { ByDay = land.cloudColor }).Holding(Many(land.clouds, Cloud)),
             isDay ? new Node("Birds").Holding(Many(land.birds, Bird)) : null,

@@ -11,7 +11,7 @@ public sealed partial class BackendGM
             if (result.isReset == 1)
                 BtMissionConfig.ResetMission();
             BtMissionConfig.IsCheckDone = true;
-            // WIRE(BTMissionGM): BTMissionGM.instance?.LoadUI();
+            BTMissionGM.instance?.LoadUI();
         }, null);
     }
 

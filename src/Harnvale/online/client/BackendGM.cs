@@ -57,11 +57,11 @@ public sealed partial class BackendGM : Singleton<BackendGM>
         if (!isLogin)
             return;
         BackendClient.Send<DisplayNameRequest>(BackendOperation.SetDisplayName, new DisplayNameRequest(displayName),
-            accepted => this.displayName = accepted.DisplayName, BackendClient.LogError);
+            accepted => this.displayName = accepted.DisplayName, OnProfileError);
     }
 
     public void SubmitAvatar(string avatarID) =>
-        BackendClient.Send<AvatarRequest>(BackendOperation.SetAvatar, new AvatarRequest(avatarID), null, BackendClient.LogError);
+        BackendClient.Send<AvatarRequest>(BackendOperation.SetAvatar, new AvatarRequest(avatarID), null, OnProfileError);
 
     public string GetFakeName() => CoreUser.GeneratedName(cfFakeName);
 
@@ -77,6 +77,13 @@ public sealed partial class BackendGM : Singleton<BackendGM>
     {
         Login();
         return isLogin;
+    }
+
+    // The change stays on this device until the next login, so without a word it would look saved.
+    private static void OnProfileError(BackendError error)
+    {
+        BackendClient.LogError(error);
+        OnlineKit.Notice("online_not_saved");
     }
 
     private void OnLoginSuccess(LoginResult result)
@@ -99,7 +106,8 @@ public sealed partial class BackendGM : Singleton<BackendGM>
         {
             if (statistic.Name == CfBattleData.Elo)
                 CoreUser.ins.mineUser.elo = statistic.Value;
-            // WIRE(UpgradeConfig): else if (statistic.Name == CfBattleData.strGold) UpgradeConfig.Gold = statistic.Value;
+            else if (statistic.Name == CfBattleData.strGold)
+                UpgradeConfig.Gold = statistic.Value;
         }
         CoreUser.ins.Name = profile.DisplayName;
         if (profile.DisplayName == "")

@@ -128,7 +128,7 @@ public sealed class CoreUser : Behaviour
         EloSupport.TakeThresholds(stats);
         bonusVictory = stats.bonusVictory ?? bonusVictory;
         subDefeat = stats.subDefeat ?? subDefeat;
-        // WIRE(UpgradeConfig): UpgradeConfig.Gold = stats.Gold ?? 0;
+        UpgradeConfig.Gold = stats.Gold ?? 0;
         userDataChange?.Invoke();
         SetData(stats.Elo ?? 0, stats.bonusGoldVictory ?? DefaultBonusGoldVictory, stats.bonusGoldDefeat ?? DefaultBonusGoldDefeat,
             stats.Victory ?? 0, stats.Defeat ?? 0, stats.Gold ?? 0, stats.rank ?? "", stats.segmentId ?? "");

@@ -59,7 +59,7 @@ public static partial class CurrencyConfig
         }
         BackendCloudFunction.Call<AddGoldResult>(ServerFunction.AddGold, new AddGoldArgs(amount, local.ToString()), result =>
         {
-            // WIRE(UpgradeConfig): UpgradeConfig.Gold = result.Gold ?? UpgradeConfig.Gold;
+            UpgradeConfig.Gold = result.Gold ?? UpgradeConfig.Gold;
             onCompleted?.Invoke(true);
         }, error =>
         {

@@ -1,0 +1,20 @@
+namespace Harnvale;
+
+/// <summary>A tab of the upgrade window.</summary>
+public sealed class BtnChooseUnitUp(Unit.Type unitType, RaisedButton btnUnit) : Behaviour
+{
+    public static RaisedButton Build(UnitData row)
+    {
+        var name = Kit.Text(OnlineKit.NameOf(row), 21).Left().Grown().Spaced(new Edges(58, 0, 0, 0));
+        var button = new RaisedButton($"choose-{row.unitType}", Tone.Slate, name);
+        button.Face.Add(new UnitPortrait(row.unitType, 52).Floating(Anchor.Left, new Edges(8, 0, 0, 8)));
+        button.Clicked += () => UpgradeUnitGM.Required.ChooseUnit(row.unitType);
+        return button.Grown().With(new BtnChooseUnitUp(row.unitType, button));
+    }
+
+    public void CheckSelected(Unit.Type type) => btnUnit.Tone = type == unitType ? Tone.Gold : Tone.Slate;
+
+    protected override void OnEnable() => UpgradeUnitUI.chooseUnit += CheckSelected;
+
+    protected override void OnDisable() => UpgradeUnitUI.chooseUnit -= CheckSelected;
+}

@@ -1,0 +1,114 @@
+using static Harnvale.Unit.Type;
+
+namespace Harnvale.Dev;
+
+/// <summary>The online screens, reached as a player reaches them.</summary>
+public static class OnlineViews
+{
+    private const string Veteran = "online";
+
+    /// <summary>A player with a name, a saved army, a few duels behind them and a boss slot.</summary>
+    [Profile(Veteran)]
+    public static void Enlist()
+    {
+        var backend = BackendGM.Required;
+        backend.Login();
+        Driver.Until(() => BtMissionConfig.IsCheckDone);
+        CoreUser.ins.SaveName("Marigold Ashdown");
+        CoreUser.ins.SaveIcon(6);
+        (Unit.Type Type, int Count)[] army = [(SOLVANE, 1), (WYZZOR, 2), (ARCHER, 6), (KELVORN, 8), (TASKAR, 5), (GIANT, 2)];
+        var units = army.SelectMany(group => Enumerable.Repeat(group.Type.ToString(), group.Count));
+        BackendCloudFunction.Call(ServerFunction.SaveTeam, new SaveTeamArgs(TeamJson.Write(units)), null, null);
+        for (var duel = 0; duel < 4; duel++)
+            backend.Win();
+        backend.ClaimBossSlot(7, -1);
+        backend.SendSingleLeaderboard(BackendStatistics.HeroLevel, 14);
+        backend.SendSingleLeaderboard(USER_ATT.KILL_ENEMY, UserData.TotalEnemyKill);
+        Driver.Frames(3);
+    }
+
+    [View(SCENE_NAME.Battle)]
+    internal static void Camp()
+    {
+        Enlist();
+        OpenCamp(duel: true);
+    }
+
+    [View("Battle-tower")]
+    internal static void TowerCamp()
+    {
+        Enlist();
+        OpenCamp(duel: false);
+    }
+
+    [View("Battle-first-visit")]
+    internal static void FirstVisit() => OpenCamp(duel: true);
+
+    [View("Battle-editing")]
+    internal static void Editing() => InCamp("online_edit", "unit-ARCHER/Drop", "hire-KELVORN");
+
+    [View("Battle-upgrade")]
+    internal static void Upgrade() => InCamp("online_upgrade", "choose-TASKAR");
+
+    [View("Battle-opponents")]
+    internal static void Opponents() => InCamp("online_battle");
+
+    [View("Battle-missions")]
+    internal static void Missions() => InCamp("online_missions", "item-0/online_claim");
+
+    [View("Battle-tiers")]
+    internal static void Tiers() => InCamp("online_tiers_title");
+
+    [View("Battle-offline")]
+    internal static void Offline()
+    {
+        BackendClient.Close();
+        Driver.Open(SCENE_NAME.Battle);
+    }
+
+    [View(nameof(WorldBossV2))]
+    internal static void Boss() => InCamp("online_boss_title");
+
+    [View(nameof(LeaderBoardV2))]
+    internal static void BossRanking() => InCamp("online_boss_title", "slot-7/Rank");
+
+    [View(SCENE_NAME.PvP, Settle = 4)]
+    internal static void Duel()
+    {
+        InCamp("online_battle", "item-0/online_fight");
+        Driver.Until(SCENE_NAME.PvP);
+    }
+
+    [View("MainMenu-boards")]
+    internal static void Boards() => AtHome("btnBoards", "board-BATTLE");
+
+    [View(nameof(HeroBoardV2))]
+    internal static void HeroBoard() => AtHome("btnTopHeroes");
+
+    [View(nameof(EnterNameV2))]
+    internal static void Name() => AtHome("btnEditName");
+
+    [View(nameof(AvatarV2))]
+    internal static void Avatar() => AtHome("btnEditIcon");
+
+    private static void OpenCamp(bool duel)
+    {
+        BackendGM.Required.Login();
+        UpgradeConfig.IsPvPMode = duel;
+        Driver.Open(SCENE_NAME.Battle);
+        Driver.Until(() => UpgradeUnitGM.Required.isLoadDone);
+    }
+
+    private static void InCamp(params string[] taps)
+    {
+        Camp();
+        Array.ForEach(taps, Driver.Tap);
+    }
+
+    private static void AtHome(params string[] taps)
+    {
+        Enlist();
+        Driver.Open(SCENE_NAME.MainMenu);
+        Array.ForEach(taps, Driver.Tap);
+    }
+}
