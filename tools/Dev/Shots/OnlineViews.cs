@@ -11,6 +11,7 @@ public static class OnlineViews
     [Profile(Veteran)]
     public static void Enlist()
     {
+        Driver.Boot();
         var backend = BackendGM.Required;
         backend.Login();
         Driver.Until(() => BtMissionConfig.IsCheckDone);
@@ -54,7 +55,7 @@ public static class OnlineViews
     internal static void Opponents() => InCamp("online_battle");
 
     [View("Battle-missions")]
-    internal static void Missions() => InCamp("online_missions", "item-0/online_claim");
+    internal static void Missions() => InCamp("online_missions");
 
     [View("Battle-tiers")]
     internal static void Tiers() => InCamp("online_tiers_title");
@@ -91,8 +92,23 @@ public static class OnlineViews
     [View(nameof(AvatarV2))]
     internal static void Avatar() => AtHome("btnEditIcon");
 
+    [View(nameof(LoginV2))]
+    internal static void Login()
+    {
+        BackendClient.Close();
+        Driver.Open(SCENE_NAME.MainMenu);
+        Driver.Tap("btnBoards");
+    }
+
+    private static void TapAndSettle(string what)
+    {
+        Driver.Tap(what);
+        Driver.Wait(0.4f);
+    }
+
     private static void OpenCamp(bool duel)
     {
+        Driver.Boot();
         BackendGM.Required.Login();
         UpgradeConfig.IsPvPMode = duel;
         Driver.Open(SCENE_NAME.Battle);
@@ -102,13 +118,13 @@ public static class OnlineViews
     private static void InCamp(params string[] taps)
     {
         Camp();
-        Array.ForEach(taps, Driver.Tap);
+        Array.ForEach(taps, TapAndSettle);
     }
 
     private static void AtHome(params string[] taps)
     {
         Enlist();
         Driver.Open(SCENE_NAME.MainMenu);
-        Array.ForEach(taps, Driver.Tap);
+        Array.ForEach(taps, TapAndSettle);
     }
 }

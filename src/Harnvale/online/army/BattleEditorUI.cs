@@ -46,7 +46,7 @@ public sealed partial class BattleEditorUI : Behaviour
     public BuildUnitItem SpawnUnit(int index)
     {
         while (buildUnits.Count <= index)
-            buildUnits.Add(BuildUnitItem.AddTo(transParent, buildUnits.Count / PlacesInRow, buildUnits.Count % PlacesInRow));
+            buildUnits.Add(BuildUnitItem.AddTo(transParent, armyTags, buildUnits.Count / PlacesInRow, buildUnits.Count % PlacesInRow));
         buildUnits[index].Node.Active = true;
         return buildUnits[index];
     }

@@ -20,33 +20,34 @@ public sealed class BuildUnitItem : Behaviour
     private readonly Label txtName = Kit.Text("", 16).Floating(Anchor.Bottom, -22).Hidden();
     private readonly RaisedButton btnDrop = Kit.IconButton("Drop", "ui/signs/minus", Tone.Red, size: 34);
     private readonly Control transItem = new Control("Soldier").Sized(64, DepthPitch);
+    private readonly Widget tag = new Widget().Sized(64, DepthPitch);
     private Unit.Type unitType;
 
     public int sttInRow { get; private set; }
 
+    /// <param name="tags">Lies over the whole ground, so that no soldier hides another's button or name.</param>
     /// <param name="row">From the rear of the army, on the left.</param>
     /// <param name="depth">From the far side of the ground.</param>
-    public static BuildUnitItem AddTo(Widget ground, int row, int depth)
+    public static BuildUnitItem AddTo(Widget ground, Widget tags, int row, int depth)
     {
         var item = new BuildUnitItem();
-        item.transItem.Holding(
-            item.preview.Floating(Anchor.Bottom),
-            item.btnDrop.OnClick(item.BtnDrop_Click).Floating(Anchor.BottomLeft, new Edges(-28, 0, 0, -4)),
-            item.txtName);
+        item.transItem.Add(item.preview.Floating(Anchor.Bottom));
+        item.tag.Holding(item.btnDrop.OnClick(item.BtnDrop_Click).Floating(Anchor.BottomRight, new Edges(0, 0, -26, -4)), item.txtName);
 
         // An army larger than the usual thirty closes ranks, so that it still fits.
         var pitch = RowPitch * MathF.Min(1, 7f / ((RemoteData.PvPMaxPopulation - 1) / 4));
         var spot = FirstSpot + new Vector2(row * pitch, -depth * DepthPitch);
         ground.Add(new Widget().Holding(item.transItem).At(spot.X, spot.Y).With(item));
+        tags.Add(new Widget().Holding(item.tag).At(spot.X, spot.Y));
         return item;
     }
 
     public void SetData(int place, Unit.Type type)
     {
         (sttInRow, unitType) = (place, type);
-        Node.Name = $"unit-{type}";
+        tag.Name = $"unit-{type}";
         txtName.Text = UnitDataCache.instance.unitData.datas.TryGetValue(type, out var row) ? OnlineKit.NameOf(row) : type.ToString();
-        transItem.LocalPosition = new Vector3(BTData.diffInRow * place, 0, 0);
+        transItem.LocalPosition = tag.LocalPosition = new Vector3(BTData.diffInRow * place, 0, 0);
         LevelChanged(type);
         EditTeam(BattleEditorGM.isEditTeam);
     }
@@ -67,12 +68,14 @@ public sealed class BuildUnitItem : Behaviour
 
     protected override void OnEnable()
     {
+        tag.Active = true;
         BattleEditorGM.editTeamEvent += EditTeam;
         UpgradeData.OnLevelChanged += LevelChanged;
     }
 
     protected override void OnDisable()
     {
+        tag.Active = false;
         BattleEditorGM.editTeamEvent -= EditTeam;
         UpgradeData.OnLevelChanged -= LevelChanged;
     }

@@ -18,13 +18,13 @@ public sealed class BoardCache
         return own;
     }
 
-    /// <summary>Marks the player's row, and gives its place and Elo to <paramref name="own"/>.</summary>
+    /// <summary>Marks the player's row, and gives its place, Elo and score to <paramref name="own"/>.</summary>
     public static bool FindOwnRow(List<UserEntry> rows, UserEntry own)
     {
         rows.ForEach(row => row.isMine = row.auId == own.auId);
         var index = rows.FindIndex(row => row.isMine);
         if (index >= 0)
-            (own.rank, own.elo) = (index + 1, rows[index].elo);
+            (own.rank, own.elo, own.score) = (index + 1, rows[index].elo, rows[index].score);
         return index >= 0;
     }
 

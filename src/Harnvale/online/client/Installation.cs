@@ -5,7 +5,7 @@ namespace Harnvale;
 /// <summary>The secret that owns this data folder's online account. It is sent at login and never shown or logged.</summary>
 public static class Installation
 {
-    private const string FileName = "installation.key";
+    private const string FileName = "account.key";
     private const int Length = 48;
 
     public static string Secret => SafeFile.Read(FileName, Parse) ?? Create();
