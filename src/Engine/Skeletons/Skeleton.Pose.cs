@@ -5,6 +5,10 @@ public sealed partial class Skeleton
 {
     private readonly Matrix3x2[] placed;
     private bool isPosed;
+
+    /// <summary>Nobody has seen the present pose, so there is nothing to blend from.</summary>
+    private bool isFresh;
+
     private Clip? heldClip;
     private float heldTime;
     private int turnedBone = -1;
@@ -37,10 +41,23 @@ public sealed partial class Skeleton
     /// <summary>Ends every blend and override and puts the starting attachments back. The tracks play on.</summary>
     public void SetToSetupPose()
     {
+        StartAfresh();
+        SetSlotsToSetupPose();
+    }
+
+    protected override void OnLiveChanged()
+    {
+        base.OnLiveChanged();
+        StartAfresh();
+    }
+
+    // A unit that comes back from its pool must not be seen getting up from where it fell.
+    private void StartAfresh()
+    {
         foreach (var track in tracks)
             track.BlendLeft = 0;
         DropOverrides();
-        SetSlotsToSetupPose();
+        isFresh = true;
     }
 
     private int FindBone(string bone)
@@ -94,7 +111,7 @@ public sealed partial class Skeleton
         var isBlending = track.BlendLeft > 0;
 
         // A body that was playing nothing has no pose worth blending from.
-        if (seconds <= 0 || (index == 0 && track.Entry == null))
+        if (seconds <= 0 || isFresh || (index == 0 && track.Entry == null))
         {
             track.BlendLeft = 0;
             return;

@@ -71,6 +71,7 @@ public sealed partial class Skeleton
     {
         if (seconds <= 0)
             return;
+        isFresh = false;
         for (var track = 0; track < TrackCount; track++)
             AdvanceTrack(track, seconds * Speed);
 

@@ -6,6 +6,9 @@ public sealed partial class Skeleton : Visual
     /// <summary>No pose reaches farther from the feet than this many heights of the figure.</summary>
     private const float FarthestReach = 2.5f;
 
+    /// <summary>About how much of its turned box a weapon fills, in length and in width.</summary>
+    private static readonly Vector2 DiagonalFill = new(0.92f, 0.25f);
+
     private readonly Rig rig;
 
     /// <param name="figure">A row of content/figures/cast.</param>
@@ -41,7 +44,7 @@ public sealed partial class Skeleton : Visual
             {
                 if (slots[i].Tint.A <= 0 || Shown(i) is not { } picture)
                     continue;
-                var box = picture.Bounds.Transformed(Placement(i) * FigureToNode);
+                var box = Extent(rig.Slots[i], picture).Transformed(placed[rig.Slots[i].Bone] * FigureToNode);
                 all = all?.Union(box) ?? box;
             }
             return all ?? default;
@@ -60,12 +63,18 @@ public sealed partial class Skeleton : Visual
         {
             if (Shown(i) is not { } picture)
                 continue;
-            var light = rig.Slots[i].Row.Light;
-            list.Add(picture, Placement(i) * toWindow, slots[i].Tint * tint * new Color(light, light, light));
+            var slot = rig.Slots[i];
+            var light = new Color(slot.Row.Light, slot.Row.Light, slot.Row.Light);
+            list.Add(picture, slot.Turn * placed[slot.Bone] * toWindow, slots[i].Tint * tint * light);
         }
     }
 
-    private Matrix3x2 Placement(int slot) => rig.Slots[slot].Turn * placed[rig.Slots[slot].Bone];
+    /// <summary>The box of a picture along its bone. A turned slot holds something long, drawn from corner to corner.</summary>
+    private static Rect Extent(Rig.Slot slot, Picture picture)
+    {
+        var box = picture.Bounds.Transformed(slot.Turn);
+        return slot.Row.Rotation == 0 ? box : Rect.Around(box.Centre, box.Size * DiagonalFill);
+    }
 
     /// <summary>Advances the skeleton after the frame steps that choose its clips, and before the late steps that aim it.</summary>
     private sealed class Ticker : Behaviour

@@ -7,7 +7,7 @@ public class SkeletonTests
     private const string Run = "Kelvorn-Run";
     private const string Hand = "minerarm4";
 
-    [Theory]
+    [GameTheory]
     [InlineData(1 / 60f, false, 1)]
     [InlineData(1 / 60f, true, 3)]
     [InlineData(3f, true, 3)]
@@ -27,7 +27,7 @@ public class SkeletonTests
         Assert.Equal(loop ? 3 % entry.AnimationEnd : entry.AnimationEnd, entry.AnimationTime, 0.02f);
     }
 
-    [Fact]
+    [GameFact]
     public void SeekingAndStandingStillFireNothing()
     {
         var skeleton = new Skeleton("KELVORN");
@@ -46,7 +46,7 @@ public class SkeletonTests
         Assert.Equal(0.5f, skeleton.Current(0)!.TrackTime, 0.001f);
     }
 
-    [Fact]
+    [GameFact]
     public void AHandlerThatChangesTheClipEndsTheOldOnesEvents()
     {
         var skeleton = new Skeleton("AKAGAMA");
@@ -66,7 +66,7 @@ public class SkeletonTests
         Assert.Equal(("die", 0f, null), (skeleton.Current(0)!.Name, skeleton.Current(0)!.TrackTime, skeleton.Current(0)!.Next));
     }
 
-    [Theory]
+    [GameTheory]
     [InlineData(0, 0.9f)]
     [InlineData(0.3f, 0.3f)]
     public void AQueuedClipTakesOverWithTheTimeLeftOver(float delay, float startsAt)
@@ -82,7 +82,7 @@ public class SkeletonTests
         Assert.Equal(0.1f, skeleton.Current(0)!.TrackTime, 0.001f);
     }
 
-    [Fact]
+    [GameFact]
     public void TheUpperTrackTakesOnlyItsOwnBonesAndFadesAwayEvenWhenToldEveryFrame()
     {
         var (plain, layered) = (new Skeleton("KELVORN"), new Skeleton("KELVORN"));
@@ -104,7 +104,7 @@ public class SkeletonTests
         Assert.Equal(plain.BonePosition(Hand), layered.BonePosition(Hand));
     }
 
-    [Fact]
+    [GameFact]
     public void ANewClipStartsFromThePoseThatWasShowing()
     {
         var skeleton = new Skeleton("KELVORN");
@@ -116,9 +116,13 @@ public class SkeletonTests
         Assert.Equal(0, Vector2.Distance(raised, skeleton.BonePosition(Hand)), 0.001f);
         Pass(skeleton, 0.2f);
         Assert.True(skeleton.BonePosition(Hand).Y < raised.Y - 0.2f);
+
+        skeleton.SetToSetupPose();
+        skeleton.Play(0, Attack, loop: false).TrackTime = 0.29f;
+        Assert.Equal(raised, skeleton.BonePosition(Hand));
     }
 
-    [Fact]
+    [GameFact]
     public void DrawAndAimHoldThroughTheNextFramesEventsAndFollowTheFlip()
     {
         var archer = new Skeleton("ARCHER") { BlendTime = 0 };
@@ -139,7 +143,7 @@ public class SkeletonTests
         Assert.Equal(level.Y, archer.BonePosition("armFar").Y, 0.05f);
     }
 
-    [Fact]
+    [GameFact]
     public void ASkinKeepsTheGearAndTheSidesColours()
     {
         var skeleton = new Skeleton("ARUKAI");
@@ -157,7 +161,7 @@ public class SkeletonTests
         Assert.Null(skeleton.GetAttachment("helm"));
     }
 
-    [Fact]
+    [GameFact]
     public void FightingAllocatesNothing()
     {
         var skeleton = new Skeleton("TASKAR");

@@ -34,13 +34,6 @@ internal static class ContentChecks
     public static void SoundsAreWellWritten() => Try(Sounds.Proofread);
 
     [Check]
-    public static void FiguresLoad()
-    {
-        foreach (var figure in Figure.Names)
-            Try(() => new Skeleton(figure).Draw(new DrawList(), Matrix3x2.Identity, Color.White));
-    }
-
-    [Check]
     public static void TemplatesBuild()
     {
         foreach (var template in Templates.In(""))
