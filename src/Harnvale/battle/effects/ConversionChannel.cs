@@ -1,6 +1,6 @@
 namespace Harnvale;
 
-/// <summary>The wraith that an undead caster sends out. Once it has reached its victim, it rides it towards the enemy for a while.</summary>
+/// <summary>The wraith of an undead caster. Once it has reached its victim, it rides it towards the enemy for a while.</summary>
 public sealed class ConversionChannel : Behaviour
 {
     public Unit? caster;
