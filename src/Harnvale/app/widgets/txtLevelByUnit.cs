@@ -10,8 +10,7 @@ public sealed class txtLevelByUnit(Label label, Unit.Type unitType) : Behaviour
     public void LoadLevel()
     {
         // WIRE(SurvivalGM): in survival the level is SurvivalGM.GetLevelUnit(type, the player's side); also listen to onLoadLevel from OnStart to OnDestroy.
-        // WIRE(UpgradeData): otherwise UpgradeData.GetPlayerLevel(type) for the 1.
-        txtLevel.Text = Terms.Format("Lv {0}", 1);
+        txtLevel.Text = Terms.Format("Lv {0}", UpgradeData.GetPlayerLevel(type));
     }
 
     protected override void OnStart()

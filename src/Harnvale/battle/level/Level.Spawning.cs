@@ -56,7 +56,7 @@ public partial class Level
         riser.FaceDirection(-1);
         AssetCache.GetEffect("DirtRise")?.Position = new Vector3(x, y + 0.1f, y - 0.1f);
         SoundManager.PlayRandomSound("GrulksRiseDirt", Node.Position, 1, false, 128, SoundManager.MIXER_GROUP.DEFAULT);
-        // WIRE(Zombie): (riser as Zombie)?.KnockBackAroundRise();
+        (riser as Zombie)?.KnockBackAroundRise();
         return riser;
     }
 
