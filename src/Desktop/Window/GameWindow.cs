@@ -5,6 +5,8 @@ namespace Harnvale.Desktop;
 /// <summary>The native window. It has no loop of its own: its owner takes the events, runs frames and asks it to show them.</summary>
 public sealed class GameWindow : Xna.Game
 {
+    private static readonly string[] DisplayVariables = ["DISPLAY", "WAYLAND_DISPLAY", "SDL_VIDEODRIVER"];
+
     private readonly DrawList list = new();
     private Painter? painter;
     private Action? paint;
@@ -38,7 +40,9 @@ public sealed class GameWindow : Xna.Game
     {
         Sdl.SetHint("SDL_NO_SIGNAL_HANDLERS", "1");
         Sdl.SetHint("SDL_MOUSE_FOCUS_CLICKTHROUGH", "1");
-        if (Sdl.InitSubSystem(Sdl.Video) != 0 || Sdl.VideoDriver is "offscreen" or "dummy")
+        // Looking for a display that is not there, the system's libraries would print complaints of their own.
+        var hasNoDisplay = OperatingSystem.IsLinux() && DisplayVariables.All(name => string.IsNullOrEmpty(Environment.GetEnvironmentVariable(name)));
+        if (hasNoDisplay || Sdl.InitSubSystem(Sdl.Video) != 0 || Sdl.VideoDriver is "offscreen" or "dummy")
             throw new NoWindowException("There is no display to open a window on.");
         GameWindow window;
         try

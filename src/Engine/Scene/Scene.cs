@@ -15,6 +15,10 @@ public sealed class Scene(string name)
 
     /// <summary>Adds a behaviour on a node of its own, named after its class.</summary>
     public T Attach<T>(T behaviour) where T : Behaviour => Add(new Node(behaviour.GetType().Name)).Attach(behaviour);
+
+    /// <summary>The first node or behaviour of a class that an earlier builder has added.</summary>
+    public T Get<T>() where T : class => Roots.Select(root => root.GetBelow<T>()).FirstOrDefault(found => found != null)
+        ?? throw new InvalidOperationException($"The scene {Name} has no {typeof(T).Name} yet");
 }
 
 /// <summary>

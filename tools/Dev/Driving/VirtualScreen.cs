@@ -1,5 +1,6 @@
 using System.ComponentModel;
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Harnvale.Dev;
 
@@ -9,11 +10,16 @@ public sealed class VirtualScreen : IDisposable
     private const string Variable = "HARNVALE_SCREEN";
 
     private readonly Process server;
+    private readonly string? frameFolder;
 
-    public VirtualScreen(WindowSize size)
+    /// <param name="frameFolder">Where the server keeps its pixels as a file, which <see cref="CountColours"/> needs.</param>
+    public VirtualScreen(WindowSize size, string? frameFolder = null)
     {
+        this.frameFolder = frameFolder;
         // The server ends by itself some time after its last window, in case this process is killed.
         string[] arguments = ["-displayfd", "1", "-screen", "0", $"{size}x24", "-nolisten", "tcp", "-terminate", "120"];
+        if (frameFolder != null)
+            arguments = [.. arguments, "-fbdir", frameFolder];
         try
         {
             server = Process.Start(new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
@@ -37,8 +43,17 @@ public sealed class VirtualScreen : IDisposable
         var screen = new VirtualScreen(size);
         AppContext.SetData(Variable, screen.Display);
         AppDomain.CurrentDomain.ProcessExit += (_, _) => screen.Dispose();
+        Environment.SetEnvironmentVariable("SDL_VIDEODRIVER", "x11");
         Sdl.SetVariable("DISPLAY", screen.Display);
         Sdl.SetVariable("SDL_VIDEODRIVER", "x11");
+    }
+
+    /// <summary>How many different colours the screen shows just now.</summary>
+    public int CountColours()
+    {
+        const int HeaderBytes = 4096;
+        var frame = File.ReadAllBytes(Path.Combine(frameFolder!, "Xvfb_screen0"));
+        return MemoryMarshal.Cast<byte, uint>(frame.AsSpan(HeaderBytes)).ToArray().Distinct().Count();
     }
 
     public void Dispose()
@@ -46,6 +61,7 @@ public sealed class VirtualScreen : IDisposable
         // Asked rather than killed, so that it removes its socket.
         using (var signal = Process.Start("sh", ["-c", $"kill {server.Id} 2>/dev/null"]))
             signal.WaitForExit();
+        server.WaitForExit(TimeSpan.FromSeconds(5));
         server.Dispose();
     }
 }

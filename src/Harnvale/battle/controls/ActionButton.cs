@@ -1,0 +1,34 @@
+namespace Harnvale;
+
+/// <summary>A button of a control panel: a picture, what it does, the key that does the same, and a cooldown.</summary>
+public sealed class ActionButton : Button
+{
+    private float shownSeconds;
+
+    public ActionButton(string name, Picture icon, string term, string key, Tone tone = Tone.Blue, float size = 84) : base(name)
+    {
+        Icon = Kit.Icon(icon, size * 0.58f).Spaced(new Edges(0, 0, 0, 16));
+        Caption = Kit.Term(term, 16).Floating(Anchor.Bottom, new Edges(-6, 0, -6, 8));
+        Face.Backed(Kit.Toned("button", tone)).Holding(Icon, Cooldown, Caption, Seconds, key == "" ? null : KeyCap(key).Floating(Anchor.Top, -18));
+        this.Sized(size, size).Aligned(Align.Auto, Align.End);
+    }
+
+    public Image Icon { get; }
+    public Label Caption { get; }
+    public Image Cooldown { get; } = CooldownFill.Make();
+    public Label Seconds { get; } = Kit.Text("", 26).Floating(Anchor.Centre).At(0, 8);
+
+    /// <summary>A key's name on a small plate.</summary>
+    public static Widget KeyCap(string key) =>
+        new Widget().Backed("ui/kit/parchment").Tall(26).Padded(new Edges(9, 0, 9, 2)).Holding(Kit.Text(key, 16).Inked());
+
+    /// <param name="progress">From 0 just after the use to 1 when it is ready.</param>
+    public void ShowCooldown(float progress, float secondsLeft)
+    {
+        Cooldown.Fill = 1 - progress;
+        var seconds = secondsLeft > 0 ? MathF.Round(secondsLeft, 1) : -1;
+        if (seconds != shownSeconds)
+            Seconds.Text = seconds >= 0 ? seconds.ToString("F1") : "";
+        shownSeconds = seconds;
+    }
+}

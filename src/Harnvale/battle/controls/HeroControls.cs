@@ -1,0 +1,140 @@
+namespace Harnvale;
+
+/// <summary>The hero's panel: three skills, a dash and a healing potion besides the usual buttons.</summary>
+public sealed class HeroControls : Controls
+{
+    private const int PotionHealth = 500;
+    private const float SmallButton = 76;
+
+    public ShopData.Item itemType = ShopData.Item.HEALTH_POTION;
+
+    private readonly SkillButton[] skills = [new(1, "icons/battle/flame"), new(2, "icons/battle/stomp"), new(3, "icons/battle/bolt")];
+    private readonly ActionButton dashButton = new("Dash", "icons/battle/speed", "hud_dash", "Space", Tone.Blue, SmallButton);
+    private readonly Label txtAmount = Kit.Text("0", 17);
+    private int amountItem;
+    private bool isDashHeld;
+    private bool dashButtonIsDown;
+
+    public static HeroControls Build()
+    {
+        var panel = new HeroControls
+        {
+            attackButton = ControlPanels.Primary("icons/battle/sword", "hud_strike"),
+            blockButton = ControlPanels.Block(),
+        };
+        var potion = new ActionButton("Potion", "icons/items/HEALTH_POTION", "hud_heal", "", Tone.Green, SmallButton).OnClick(panel.AddHealth);
+        potion.Face.Add(Kit.Badge(panel.txtAmount));
+        panel.dashButton.Attach(new UIInputListener(isHeld => panel.isDashHeld = isHeld));
+        var buttons = new Column(26,
+            new Row(10, panel.skills.Select(skill => skill.Button)).Packed(Align.End),
+            new Row(10, potion, panel.dashButton, panel.blockButton, panel.attackButton));
+        return ControlPanels.Assemble(nameof(HeroControls), panel, buttons);
+    }
+
+    public void UpdateActiveSkillsStatus()
+    {
+        // WIRE(SkillManager): without an active tree lock all, as here; with a tree of more than two skills call
+        // skills[i].Show(SkillLevelData.IsSkillUnlocked(skill i), its requiredLevel) and give skills[i].Button.Icon its picture.
+        foreach (var skill in skills)
+            skill.Show(isUnlocked: false, requiredLevel: null);
+    }
+
+    public void UpdateAmount() => txtAmount.Text = (amountItem = ShopData.GetNumberOfItemInInventory(itemType)).ToString();
+
+    public void AddHealth()
+    {
+        if (Controlled is not { } unit)
+            return;
+        SoundManager2.instance?.Play(SoundKey.CLICK);
+        UpdateAmount();
+        if (amountItem <= 0 || !unit.AddHealth(PotionHealth))
+            return;
+        ShopData.ConsumeItem(itemType);
+        UpdateAmount();
+        SoundManager2.instance?.Play(SoundKey.LEVEL_UP);
+    }
+
+    public void UpdateSkillCooldowns(KelvornHero hero)
+    {
+        skills[0].Button.ShowCooldown(hero.Skill1Cooldown(), hero.Skill1TimeCooldown());
+        skills[1].Button.ShowCooldown(hero.Skill2Cooldown(), hero.Skill2TimeCooldown());
+        skills[2].Button.ShowCooldown(hero.Skill3Cooldown(), hero.Skill3TimeCooldown());
+        dashButton.ShowCooldown(hero.DashCooldownProgress(), hero.DashTimeCooldown());
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        dashButtonIsDown = false;
+        foreach (var skill in skills)
+            skill.IsDown = false;
+        UpdateActiveSkillsStatus();
+        UpdateAmount();
+    }
+
+    protected override void OnPhysicsStep()
+    {
+        base.OnPhysicsStep();
+        if (Controlled is not KelvornHero hero)
+            return;
+        dashButtonIsDown = isDashHeld;
+        foreach (var skill in skills)
+        {
+            skill.IsDown = skill.IsHeld && skill.IsUnlocked;
+            if (skill.IsUnlocked && Input.WasPressed(Key.Digit0 + skill.Number))
+                skill.Use(hero);
+        }
+        if (Input.WasPressed(Key.Space))
+            hero.Dash();
+    }
+
+    protected override void OnFrame()
+    {
+        if (Clock.TimeScale != 0 && Controlled is KelvornHero hero)
+        {
+            UpdateSkillCooldowns(hero);
+            if (Array.Find(skills, static skill => skill.IsDown) is { } pressed)
+                pressed.Use(hero);
+            else if (dashButtonIsDown)
+                hero.Dash();
+        }
+        base.OnFrame();
+    }
+
+    /// <summary>One skill's button with its padlock.</summary>
+    private sealed class SkillButton
+    {
+        private readonly Widget padlock = Kit.Cover(size: 34);
+
+        public SkillButton(int number, Picture icon)
+        {
+            Number = number;
+            Button = new ActionButton($"Skill{number}", icon, "hud_skill", number.ToString(), Tone.Purple, SmallButton);
+            Button.Face.Add(padlock.Padded(new Edges(0, 0, 0, 16))).SiblingIndex = Button.Caption.SiblingIndex;
+            Button.Attach(new UIInputListener(isHeld => IsHeld = isHeld));
+        }
+
+        public int Number { get; }
+        public ActionButton Button { get; }
+        public bool IsUnlocked { get; private set; }
+        public bool IsHeld { get; private set; }
+        public bool IsDown { get; set; }
+
+        public void Show(bool isUnlocked, int? requiredLevel)
+        {
+            IsUnlocked = isUnlocked;
+            padlock.Active = !isUnlocked;
+            Button.Caption.Text = !isUnlocked && requiredLevel != null ? Terms.Format("Unlock_Sklll_At", requiredLevel) : Terms.Get("hud_skill");
+        }
+
+        public void Use(KelvornHero hero)
+        {
+            if (Number == 1)
+                hero.UseSkill1();
+            else if (Number == 2)
+                hero.UseSkill2();
+            else
+                hero.UseSkill3();
+        }
+    }
+}

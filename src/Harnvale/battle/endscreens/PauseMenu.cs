@@ -1,0 +1,107 @@
+using static Harnvale.Level;
+
+namespace Harnvale;
+
+/// <summary>Holds the battle still for as long as it is open, whoever else sets the time scale.</summary>
+public sealed class PauseMenu : BattleScreen
+{
+    private const float ButtonWidth = 340;
+
+    public readonly Switch toggleMusic = new("Music");
+    public readonly Switch toggleSound = new("Sound");
+
+    private readonly Column campaignMenu;
+    private readonly Column tournamentMenu;
+    private readonly Column endlessGrulkMenu;
+    private readonly Widget areyouSure;
+    private readonly Label warning = Kit.Text("", 22).Prose();
+    private Action<Game>? confirmed;
+
+    private PauseMenu()
+    {
+        toggleMusic.Switched += _ => MusicToggle();
+        toggleSound.Switched += _ => SoundToggle();
+        campaignMenu = new Column(10,
+            Entry("Restart", "hud_restart", Tone.Blue, "ui/signs/refresh", game => game.Restart()),
+            Entry("Quit", "hud_quit", Tone.Red, "ui/signs/home", _ => Ask("hud_quit_warning", Leave)));
+        tournamentMenu = new Column(10,
+            Entry("Forfeit", "hud_give_up", Tone.Red, "icons/battle/flag", _ => Ask("hud_forfeit_warning", game => game.Quit())));
+        endlessGrulkMenu = new Column(10,
+            Entry("SaveAndQuit", "hud_save_and_quit", Tone.Blue, "ui/signs/home", game => game.SaveAndQuitForEndlessGrulks()),
+            Entry("GiveUp", "hud_give_up", Tone.Red, "icons/battle/flag", _ => Ask("hud_give_up_warning", game => game.Quit())));
+
+        var stay = Choice("No", "hud_stay", Tone.Blue, null, _ => areyouSure!.Active = false);
+        stay.Hotkey = Key.Escape;
+        var answers = new Row(14, stay, Choice("Yes", "hud_leave", Tone.Red, null, Confirm));
+        areyouSure = Kit.Shade(Kit.Dialog(Kit.Term("hud_are_you_sure", 34), null, warning.Spaced(10), answers).Wide(560)).Named("AreYouSure");
+
+        var dialog = Kit.Dialog(Kit.Term("hud_paused", 34), Kit.CloseButton(Resume),
+            Kit.Well(Setting("icons/home/music", "hud_music", toggleMusic), Setting("icons/home/sound", "hud_sound", toggleSound)),
+            Entry("Resume", "hud_resume", Tone.Green, "ui/signs/play", _ => Resume()), campaignMenu, tournamentMenu, endlessGrulkMenu);
+        Assemble(dialog.Wide(480), areyouSure);
+    }
+
+    protected override (float Seconds, Ease Ease) Entrance => (0.18f, Ease.OutBack);
+
+    public static PauseMenu Build() => new();
+
+    public void MusicToggle()
+    {
+        SoundSettingsData.SetMusicEnabled(toggleMusic.IsOn);
+        SoundSettingsData.ApplyToMixer();
+    }
+
+    public void SoundToggle()
+    {
+        SoundSettingsData.SetEffectsEnabled(toggleSound.IsOn);
+        SoundSettingsData.ApplyToMixer();
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        Clock.TimeScale = 0;
+        toggleMusic.IsOn = SoundSettingsData.IsMusicEnabled;
+        toggleSound.IsOn = SoundSettingsData.IsSoundEnabled;
+        var type = Level.instance?.gameType;
+        campaignMenu.Active = type is GAME_TYPE.CAMPAIGN or GAME_TYPE.BATTLE or GAME_TYPE.SHADOW_TOWER or GAME_TYPE.SURVIVAL
+            or GAME_TYPE.SAND_BOX or GAME_TYPE.TIME_ATTACK or GAME_TYPE.KINGDOM_TD or GAME_TYPE.BATTLE_CARD or GAME_TYPE.DRAFT_ARMY;
+        tournamentMenu.Active = type == GAME_TYPE.TOURNAMENT;
+        endlessGrulkMenu.Active = type == GAME_TYPE.ENDLESS_GRULKS;
+        areyouSure.Active = false;
+        AdsManager.instance?.CheckAdsInter();
+    }
+
+    protected override void OnFrame() => Clock.TimeScale = 0;
+
+    protected override void OnDisable() => Clock.TimeScale = 1;
+
+    private static RaisedButton Entry(string name, string term, Tone tone, Picture icon, Action<Game> ask) =>
+        Choice(name, term, tone, icon, ask).Wide(ButtonWidth);
+
+    private static Row Setting(Picture icon, string term, Switch toggle) => new(12, Kit.Icon(icon), Kit.Term(term, 24).Left().Grown(), toggle);
+
+    // Each way out charges a lost streak in some modes only; this takes the one that charges it in this mode.
+    private static void Leave(Game game)
+    {
+        if (Level.instance?.gameType is GAME_TYPE.TIME_ATTACK or GAME_TYPE.BATTLE_CARD)
+            game.BackToHome();
+        else
+            game.BtnQuit();
+    }
+
+    private void Resume() => Node.Active = false;
+
+    private void Ask(string term, Action<Game> onYes)
+    {
+        (warning.Term, confirmed) = (term, onYes);
+        areyouSure.Active = true;
+    }
+
+    private void Confirm(Game game)
+    {
+        var act = confirmed;
+        confirmed = null;
+        act?.Invoke(game);
+    }
+}

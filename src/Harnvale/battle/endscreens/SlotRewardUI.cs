@@ -1,0 +1,34 @@
+namespace Harnvale;
+
+/// <summary>One reward on the win screen.</summary>
+public sealed class SlotRewardUI : Column
+{
+    public readonly Label rewardText = Kit.Text("", 22);
+    public readonly Image iconReward;
+
+    public SlotRewardUI(Currency currency) : base(2)
+    {
+        Name = $"Reward{currency}";
+        iconReward = Kit.Icon(Art.Find($"icons/currency/{currency}") ?? Art.Get($"icons/items/{currency}"), 58);
+        this.Wide(104).Holding(Kit.Slot(72, iconReward), rewardText);
+    }
+
+    public void SetData(RewardData rewardData)
+    {
+        switch (rewardData.currency)
+        {
+            case Currency.CARD:
+                // WIRE(BattleCardStorage): ReceiveRandomCard(); show its rarity's name in BattleCardUtils.GetRarityColor.
+                break;
+            case Currency.GEAR:
+                // WIRE(EquipmentDatabase): when gearId != -1, GetByTypeAndId; show its icon and EquipmentUtils.GetRarityAndColor.
+                break;
+            default:
+                rewardText.Text = SupportFunc.FormatAmount(rewardData.reward);
+                break;
+        }
+    }
+}
+
+/// <summary>The win screen's slot for each currency.</summary>
+public sealed class SlotRewardUiDictionary : OrderedDictionary<Currency, SlotRewardUI>;

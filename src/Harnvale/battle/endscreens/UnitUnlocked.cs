@@ -1,0 +1,58 @@
+namespace Harnvale;
+
+/// <summary>Presents the units that a campaign win has unlocked, one after another.</summary>
+public sealed class UnitUnlocked : BattleScreen
+{
+    public static readonly List<UnitType> unitsToUnlock = [];
+
+    private readonly UnitFigure figure = new(240, 250);
+    private readonly Image castle = Kit.Icon("icons/battle/garrison", 96).Floating(Anchor.BottomLeft);
+    private readonly Label title = Kit.Text("", 34).Coloured(Palette.Gold);
+    private readonly Label about = Kit.Text("", 20).Prose(Palette.Ink);
+
+    private UnitUnlocked()
+    {
+        var stand = new Widget().Sized(270, 270).Holding(Kit.Rays(330), castle, figure);
+        var words = new Column(14, title, Kit.Parchment(about.Grown())).Grown();
+        var next = Choice("Continue", "hud_continue", Tone.Green, "ui/signs/play", _ => Close()).Sized(260, 64);
+        Assemble(Kit.Dialog(Kit.Term("hud_unlocked", 34), null, new Row(24, stand, words), next).Wide(760));
+    }
+
+    public enum UnitType { ARCHER, CASTLE_ARCHER, KELVORN, TASKAR, WYZZOR, GIANT }
+
+    public static UnitUnlocked Build() => new();
+
+    public static void AddUnitToUnlock(UnitType unit)
+    {
+        unitsToUnlock.Add(unit);
+        Log.Info($"Unlock unit: {unit}");
+    }
+
+    public void Close()
+    {
+        Log.Info("Check for more to unlock");
+        if (unitsToUnlock.Count == 0)
+        {
+            Game.instance?.Quit();
+            return;
+        }
+        Node.Active = false;
+        Node.Active = true;
+    }
+
+    protected override void OnEnable()
+    {
+        if (unitsToUnlock is not [var unit, ..])
+        {
+            Node.Active = false;
+            Log.Info("Nothing to unlock so disable");
+            return;
+        }
+        base.OnEnable();
+        unitsToUnlock.RemoveAt(0);
+        castle.Active = unit == UnitType.CASTLE_ARCHER;
+        figure.Show(castle.Active ? Unit.Type.ARCHER : Enum.Parse<Unit.Type>(unit.ToString()));
+        title.Term = $"unlocked_{unit}";
+        about.Term = $"unlocked_{unit}_about";
+    }
+}

@@ -1,0 +1,65 @@
+namespace Harnvale;
+
+/// <summary>The win screen. Showing a reward here is what grants it.</summary>
+public sealed class WinMenu : ResultScreen
+{
+    public readonly SlotRewardUiDictionary rewards = [];
+    public readonly Label winMessageText = Kit.Text("", 24).Wrapped();
+    public readonly Label timeText = Kit.Text("", 24);
+    public readonly RaisedButton btnContinue = Choice("Continue", "hud_continue", Tone.Green, "ui/signs/play", Continue).Sized(300, 68);
+
+    private readonly Row rewardRow = new(10);
+    private readonly Widget rewardWell;
+    private readonly Widget timePlate;
+
+    private WinMenu()
+    {
+        // Every currency has a slot, so that no reward can be lost.
+        foreach (var currency in Enum.GetValues<Currency>())
+            rewardRow.Add(rewards[currency] = new SlotRewardUI(currency).Hidden());
+        rewardWell = Kit.Well(Kit.Term("hud_rewards", 18).Muted(), rewardRow).Hidden();
+        timePlate = Tally("ui/signs/clock", timeText).Hidden();
+        var crest = new Widget().Tall(120).Holding(Kit.Rays(250), Kit.Icon("battle/results/victory", 200).Tall(130).Floating(Anchor.Centre));
+        var dialog = Kit.Dialog(Kit.Term("hud_victory", 34), null,
+            crest, winMessageText, timePlate, rewardWell, _internetNote, btnContinue, new Row(10, btnHome, btnRestart, btnShop));
+        Assemble(dialog.Wide(DialogWidth).At(0, 12), uiProfile);
+    }
+
+    public static WinMenu Build() => new();
+
+    public void SetTime(float time) => timeText.Text = Game.FormatTime((int)time);
+
+    public void SetReward(IEnumerable<RewardData> rewardDatas)
+    {
+        foreach (var slot in rewards.Values)
+            slot.Active = false;
+        foreach (var reward in rewardDatas)
+        {
+            if (!rewards.TryGetValue(reward.currency, out var slot))
+                continue;
+            slot.SetData(reward);
+            slot.Active = true;
+            CurrencyConfig.AddReward(reward, LocalType.WIN);
+        }
+        rewardWell.Active = rewardRow.Children.Any(slot => slot.Active);
+    }
+
+    public void ShowProfile()
+    {
+        // WIRE(BattleProfileUI): add it to uiProfile (300 wide) and call EndGame(true).
+    }
+
+    public void ShowData()
+    {
+        // WIRE(BattleProfileUI): add it to uiProfile (300 wide) and call ShowData().
+    }
+
+    // Only some modes tell the time taken.
+    protected override void OnLateFrame() => timePlate.Active = timeText.Text != "";
+
+    private static void Continue(Game game)
+    {
+        // WIRE(DraftArmyHelper): in a DRAFT_ARMY battle call DraftArmyHelper.ShowPopupChooseArmy() instead.
+        game.ShowUnlockOrQuit();
+    }
+}

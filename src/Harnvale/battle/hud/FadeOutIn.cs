@@ -1,0 +1,34 @@
+namespace Harnvale;
+
+/// <summary>A veil over the whole window that outlives its scene, and thins away frame by frame once it is told to.</summary>
+public sealed class FadeOutIn : Behaviour
+{
+    public const string Tag = "Fade";
+
+    private const float Rate = 0.02f;
+    private const float Gone = 0.01f;
+
+    public bool isFadingOut;
+
+    private readonly Widget veil = Kit.Block(Palette.Ink).Filled();
+
+    public void StartFadeOut() => isFadingOut = true;
+
+    protected override void OnStart() => Node.Persistent = true;
+
+    protected override void OnFrame()
+    {
+        if (!isFadingOut)
+            return;
+        veil.Alpha -= veil.Alpha * Rate;
+        if (veil.Alpha < Gone)
+            Node.DestroyNow();
+    }
+
+    [Template(Tag)]
+    private static Node Build()
+    {
+        var fade = new FadeOutIn();
+        return new Canvas(UISupport.CanvasOrder - 1, fade.veil).Tagged(Tag).With(fade);
+    }
+}

@@ -1,0 +1,135 @@
+namespace Harnvale;
+
+/// <summary>The bag of battle items: one card for each, which spends an item and casts its spell.</summary>
+public sealed class HudInventory : Behaviour
+{
+    private const int FirstRowItems = 8;
+    private const float SlideTime = 0.15f;
+
+    public static HudInventory? instance;
+
+    public readonly Toggle toggle = new Toggle("Items").Sized(66, 66);
+    public readonly Animator shopButtonAnimator = new() { Unscaled = true };
+    public readonly OrderedDictionary<ShopData.Item, InventoryCard> itemToButtons = [];
+
+    private readonly Animator animator = new() { Unscaled = true };
+    private readonly Row inventory1 = new Row(5).Packed(Align.Start);
+    private readonly Row inventory2 = new Row(5).Packed(Align.Start);
+    private bool isCheckItem;
+
+    /// <summary>After the battle's start-up, which loads the level.</summary>
+    public override int ExecutionOrder => 100;
+
+    public static HudInventory Build()
+    {
+        var bag = new HudInventory();
+        var shop = Kit.IconButton("BattleShop", "icons/home/shop", Tone.Green, () => Game.instance?.OpenShop(), InventoryCard.Side);
+        shop.With(bag.shopButtonAnimator).With(new HoverHint.Source(() => Terms.Get("hud_about_shop")));
+        bag.shopButtonAnimator["Blink"] = () => shop.PunchScale(0.3f, 0.6f);
+        bag.inventory1.Add(shop);
+
+        var tray = Kit.Panel(bag.inventory1, bag.inventory2).Padded(new Edges(14, 13, 14, 16)).Hidden();
+        tray.Gap = 5;
+        bag.animator["Show"] = () =>
+        {
+            (tray.Active, tray.Alpha) = (true, 0);
+            return new Sequence().Then(tray.At(-24, 0).MoveLocalTo(Vector3.Zero, SlideTime)).With(tray.FadeTo(1, SlideTime));
+        };
+        bag.animator["Hide"] = () => tray.FadeTo(0, SlideTime).OnComplete(() => tray.Active = false);
+
+        bag.toggle.Face.Backed(Kit.Toned("button", Tone.Slate)).Padded(new Edges(0, 0, 0, 7)).Holding(Kit.Icon("icons/battle/bag", 46));
+        bag.toggle.Switched += _ => bag.OnToggle();
+        // It starts a little lower than the bar ends, where the build buttons hang their cancel buttons.
+        return new Row(6, bag.toggle.Aligned(Align.Auto, Align.Start), tray).Named("Inventory")
+            .Pinned(Anchor.TopLeft, new Edges(14, Hud.TopBarBottom + 16, 0, 0)).With(bag.animator).Attach(bag);
+    }
+
+    public void OnToggle()
+    {
+        toggle.Face.Background = Kit.Toned("button", toggle.IsOn ? Tone.Gold : Tone.Slate);
+        animator.Play(toggle.IsOn ? "Show" : "Hide");
+        // A video may have come or gone since the cards were last looked at.
+        if (toggle.IsOn)
+            UpdateInventory();
+    }
+
+    public void ShowInventory() => SetOpen(true);
+
+    public void HideInventory() => SetOpen(false);
+
+    public void UpdateInventory()
+    {
+        foreach (var (item, card) in itemToButtons)
+        {
+            if (ShopData.GetItemData(item) is not { } entry)
+                continue;
+            var isWorthShowing = ShopData.GetNumberOfItemInInventory(item) != 0 || AdsManager.IsVideoOnOffer || entry.showEvenIfHaveNone;
+            card.Node.Active = entry.isInGameSpell && isWorthShowing;
+            if (card.Node.Active)
+                card.LoadData(entry);
+        }
+        inventory2.Active = inventory2.Children.Any(card => card.Active);
+    }
+
+    public void UseItem(ShopData.Item item)
+    {
+        if (Game.instance is not { winningTeam: null, friendlyTeam: { } team } || !itemToButtons[item].CanCast())
+            return;
+        // The spell is looked up first, so that an item without one is never spent.
+        if (!Spell.MayCast(item) || AssetCache.GetSpellPrefab(item) is not { } template)
+        {
+            SoundManager.PlayAtCamera("Error");
+        }
+        else if (ShopData.ConsumeItem(item))
+        {
+            var spell = template.Instantiate().Get<Spell>()!;
+            spell.Init(team);
+            itemToButtons[item].AttachSpell(spell);
+            UpdateInventory();
+            Hud.Sound("SpellActivate", priority: 1);
+            Count(item);
+        }
+        else if (ShopData.GetNumberOfItemInInventory(item) == 0)
+        {
+            shopButtonAnimator.Play("Blink");
+            Hud.Sound("Error", priority: 1);
+        }
+    }
+
+    protected override void OnStart()
+    {
+        instance = this;
+        foreach (var (index, item) in Enum.GetValues<ShopData.Item>().Index())
+        {
+            var card = itemToButtons[item] = InventoryCard.Build(item, () => UseItem(item));
+            (index < FirstRowItems ? inventory1 : inventory2).Add(card.Node);
+            if (ShopData.GetItemData(item) is { } entry)
+                card.SetData(entry);
+        }
+        UpdateInventory();
+        // WIRE(BattleGameUI): also when BattleConfig.IsShowSummonInBattle and BattleGameUI.instance exists.
+        isCheckItem = Level.instance?.IsTimeAttackMode() == true;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+            instance = null;
+    }
+
+    private void Count(ShopData.Item item)
+    {
+        if (isCheckItem)
+        {
+            // WIRE(BattleGameUI, AttackTimeModeUI): BattleGameUI.instance.UseItem() when it exists, else AttackTimeModeUI.instance?.UseItem().
+        }
+        // WIRE(MissionsGM): MissionsGM.SetSummonItem(item);
+        // WIRE(QuestTracker): QuestTracker.OnSummonUnit(item, 1);
+    }
+
+    private void SetOpen(bool isOpen)
+    {
+        toggle.IsOn = isOpen;
+        OnToggle();
+    }
+}

@@ -1,0 +1,49 @@
+using static Harnvale.Unit.Type;
+
+namespace Harnvale.Dev;
+
+/// <summary>A battle of mixed armies in the middle of the view, in which the fallen are replaced, so that it never thins or ends.</summary>
+internal sealed class Melee
+{
+    private static readonly Unit.Type[] Mix =
+    [
+        KELVORN, ARCHER, TASKAR, KELVORN, ARCHER, MINER, KELVORN, TASKAR, ARCHER, KELVORN, WYZZOR, TASKAR, ARCHER, KELVORN, MINER, GIANT,
+    ];
+
+    private readonly int unitsASide;
+    private readonly Team[] sides;
+    private readonly Node muster = new();
+    private int built;
+
+    public Melee(int units)
+    {
+        unitsASide = units / 2;
+        OpenField();
+        Driver.Until(() => Game.Required.hasStarted);
+        Level.Required.enemyAi = null;
+        sides = [Game.Required.friendlyTeam, Game.Required.enemyTeam];
+        Game.Required.SetCameraPosition(0, 1);
+    }
+
+    /// <summary>Opens an ordinary campaign battle and runs its first frame.</summary>
+    public static void OpenField()
+    {
+        SceneUtils.SaveLevelInfo("Level3", 3, Level.GAME_TYPE.CAMPAIGN);
+        Driver.Open(StringConfig.Scene_Game);
+    }
+
+    public void Reinforce()
+    {
+        foreach (var side in sides)
+        {
+            side.Attack();
+            side.statue.health = side.statue.maxHealth;
+            // The statue is in the list too.
+            while (side.units.Count <= unitsASide)
+            {
+                muster.Position = new Vector3(-side.direction * Dice.Range(3f, 12f), Game.DepthAt(Dice.Value), 0);
+                side.BuildUnit(Mix[built++ % Mix.Length], transSpawn: muster);
+            }
+        }
+    }
+}

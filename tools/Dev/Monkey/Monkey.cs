@@ -1,0 +1,104 @@
+namespace Harnvale.Dev;
+
+/// <summary>A player with no plan. It likes controls that it has seldom used, which takes it into every corner.</summary>
+internal sealed class Monkey(int seed)
+{
+    /// <summary>Seconds without any control that can be clicked after which the game counts as stuck.</summary>
+    private const float Patience = 90;
+
+    private static readonly Key[] Keys =
+        [Key.W, Key.A, Key.S, Key.D, Key.Q, Key.F, Key.Space, Key.Digit1, Key.Digit2, Key.Digit3, Key.Enter, Key.Escape, Key.Backspace, Key.MouseRight];
+
+    private static readonly string[] Texts = ["Bram", "Nguyễn Ánh", "<b>x", "{0}", "  ", "9999999999999", "'; --", "🙂"];
+
+    private readonly Random dice = new(seed);
+    private readonly Dictionary<string, int> uses = [];
+    private readonly DrawList list = new();
+    private string lastMove = "start";
+    private float lastFreeTime;
+
+    public bool IsTraced { get; init; }
+    public HashSet<string> Faults { get; } = [];
+    public SortedSet<string> ScenesSeen { get; } = [];
+    public int DeadEnds { get; private set; }
+
+    private Vector2 AnyPixel => new Vector2(dice.NextSingle(), dice.NextSingle()) * Screen.Size;
+
+    public void Play(float seconds)
+    {
+        Scenes.Loaded += scene => ScenesSeen.Add(scene);
+        while (Clock.RealTime < seconds)
+        {
+            Log.Guard(Move);
+            Driver.Frames(dice.Next(50) == 0 ? dice.Next(1200) : dice.Next(30));
+            Log.Guard(() => Renderer.Draw(list));
+            foreach (var fault in Session.TakeFaults().Where(Faults.Add))
+                Console.WriteLine($"At {Clock.RealTime:0.0} s in {Scenes.Current}, after {lastMove}: {fault}");
+            if (Clock.RealTime - lastFreeTime > Patience)
+                Escape();
+        }
+    }
+
+    private void Move()
+    {
+        var controls = Interface.Controls().OfType<Control>().Where(control => control is not ScrollView && Sight.Obstacle(control) == null).ToList();
+        if (controls.Count > 0)
+            lastFreeTime = Clock.RealTime;
+        switch (dice.Next(100))
+        {
+            case < 62 when controls.Count > 0:
+                var control = controls.MinBy(control => (1 + uses.GetValueOrDefault(IdOf(control))) * (0.05 + dice.NextDouble()))!;
+                uses[IdOf(control)] = uses.GetValueOrDefault(IdOf(control)) + 1;
+                var centre = control.ScreenRect.Centre;
+                Do($"tap {control}", () => Driver.Click(centre), times: dice.Next(6) == 0 ? 2 : 1);
+                break;
+            case < 74:
+                Do("click", () => Driver.Click(AnyPixel));
+                break;
+            case < 80:
+                Do("drag", () => Driver.Drag(AnyPixel, AnyPixel));
+                break;
+            case < 86:
+                Driver.MoveMouse(AnyPixel);
+                Do("wheel", () => Driver.TurnWheel(dice.Next(-6, 7)));
+                break;
+            case < 96:
+                var key = Keys[dice.Next(Keys.Length)];
+                Do($"key {key}", () => HoldAWhile(key));
+                break;
+            case < 99:
+                Do("type", () => Driver.Type(Texts[dice.Next(Texts.Length)]));
+                break;
+            default:
+                Do("clock", () => Driver.AdvanceClock(TimeSpan.FromHours(dice.Next(30))));
+                break;
+        }
+    }
+
+    private static string IdOf(Control control) => $"{Scenes.Current}:{control}";
+
+    private void Do(string move, Action action, int times = 1)
+    {
+        lastMove = move;
+        if (IsTraced)
+            Console.WriteLine($"{Clock.RealTime:0.0} {Scenes.Current}: {move}");
+        for (var i = 0; i < times; i++)
+            action();
+    }
+
+    private void HoldAWhile(Key key)
+    {
+        Driver.Hold(key);
+        Driver.Frames(dice.Next(1, 60));
+        Driver.Release(key);
+    }
+
+    private void Escape()
+    {
+        DeadEnds++;
+        Console.WriteLine($"At {Clock.RealTime:0.0} s nothing can be clicked:\n{string.Join("\n", Sight.Describe())}");
+        lastFreeTime = Clock.RealTime;
+        UISupport.instance?.transPopup.DestroyChildren();
+        Driver.Open(StringConfig.Scene_MainMenu);
+    }
+}

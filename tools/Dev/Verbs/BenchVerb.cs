@@ -1,0 +1,106 @@
+using System.CommandLine;
+using System.Diagnostics;
+
+namespace Harnvale.Dev;
+
+/// <summary>Measures start-up, a battle's logic and its drawing.</summary>
+internal static class BenchVerb
+{
+    [Verb]
+    public static Command Describe()
+    {
+        var shot = new Option<string>("--shot") { Description = "Save a picture of the largest battle.", HelpName = "FILE" };
+        var command = new Command("bench", "Measure speed and memory.") { SharedOptions.Size, shot };
+        command.SetAction(given =>
+        {
+            var sinceLaunch = DateTime.Now - Process.GetCurrentProcess().StartTime;
+            var size = given.GetValue(SharedOptions.Size);
+            VirtualScreen.Adopt(size);
+            using var data = new ScratchFolder();
+            var figures = new Figures();
+            var watch = Stopwatch.StartNew();
+            Rasteriser.WarmUp();
+            Session.Run(Session.Options(data.Path) with { Size = size, Scene = LaunchOptions.FirstScene }, () =>
+            {
+                ShowFirstFrame();
+                figures.first_frame_s = Math.Round((sinceLaunch + watch.Elapsed).TotalSeconds, 2);
+                Measure(figures, given.GetValue(shot));
+            });
+            Console.WriteLine(Json.Write(figures));
+        });
+        return command;
+    }
+
+    private static void ShowFirstFrame()
+    {
+        var window = Session.Window;
+        Driver.Frames();
+        window.Show();
+    }
+
+    private static void Measure(Figures figures, string? shot)
+    {
+        Profiles.Apply(Profiles.Settled);
+        Driver.Until(StringConfig.Scene_MainMenu);
+        Session.Window.Show();
+        figures.battle_load_s = Math.Round(Timing.Milliseconds(() =>
+        {
+            Melee.OpenField();
+            Session.Window.Show();
+        }) / 1000, 2);
+
+        // The large battle goes first: it gives the compiler time to optimise what the small one runs too.
+        var large = new Melee(500);
+        (figures.step_ms_500, figures.alloc_bytes_500) = Timing.Frames(large.Reinforce, Loop.RunFrame);
+        MeasureDrawing(figures, large);
+        if (shot != null)
+            Session.Window.SaveShot(shot);
+        figures.rss_mb = (int)(Environment.WorkingSet >> 20);
+        figures.step_ms_100 = Timing.Frames(new Melee(100).Reinforce, Loop.RunFrame).Milliseconds;
+        figures.speedup = MeasureSpeedup();
+    }
+
+    // The two are measured in turn, frame by frame, so that they meet the same load on the machine.
+    private static void MeasureDrawing(Figures figures, Melee melee)
+    {
+        const int Frames = 240;
+        var window = Session.Window;
+        using var floor = new SpriteFloor(window);
+        var (whole, bare) = (new double[Frames], new double[Frames]);
+        for (var i = 0; i < Frames; i++)
+        {
+            melee.Reinforce();
+            whole[i] = Timing.Milliseconds(() =>
+            {
+                Loop.RunFrame();
+                window.Show();
+            });
+            figures.draw_calls_500 = Math.Max(figures.draw_calls_500, window.Painter.DrawCalls);
+            floor.Capture();
+            bare[i] = Timing.Milliseconds(floor.Show);
+        }
+        (figures.frame_ms_500, figures.floor_ms_500) = (Timing.Median(whole), Timing.Median(bare));
+    }
+
+    private static int MeasureSpeedup()
+    {
+        Melee.OpenField();
+        var start = Clock.RealTime;
+        var spent = Timing.Milliseconds(() => Driver.Play("bot"));
+        return (int)((Clock.RealTime - start) * 1000 / spent);
+    }
+
+    private sealed class Figures
+    {
+        public double step_ms_100;
+        public double step_ms_500;
+        public long alloc_bytes_500;
+        public double frame_ms_500;
+        public double floor_ms_500;
+        public int draw_calls_500;
+        public int speedup;
+        public double first_frame_s;
+        public double battle_load_s;
+        public int rss_mb;
+    }
+}

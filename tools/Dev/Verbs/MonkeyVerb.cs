@@ -1,0 +1,28 @@
+using System.CommandLine;
+
+namespace Harnvale.Dev;
+
+/// <summary>Random play, to find faults and dead ends.</summary>
+internal static class MonkeyVerb
+{
+    [Verb]
+    public static Command Describe()
+    {
+        var minutes = new Option<float>("--minutes") { Description = "Minutes of game time.", DefaultValueFactory = _ => 10 };
+        var trace = new Option<bool>("--trace") { Description = "Print every move." };
+        var command = new Command("monkey", "Click and type at random, with everything unlocked.") { DevOptions.Seed, minutes, trace };
+        command.SetAction(given =>
+        {
+            using var data = new ScratchFolder();
+            var options = Session.Options(data.Path) with { Seed = given.GetValue(DevOptions.Seed) };
+            Session.RunFresh(options, () => Profiles.Apply(Profiles.Unlocked));
+            var monkey = new Monkey(given.GetValue(DevOptions.Seed)) { IsTraced = given.GetValue(trace) };
+            Session.Run(options with { Scene = LaunchOptions.FirstScene }, () => monkey.Play(given.GetValue(minutes) * 60));
+            Console.WriteLine(Json.Write(new Result(monkey.Faults.Count, monkey.DeadEnds, [.. monkey.ScenesSeen])));
+            return monkey.Faults.Count + monkey.DeadEnds == 0 ? 0 : 1;
+        });
+        return command;
+    }
+
+    private sealed record Result(int exceptions, int stuck, string[] scenes);
+}
