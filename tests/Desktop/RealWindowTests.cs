@@ -23,7 +23,7 @@ public sealed class RealWindowTests : IDisposable
             Profiles.Apply(Profiles.Settled);
             Driver.Open(StringConfig.Scene_MainMenu);
             Driver.Wait(2);
-            Sight.Find("BUTTON")[0].ScreenRect.Centre.CopyTo(button);
+            Sight.Find("btnMusic")[0].ScreenRect.Centre.CopyTo(button);
         });
         using var screen = new VirtualScreen(WindowSize.Usual, frameFolder: folder.Path);
         using var game = StartGame(screen.Display);

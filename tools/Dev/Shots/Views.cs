@@ -21,8 +21,11 @@ public static class Views
 
     private static void OpenPopup(Template popup)
     {
-        Driver.Boot();
-        popup.Instantiate();
+        Driver.Open(StringConfig.Scene_MainMenu);
+        var opened = popup.Instantiate(UISupport.Required.transPopup).Get<Popup>();
+        opened?.Init();
+        if (opened is { IsShowing: false })
+            opened.Show();
     }
 
     private static void Settle(Action reach, float seconds = SettlingTime)

@@ -1,3 +1,5 @@
+using static Harnvale.AchievementsData;
+
 namespace Harnvale;
 
 /// <summary>The panel of the unit that the player controls. Keys and the mouse on its pad and buttons work side by side.</summary>
@@ -126,7 +128,7 @@ public partial class Controls : Behaviour
         if (!(IsDown(Key.F) || isSpecialButtonHeld) || !(unit.type == Unit.Type.KELVORN || ThrowsSpear(unit.type)))
             return;
         UseSpecialMove(unit);
-        // WIRE(AchievementsData): Unlock(unit.type == Unit.Type.KELVORN ? SWORD_JUMP : THROW_A_SPEAR).
+        Unlock(ThrowsSpear(unit.type) ? AchievementType.THROW_A_SPEAR : AchievementType.SWORD_JUMP);
     }
 
     // One panel serves many kinds, and a double click can go from one to another without hiding it.

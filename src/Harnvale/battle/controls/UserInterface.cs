@@ -1,7 +1,7 @@
 namespace Harnvale;
 
 /// <summary>The pointer on the battlefield: which unit the player controls, its star, and the camera that follows it.</summary>
-public sealed class UserInterface : Behaviour
+public sealed class UserInterface : Singleton<UserInterface>
 {
     private const float SelectionRadius = 2;
     private const float SwipeSpeed = 5;
@@ -18,8 +18,6 @@ public sealed class UserInterface : Behaviour
     private const float LongestArcherTap = 0.25f;
 
     private static readonly Vector3 StarParking = new(0, 10, 0);
-
-    public static UserInterface? instance;
 
     public Unit? unitSelected;
     public bool isUnitSelectionEnabled = true;
@@ -60,7 +58,7 @@ public sealed class UserInterface : Behaviour
             return;
         }
         star.Active = true;
-        var above = unit.healthBar is { } bar ? new Vector2(bar.X, bar.Y + StarAboveBar) : new Vector2(unit.X, unit.Y + StarAboveUnit);
+        var above = unit.healthBar is { } bar ? bar.Node.XY + new Vector2(0, StarAboveBar) : new Vector2(unit.X, unit.Y + StarAboveUnit);
         star.Position = Vector3.Lerp(star.Position, above.WithZ(unit.Y), StarEasing);
         star.GetBelow<Visual>()?.Order = Game.layerOrder(unit.Y);
     }
@@ -104,13 +102,11 @@ public sealed class UserInterface : Behaviour
         lastTapTime = Clock.Time;
     }
 
-    protected override void OnCreate() => instance = this;
-
     protected override void OnStart()
     {
         Game.instance?.star?.Active = false;
         Game.instance?.enemyStar?.Active = false;
-        var type = Level.instance?.gameType;
+        var type = Level.instance?.GetGameType();
         isKingdomTD = type == Level.GAME_TYPE.KINGDOM_TD;
         isHasSelectionDisable = isKingdomTD || type is Level.GAME_TYPE.BATTLE or Level.GAME_TYPE.SAND_BOX;
     }
@@ -151,12 +147,6 @@ public sealed class UserInterface : Behaviour
         var looksAhead = ArcherControls.Suits(unit.type) && unit.directionFacing == unit.team.direction;
         var target = Hud.instance?.archerControls.ArrowToFollow()?.X ?? unit.X + (looksAhead ? ArcherLookAhead : 0);
         game.SetCameraPosition(Maths.Lerp(Camera.X, target, CameraEasing), CameraLerp);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
     }
 
     // A click counts on its release, since only then is it known not to be a drag of the field.

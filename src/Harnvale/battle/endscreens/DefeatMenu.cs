@@ -29,10 +29,10 @@ public sealed class DefeatMenu : ResultScreen
         btnCard.Face.Add(dotCard);
         btnRestart.Tone = Tone.Green;
         var dialog = Kit.Dialog(Kit.Term("hud_defeat", 34), null,
-            new Image("battle/results/defeat").Tall(130), _timeObj, _streakObj,
+            uiProfile.Holding(new Image("battle/results/defeat")), _timeObj, _streakObj,
             Kit.Parchment(Kit.Icon("icons/home/guide", 52), description.Grown()),
             _internetNote, new Row(10, btnHome, btnRestart, btnShop, btnCard));
-        Assemble(dialog.Wide(DialogWidth).At(0, 12), uiProfile);
+        Assemble(dialog.Wide(DialogWidth).At(0, 12));
     }
 
     public static DefeatMenu Build() => new();
@@ -65,11 +65,14 @@ public sealed class DefeatMenu : ResultScreen
         Clock.TimeScale = 1;
         if (Level.instance is not { } level)
             return;
-        // WIRE(BattleProfileUI): add it to uiProfile (300 wide); ShowData() for SHADOW_TOWER, EndGame(false) for BATTLE.
+        if (BattleConfig.IsShadowTowerMode())
+            ShowProfilePanel().ShowData();
+        else if (BattleConfig.IsBattleMode())
+            ShowProfilePanel().EndGame(victory: false);
         description.Term = $"tip_{Dice.Range(1, Tips + 1)}";
         if (description.Text == "")
             description.Term = "Defeated.";
-        isBattleCard = level.gameType == Level.GAME_TYPE.BATTLE_CARD;
+        isBattleCard = level.GetGameType() == Level.GAME_TYPE.BATTLE_CARD;
     }
 
     private IEnumerable<Wait> CountDown(int shown, int to)

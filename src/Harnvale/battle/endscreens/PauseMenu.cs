@@ -63,7 +63,7 @@ public sealed class PauseMenu : BattleScreen
         Clock.TimeScale = 0;
         toggleMusic.IsOn = SoundSettingsData.IsMusicEnabled;
         toggleSound.IsOn = SoundSettingsData.IsSoundEnabled;
-        var type = Level.instance?.gameType;
+        var type = Level.instance?.GetGameType();
         campaignMenu.Active = type is GAME_TYPE.CAMPAIGN or GAME_TYPE.BATTLE or GAME_TYPE.SHADOW_TOWER or GAME_TYPE.SURVIVAL
             or GAME_TYPE.SAND_BOX or GAME_TYPE.TIME_ATTACK or GAME_TYPE.KINGDOM_TD or GAME_TYPE.BATTLE_CARD or GAME_TYPE.DRAFT_ARMY;
         tournamentMenu.Active = type == GAME_TYPE.TOURNAMENT;
@@ -84,7 +84,7 @@ public sealed class PauseMenu : BattleScreen
     // Each way out charges a lost streak in some modes only; this takes the one that charges it in this mode.
     private static void Leave(Game game)
     {
-        if (Level.instance?.gameType is GAME_TYPE.TIME_ATTACK or GAME_TYPE.BATTLE_CARD)
+        if (Level.instance?.GetGameType() is GAME_TYPE.TIME_ATTACK or GAME_TYPE.BATTLE_CARD)
             game.BackToHome();
         else
             game.BtnQuit();

@@ -3,14 +3,14 @@ namespace Harnvale;
 /// <summary>What the win and the defeat screen have in common.</summary>
 public abstract class ResultScreen : BattleScreen
 {
-    protected const float DialogWidth = 630;
+    protected const float DialogWidth = 672;
 
     public readonly RaisedButton btnHome = Small("Home", "hud_home", "ui/signs/home", game => game.BackToHome());
     public readonly RaisedButton btnRestart = Small("Restart", "hud_restart", "ui/signs/refresh", game => game.EndGameRestart());
     public readonly RaisedButton btnShop = Small("Shop", "hud_shop", "icons/home/shop", game => game.OpenShop());
 
-    /// <summary>The room to the right of the dialog, for the online profile.</summary>
-    public readonly Widget uiProfile = new Widget("Profile").Wide(300).At(476, 0);
+    /// <summary>Takes the place of the crest after an online battle.</summary>
+    protected readonly Widget uiProfile = new Widget().Tall(124);
 
     protected readonly Row _internetNote = Kit.Amount("ui/signs/info", Kit.Term("hud_offline", 17).Muted(), 24).Named("InternetNote");
 
@@ -20,6 +20,12 @@ public abstract class ResultScreen : BattleScreen
     /// <summary>A figure with its picture on a plate, such as the time taken.</summary>
     protected static Row Tally(Picture icon, params IEnumerable<Node?> labels) =>
         Kit.Pill(Kit.Icon(icon, 32)).Holding(labels).Aligned(Align.Centre);
+
+    protected BattleProfileUI ShowProfilePanel()
+    {
+        uiProfile.DestroyChildren();
+        return uiProfile.Add(new BattleProfileUI(showsFloor: BattleConfig.IsShadowTowerMode()).Aligned(Align.Fill));
+    }
 
     protected override void OnEnable()
     {

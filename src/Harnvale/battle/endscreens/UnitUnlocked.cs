@@ -3,6 +3,16 @@ namespace Harnvale;
 /// <summary>Presents the units that a campaign win has unlocked, one after another.</summary>
 public sealed class UnitUnlocked : BattleScreen
 {
+    /// <summary>What reaching a campaign level brings.</summary>
+    public static readonly Dictionary<int, UnitType[]> ByLevel = new()
+    {
+        [2] = [UnitType.ARCHER, UnitType.CASTLE_ARCHER],
+        [4] = [UnitType.KELVORN],
+        [5] = [UnitType.TASKAR],
+        [7] = [UnitType.WYZZOR],
+        [10] = [UnitType.GIANT],
+    };
+
     public static readonly List<UnitType> unitsToUnlock = [];
 
     private readonly UnitFigure figure = new(240, 250);

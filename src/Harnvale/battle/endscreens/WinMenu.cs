@@ -10,7 +10,6 @@ public sealed class WinMenu : ResultScreen
 
     private readonly Row rewardRow = new(10);
     private readonly Widget rewardWell;
-    private readonly Widget timePlate;
 
     private WinMenu()
     {
@@ -18,11 +17,11 @@ public sealed class WinMenu : ResultScreen
         foreach (var currency in Enum.GetValues<Currency>())
             rewardRow.Add(rewards[currency] = new SlotRewardUI(currency).Hidden());
         rewardWell = Kit.Well(Kit.Term("hud_rewards", 18).Muted(), rewardRow).Hidden();
-        timePlate = Tally("ui/signs/clock", timeText).Hidden();
-        var crest = new Widget().Tall(120).Holding(Kit.Rays(250), Kit.Icon("battle/results/victory", 200).Tall(130).Floating(Anchor.Centre));
+        uiProfile.Holding(Kit.Rays(250), new Image("battle/results/victory").Floating(Anchor.Centre));
         var dialog = Kit.Dialog(Kit.Term("hud_victory", 34), null,
-            crest, winMessageText, timePlate, rewardWell, _internetNote, btnContinue, new Row(10, btnHome, btnRestart, btnShop));
-        Assemble(dialog.Wide(DialogWidth).At(0, 12), uiProfile);
+            uiProfile, winMessageText, Tally("ui/signs/clock", timeText), rewardWell, _internetNote,
+            btnContinue, new Row(10, btnHome, btnRestart, btnShop));
+        Assemble(dialog.Wide(DialogWidth).At(0, 12));
     }
 
     public static WinMenu Build() => new();
@@ -44,18 +43,9 @@ public sealed class WinMenu : ResultScreen
         rewardWell.Active = rewardRow.Children.Any(slot => slot.Active);
     }
 
-    public void ShowProfile()
-    {
-        // WIRE(BattleProfileUI): add it to uiProfile (300 wide) and call EndGame(true).
-    }
+    public void ShowProfile() => ShowProfilePanel().EndGame(victory: true);
 
-    public void ShowData()
-    {
-        // WIRE(BattleProfileUI): add it to uiProfile (300 wide) and call ShowData().
-    }
-
-    // Only some modes tell the time taken.
-    protected override void OnLateFrame() => timePlate.Active = timeText.Text != "";
+    public void ShowData() => ShowProfilePanel().ShowData();
 
     private static void Continue(Game game)
     {

@@ -45,8 +45,7 @@ public static class BattleScene
         };
         field.Scrolled += () => game.ScrollRectMove(field.Progress);
         scene.Add(new Canvas(FieldCanvas, field, game.hudBoundary));
-        // WIRE(Hud): Hud.Build(scene) goes here, before the game, so that its first frame comes first.
-        scene.Attach(new UserInterface());
+        Hud.Build(scene);
         scene.Attach(game).Node.With(game.backgroundMusic).With(new AssetCache());
         scene.Add(Templates.Get("StoneParticles").Build());
         scene.Add(new Canvas(MessageCanvas, game.tutorialMessage, game.endlessGrulksDay, TutorialArrow.Build()));

@@ -148,7 +148,14 @@ public sealed partial class Game
 
     private void ShowDefeatScreen()
     {
-        // WIRE(DefeatMenu): show hud.defeatScreen (0.5 s OutBounce scale-in) and hud.ShowHeroUI(true); menu.ShowStreakMode(IsStreakMode); if (IsStreakMode) menu.SetStreak(_streakBeforeLose, _streakAfterLose); else menu.SetTime(FormatTime((int)Clock.SceneTime)).
-        Log.Info($"Defeat, with the streak going from {_streakBeforeLose} to {_streakAfterLose}");
+        if (hud is not { defeatMenu: var menu })
+            return;
+        hud.defeatScreen.Active = true;
+        hud.ShowHeroUI(true);
+        menu.ShowStreakMode(IsStreakMode);
+        if (IsStreakMode)
+            menu.SetStreak(_streakBeforeLose, _streakAfterLose);
+        else
+            menu.SetTime(FormatTime((int)Clock.SceneTime));
     }
 }

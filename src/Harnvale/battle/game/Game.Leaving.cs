@@ -53,8 +53,15 @@ public sealed partial class Game
     /// <summary>The win screen's way on: first past the units that the new campaign level brings.</summary>
     public void ShowUnlockOrQuit()
     {
-        // WIRE(UnitUnlocked): if (Mode == CAMPAIGN && CampaignData.level is 2, 4, 5, 7 or 10) { AddUnitToUnlock of 2: ARCHER then CASTLE_ARCHER, 4: KELVORN, 5: TASKAR, 7: WYZZOR, 10: GIANT; show hud.unitUnlockedMenu; hide hud.winScreen; return; }
-        Quit();
+        if (Mode != CAMPAIGN || hud == null || !UnitUnlocked.ByLevel.TryGetValue(CampaignData.level, out var unlocked))
+        {
+            Quit();
+            return;
+        }
+        Array.ForEach(unlocked, UnitUnlocked.AddUnitToUnlock);
+        hud.winScreen.Active = false;
+        hud.ShowHeroUI(false);
+        hud.unitUnlockedMenu.Active = true;
     }
 
     public void CampaignProgressToNextScreen()

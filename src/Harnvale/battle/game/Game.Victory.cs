@@ -140,7 +140,15 @@ public sealed partial class Game
     {
         HideHud();
         LoadGemReward(rewards);
-        // WIRE(WinMenu): show hud.winScreen (0.5 s OutBounce scale-in) and hud.ShowHeroUI(true); winMessageText = message ?? ConstFunc.GetWinMessage(); SetTime(Clock.SceneTime); SetReward(rewards) (this pays them); if (Mode == BATTLE) ShowProfile().
-        // WIRE(FadeOutIn): if (Mode is CAMPAIGN or TOURNAMENT or ENDLESS_GRULKS) Stage.FindTagged("Fade")?.Get<FadeOutIn>()?.StartFadeOut();
+        var menu = Hud.Required.winMenu;
+        menu.Node.Active = true;
+        Hud.Required.ShowHeroUI(true);
+        menu.winMessageText.Text = message ?? ConstFunc.GetWinMessage();
+        menu.SetTime(Clock.SceneTime);
+        menu.SetReward(rewards);
+        if (Mode == BATTLE)
+            menu.ShowProfile();
+        if (Mode is CAMPAIGN or TOURNAMENT or ENDLESS_GRULKS)
+            Stage.FindTagged(FadeOutIn.Tag)?.Get<FadeOutIn>()?.StartFadeOut();
     }
 }

@@ -110,7 +110,7 @@ public sealed partial class Game : Singleton<Game>
         InitHeros();
         InitGoldDrop();
         Level.Required.LoadAi();
-        // WIRE(Hud): hud?.UpdateHud();
+        hud?.UpdateHud();
         BeginBattle();
         SetUpScrollRect();
         SetCameraPosition(screenEdgeLeft.X, 1);
@@ -121,7 +121,7 @@ public sealed partial class Game : Singleton<Game>
 
     protected override void OnFrame()
     {
-        // WIRE(HudUnitButton): add a partial file with _listHudUnitButtons, AddUnitButton and SubUnitButton, and here run DoUpdate on each, last to first, dropping the destroyed.
+        UpdateUnitButtons();
         if (!_teamsReady)
             return;
         friendlyTeam.DoUpdate();

@@ -25,8 +25,7 @@ public sealed partial class Hud
     /// <summary>The three groups of the top bar, for modes that have no use for one of them.</summary>
     public readonly Widget buildTray, counters, stanceTray;
 
-    /// <summary>The top bar, which the statues' health bars keep clear of.</summary>
-    public readonly Widget boundary;
+    public readonly Widget topBar;
 
     /// <summary>Where a mode puts its own counters and buttons: down the right side, under the top bar.</summary>
     public readonly Column modeColumn = new Column(8).Pinned(Anchor.TopRight, new Edges(0, TopBarBottom, Margin, 0));
@@ -50,7 +49,7 @@ public sealed partial class Hud
     public readonly Node unitUnlockedMenu = UnitUnlocked.Build().Node;
 
     /// <summary>The room to the left of the end screens, which holds the hero's result.</summary>
-    public readonly Widget heroResultUI = new Widget("HeroResult").Wide(300).At(-476, 0).Hidden();
+    public readonly Widget heroResultUI = new Widget("HeroResult").Wide(290).At(-489, 0).Hidden();
 
     public readonly RaisedButton skipTutorialButton = Kit.Button("hud_skip_tutorial", Tone.Slate).Named("SkipTutorial").Sized(220, 52).Hidden();
     public readonly Widget swipeAnimation = HudPrompts.Swipe();
@@ -58,7 +57,7 @@ public sealed partial class Hud
     public readonly SpeechBubble personalityMessage = new SpeechBubble().Hidden();
 
     // WIRE(StartOfGameScroll): add the field startOfGameScroll, and put its hidden node on the HUD with Hud.Add.
-    // WIRE(HeroResultUI): add it to heroResultUI (300 wide) in the constructor.
+    // WIRE(HeroResultUI): add it to heroResultUI (290 wide) in the constructor.
     private readonly HudUnitButton[] unitButtons;
 
     private Hud()
@@ -82,7 +81,7 @@ public sealed partial class Hud
 
         pauseButton.Hotkey = Key.Escape;
         pauseButton.OnClick(() => pauseMenu.Active = true).Aligned(Align.Auto, Align.Start);
-        boundary = new Row(8, buildTray, counters, Kit.Spacer(), DifficultyDisplay.Build(), stanceTray, pauseButton)
+        topBar = new Row(8, buildTray, counters, Kit.Spacer(), DifficultyDisplay.Build(), stanceTray, pauseButton)
             .Named("TopBar").Tall(114).Aligned(Align.Fill, Align.Start).Spaced(new Edges(Margin, 10));
 
         deselectButton.OnClick(() => UserInterface.instance?.DeselectUnit());
@@ -92,7 +91,7 @@ public sealed partial class Hud
         Canvas = new Canvas(CanvasOrder,
             heroControls.Node, kelvornControls.Node, minerControls.Node, taskarControls.Node,
             archerControls.Node, wyzzorControls.Node, zeusControls.Node, selectedUnit,
-            swipeAnimation, tapPrompt, personalityMessage, modeColumn, inventoryHud, boundary, new HoverHint(),
+            swipeAnimation, tapPrompt, personalityMessage, modeColumn, inventoryHud, topBar, new HoverHint(),
             pauseMenu, winScreen, defeatScreen, heroResultUI, unitUnlockedMenu).Named(nameof(Hud)).With(this);
     }
 

@@ -3,13 +3,11 @@ using System.Text;
 namespace Harnvale;
 
 /// <summary>The heads-up display of every battle. It changes nothing by itself: it asks the player's side.</summary>
-public sealed partial class Hud : Behaviour
+public sealed partial class Hud : Singleton<Hud>
 {
     private const float RefreshPeriod = 0.2f;
 
     private static readonly StringBuilder sb = new(16);
-
-    public static Hud? instance;
 
     private int cachedGold = -1;
     private int cachedPop = -1;
@@ -72,7 +70,7 @@ public sealed partial class Hud : Behaviour
     {
         if (attackButton.IsOn && Player?.Attack() == true)
             Sound("Attack");
-        // WIRE(BattleGameUI): BattleGameUI.instance?.ShowBtnSpeed(true);
+        BattleGameUI.instance?.ShowBtnSpeed(true);
     }
 
     public void ForceDefend()
@@ -102,23 +100,12 @@ public sealed partial class Hud : Behaviour
 
     public void ShowHeroUI(bool show) => heroResultUI.Active = show;
 
-    /// <summary>Clears the screen for the end of the battle.</summary>
-    public void HideAll()
-    {
-        foreach (var child in Canvas.Children)
-            child.Active = false;
-    }
-
     public HudUnitButton ButtonOf(Unit.Type type) => unitButtons.First(button => button.unitType == type);
 
     internal static void Sound(string name, float volume = 1, int priority = 0) =>
         SoundManager.PlayAtCamera(name, volume, priority, SoundManager.MIXER_GROUP.UI);
 
-    protected override void OnStart()
-    {
-        instance = this;
-        restartButton.Active = !CampaignData.IsInTournamentMode();
-    }
+    protected override void OnStart() => restartButton.Active = !CampaignData.IsInTournamentMode();
 
     protected override void OnFrame()
     {
@@ -128,12 +115,6 @@ public sealed partial class Hud : Behaviour
             return;
         timer = 0;
         UpdateHudIfChanged();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
     }
 
     private void BuildUnit(Unit.Type type)

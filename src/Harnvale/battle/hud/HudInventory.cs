@@ -1,12 +1,10 @@
 namespace Harnvale;
 
 /// <summary>The bag of battle items: one card for each, which spends an item and casts its spell.</summary>
-public sealed class HudInventory : Behaviour
+public sealed class HudInventory : Singleton<HudInventory>
 {
     private const int FirstRowItems = 8;
     private const float SlideTime = 0.15f;
-
-    public static HudInventory? instance;
 
     public readonly Toggle toggle = new Toggle("Items").Sized(66, 66);
     public readonly Animator shopButtonAnimator = new() { Unscaled = true };
@@ -76,15 +74,13 @@ public sealed class HudInventory : Behaviour
         if (Game.instance is not { winningTeam: null, friendlyTeam: { } team } || !itemToButtons[item].CanCast())
             return;
         // The spell is looked up first, so that an item without one is never spent.
-        if (!Spell.MayCast(item) || AssetCache.GetSpellPrefab(item) is not { } template)
+        if (!Spell.MayCast(item) || AssetCache.GetSpellPrefab(item) == null)
         {
             SoundManager.PlayAtCamera("Error");
         }
         else if (ShopData.ConsumeItem(item))
         {
-            var spell = template.Instantiate().Get<Spell>()!;
-            spell.Init(team);
-            itemToButtons[item].AttachSpell(spell);
+            itemToButtons[item].AttachSpell(Spell.Cast(item, team)!);
             UpdateInventory();
             Hud.Sound("SpellActivate", priority: 1);
             Count(item);
@@ -98,7 +94,6 @@ public sealed class HudInventory : Behaviour
 
     protected override void OnStart()
     {
-        instance = this;
         foreach (var (index, item) in Enum.GetValues<ShopData.Item>().Index())
         {
             var card = itemToButtons[item] = InventoryCard.Build(item, () => UseItem(item));
@@ -107,22 +102,14 @@ public sealed class HudInventory : Behaviour
                 card.SetData(entry);
         }
         UpdateInventory();
-        // WIRE(BattleGameUI): also when BattleConfig.IsShowSummonInBattle and BattleGameUI.instance exists.
-        isCheckItem = Level.instance?.IsTimeAttackMode() == true;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
+        isCheckItem = (BattleConfig.IsShowSummonInBattle() && BattleGameUI.instance != null) || Level.IsTimeAttackMode();
     }
 
     private void Count(ShopData.Item item)
     {
         if (isCheckItem)
-        {
-            // WIRE(BattleGameUI, AttackTimeModeUI): BattleGameUI.instance.UseItem() when it exists, else AttackTimeModeUI.instance?.UseItem().
-        }
+            BattleGameUI.instance?.UseItem();
+        // WIRE(AttackTimeModeUI): if (isCheckItem && BattleGameUI.instance == null) AttackTimeModeUI.instance?.UseItem();
         // WIRE(MissionsGM): MissionsGM.SetSummonItem(item);
         // WIRE(QuestTracker): QuestTracker.OnSummonUnit(item, 1);
     }

@@ -71,10 +71,9 @@ public partial class Level
     {
         if (Hud.instance is not { } hud)
             return;
-        Control[] controls = [hud.attackButton, hud.defendButton, hud.garrisonButton, .. hud.unitBuildButtons];
+        Control[] controls = [hud.attackButton, hud.defendButton, hud.garrisonButton, hud.inventory.toggle, .. hud.unitBuildButtons];
         foreach (var control in controls)
             control.Interactable = isAllowed;
-        // WIRE(HudInventory): set the inventory toggle's Interactable = isAllowed, when the inventory exists.
     }
 
     private void ShowTip(string message, Widget? button)

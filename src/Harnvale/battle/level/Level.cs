@@ -97,7 +97,7 @@ public partial class Level : Behaviour
         game.friendlyWall = Place(FieldTemplates.Wall(isEnemy: false), game.FieldLeft + WallInset, 1);
         game.enemyWall = Place(FieldTemplates.Wall(isEnemy: true), game.FieldRight - WallInset, -1);
 
-        // WIRE(Hud): Hud.instance?.UpdateHudForLockedUnits();
+        Hud.instance?.UpdateHudForLockedUnits();
         game.difficultyModifers = CampaignData.GetDifficultyModifier();
         killEnemy = totalExp = 0;
         LoadedLevel();

@@ -95,10 +95,7 @@ public sealed class Arrow : Projectile
             SetEmission(flame.Children[i], isOn);
     }
 
-    private void FollowWithCamera()
-    {
-        // WIRE(ArcherControls): hand Node to the HUD's archer panel as its `arrow`.
-    }
+    private void FollowWithCamera() => Hud.instance?.archerControls.arrow = Node;
 
     private void PutOut()
     {

@@ -1,0 +1,100 @@
+using static Harnvale.Unit.Type;
+
+namespace Harnvale.Dev;
+
+/// <summary>The battle's interface in each of its states.</summary>
+internal static class HudViews
+{
+    /// <summary>Starts a campaign battle in which every kind can be bought.</summary>
+    public static Hud OpenBattle()
+    {
+        SceneUtils.SaveLevelInfo("Level3", 3, Level.GAME_TYPE.CAMPAIGN);
+        Driver.Open(StringConfig.Scene_Game);
+        Driver.Until(() => Game.Required.hasStarted);
+        Level.Required.friendlyTeam.unitTypes = [MINER, KELVORN, ARCHER, TASKAR, WYZZOR, GIANT, ZEUS];
+        Hud.Required.UpdateHudForLockedUnits();
+        return Hud.Required;
+    }
+
+    /// <summary>Puts a unit of the player's in the middle of the view.</summary>
+    public static Unit Place(Unit.Type type, float offset = 0)
+    {
+        var spot = new Node().At(Camera.X + 3 + offset, Game.DepthAt(0.5f));
+        return Game.Required.friendlyTeam.BuildUnit(type, transSpawn: spot)!;
+    }
+
+    public static Unit TakeControl(Unit.Type type)
+    {
+        var unit = Place(type);
+        Driver.Click(Camera.WorldToScreen(unit.Position.XY()));
+        Driver.Frames(2);
+        return unit;
+    }
+
+    [View("Hud-building", Settle = 0.3f)]
+    public static void Building()
+    {
+        OpenBattle();
+        Game.Required.friendlyTeam.gold = 1000;
+        Driver.Play("tap BuildKELVORN\ntap BuildKELVORN\ntap BuildARCHER\ntap Attack\ntap Items\nwait 1");
+    }
+
+    [View("Hud-sword")]
+    public static void Sword() => Control(KELVORN);
+
+    [View("Hud-mage")]
+    public static void Mage()
+    {
+        Control(WYZZOR);
+        Driver.Tap("Secondary");
+    }
+
+    [View("Hud-archer")]
+    public static void Archer() => Control(ARCHER);
+
+    [View("Hud-hero")]
+    public static void Hero()
+    {
+        Control(KELVORN_MINE);
+        Driver.Tap("Dash");
+    }
+
+    [View("Hud-pause")]
+    public static void Pause() => Driver.Tap(OpenBattle().pauseButton);
+
+    [View("Hud-quit")]
+    public static void Quit()
+    {
+        Pause();
+        Driver.Tap("Quit");
+    }
+
+    [View("Hud-win")]
+    public static void Win()
+    {
+        OpenBattle();
+        Game.Required.Win();
+        Driver.Until(nameof(WinMenu));
+    }
+
+    [View("Hud-defeat")]
+    public static void Defeat()
+    {
+        OpenBattle();
+        Game.Required.Lose();
+        Driver.Until(nameof(DefeatMenu));
+    }
+
+    [View("Hud-unlock")]
+    public static void Unlock()
+    {
+        UnitUnlocked.AddUnitToUnlock(UnitUnlocked.UnitType.CASTLE_ARCHER);
+        OpenBattle().unitUnlockedMenu.Active = true;
+    }
+
+    private static void Control(Unit.Type type)
+    {
+        OpenBattle();
+        TakeControl(type);
+    }
+}
