@@ -23,15 +23,15 @@ public sealed class RealWindowTests : IDisposable
             Profiles.Apply(Profiles.Settled);
             Driver.Open(StringConfig.Scene_MainMenu);
             Driver.Wait(2);
-            Sight.Find("btnMusic")[0].ScreenRect.Centre.CopyTo(button);
+            Sight.Find("musicToggle")[0].ScreenRect.Centre.CopyTo(button);
         });
         using var screen = new VirtualScreen(WindowSize.Usual, frameFolder: folder.Path);
         using var game = StartGame(screen.Display);
         try
         {
-            // Clicks fall on the loading screen until the home screen is up; the first to land switches the language.
+            // Clicks fall on the loading screen until the home screen is up; the first to land switches the music off.
             var watch = Stopwatch.StartNew();
-            while (!Saved().Contains(nameof(Language.Vietnamese)))
+            while (!Saved().Contains("\"isMusicEnabled\": 0"))
             {
                 Assert.False(game.HasExited || watch.Elapsed > Patience, "The click had no effect.");
                 Run("xdotool", screen.Display, "mousemove", $"{button[0]:0}", $"{WindowSize.Usual.Height - button[1]:0}", "click", "1");
