@@ -8,10 +8,10 @@ internal static class Routes
         [BackendOperation.UpdateStatistics] = Route.Write<UpdateStatisticsRequest>(Boards.Submit),
         [BackendOperation.GetTop] = Route.Read<TopRequest>(Boards.Top),
         [BackendOperation.GetOwnPlace] = Route.Read<OwnPlaceRequest>(Boards.OwnPlace),
-        [BackendOperation.SetDisplayName] = Route.Write<DisplayNameRequest>(Profiles.SetName),
-        [BackendOperation.SetAvatar] = Route.Write<AvatarRequest>(Profiles.SetAvatar),
-        [BackendOperation.GetPlayerData] = Route.Write<PlayerDataRequest>(Profiles.ReadData),
-        [BackendOperation.GetCombinedInfo] = Route.Read<CombinedInfoRequest>(Profiles.ReadCombined),
+        [BackendOperation.SetDisplayName] = Route.Write<DisplayNameRequest>(PlayerProfiles.SetName),
+        [BackendOperation.SetAvatar] = Route.Write<AvatarRequest>(PlayerProfiles.SetAvatar),
+        [BackendOperation.GetPlayerData] = Route.Write<PlayerDataRequest>(PlayerProfiles.ReadData),
+        [BackendOperation.GetCombinedInfo] = Route.Read<CombinedInfoRequest>(PlayerProfiles.ReadCombined),
     };
 
     public static IReadOnlyDictionary<string, Route> Functions { get; } = new Dictionary<string, Route>
@@ -24,7 +24,7 @@ internal static class Routes
         [ServerFunction.SaveTeam] = Route.Write<SaveTeamArgs>(Armies.Save),
         [ServerFunction.GetAroundPlayer] = Route.Read<GetAroundPlayerArgs>(Opponents.Around),
         [ServerFunction.GetPlayersInSegment] = Route.Read<SegmentArgs>(Opponents.InSegment),
-        [ServerFunction.GetProfilesAsync] = Route.Read<EmptyArgs>((call, _) => Profiles.Of(call, call.PlayerId)),
+        [ServerFunction.GetProfilesAsync] = Route.Read<EmptyArgs>((call, _) => PlayerProfiles.Of(call, call.PlayerId)),
         [ServerFunction.UpdatePlayerStatistics] = Route.Write<UpdatePlayerStatisticsArgs>(Duels.Report, duel => duel.VantrelId),
         [ServerFunction.CompleteFloor] = Route.Read<EmptyArgs>((call, _) => Duels.Stats(call, call.PlayerId)),
         [ServerFunction.CompleteSurvival] = Route.Read<EmptyArgs>((call, _) => Duels.Stats(call, call.PlayerId)),

@@ -20,7 +20,7 @@ internal static class Accounts
 
         var token = Keys.NewToken();
         new SessionTable(call.Sql).Add(token, playerId, (call.Now + call.Options.SessionLife).ToUnixTimeSeconds());
-        return new LoginResult(playerId, token, Profiles.Of(call, playerId));
+        return new LoginResult(playerId, token, PlayerProfiles.Of(call, playerId));
     }
 
     public static string PlayerOf(Call call, string? session)

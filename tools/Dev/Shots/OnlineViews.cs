@@ -77,7 +77,22 @@ public static class OnlineViews
     internal static void Duel()
     {
         InCamp("online_battle", "item-0/online_fight");
-        Driver.Until(SCENE_NAME.PvP);
+        Driver.Until(() => Game.instance is { hasStarted: true });
+        Array.ForEach(["BuildGIANT", "BuildARCHER", "Attack"], TapAndSettle);
+    }
+
+    [View("PvP-won", Settle = 7)]
+    internal static void DuelWon()
+    {
+        Duel();
+        Game.Required.Win();
+    }
+
+    [View("PvP-lost", Settle = 7)]
+    internal static void DuelLost()
+    {
+        Duel();
+        Game.Required.Lose();
     }
 
     [View("MainMenu-boards")]

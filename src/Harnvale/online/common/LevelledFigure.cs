@@ -16,7 +16,7 @@ public sealed class LevelledFigure : Showcase
             skeleton?.DestroyNow();
             skeleton = Figure.Exists(type.ToString()) ? Stand.Add(Make(type)) : null;
         }
-        // WIRE(SlotsBase): dress `skeleton` for (type, level).
+        skeleton?.Get<SlotsBase>()?.SetLevel(type, level);
     }
 
     /// <summary>Enlarges a small figure and shrinks a large one towards that height.</summary>
@@ -31,6 +31,6 @@ public sealed class LevelledFigure : Showcase
         var made = new Skeleton(type.ToString()) { Unscaled = true };
         made.SetSkin("player");
         made.Play(0, made.Figure.Idle, loop: true).TrackTime = Dice.Cosmetic.NextSingle();
-        return made;
+        return made.With(new SlotSkeletonAnimation(made));
     }
 }

@@ -3,7 +3,6 @@ namespace Harnvale;
 /// <summary>What the online, tower and survival battles add to the HUD: a clock, a count of summons left and a speed button.</summary>
 public sealed class BattleGameUI : Singleton<BattleGameUI>
 {
-    private const int CanvasOrder = 1;
     private const int FastSpeed = 2;
 
     private readonly ClockUI clockUI = new();
@@ -15,7 +14,7 @@ public sealed class BattleGameUI : Singleton<BattleGameUI>
     private BattleGameUI()
     {
         summonObj = Kit.Pill(Kit.Icon("icons/battle/summon", 36), txtCountSummon).Named("Summons").Hidden();
-        btnSpeed.OnClick(BtnSpeed_Click).Label.Text = $"X{speed}";
+        btnSpeed.Clicked += BtnSpeed_Click;
     }
 
     public int totalSummon { get; private set; }
@@ -25,7 +24,8 @@ public sealed class BattleGameUI : Singleton<BattleGameUI>
     {
         var ui = new BattleGameUI();
         var rail = new Column(8, ui.clockUI.Build(), ui.summonObj.Aligned(Align.Centre), ui.btnSpeed, BtnSpeed.Build());
-        scene.Add(new Canvas(CanvasOrder, rail.Pinned(Anchor.TopRight, new Edges(0, 130, 14, 0))).Named(nameof(BattleGameUI)).With(ui));
+        scene.Get<Hud>().modeColumn.Add(rail.Aligned(Align.End));
+        scene.Attach(ui);
         return ui;
     }
 
@@ -46,10 +46,14 @@ public sealed class BattleGameUI : Singleton<BattleGameUI>
             btnSpeed.Active = shown;
     }
 
-    public void BtnSpeed_Click()
+    public void BtnSpeed_Click() => Clock.TimeScale = speed == 1 ? FastSpeed : 1;
+
+    // The label follows the clock, since leaving the pause menu also returns to normal speed.
+    protected override void OnLateFrame()
     {
-        Clock.TimeScale = speed = speed == 1 ? FastSpeed : 1;
-        btnSpeed.Label.Text = $"X{speed}";
+        if (Clock.TimeScale > 0)
+            speed = Clock.TimeScale == FastSpeed ? FastSpeed : 1;
+        btnSpeed.Label.Text = speed == 1 ? "X1" : "X2";
     }
 
     private void ShowSummons(int count)

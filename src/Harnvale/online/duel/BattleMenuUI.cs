@@ -31,6 +31,9 @@ public sealed class BattleMenuUI : Behaviour
         LoadingScreen.Go(SCENE_NAME.Battle);
     }
 
+    [HomeWidget(HomeSpot.RightRail, Order = 20)]
+    private static Widget OnHome() => Build();
+
     protected override void OnCreate()
     {
         var unlocked = SupportFunc.IsShowPvpMode();

@@ -1,7 +1,7 @@
 namespace Harnvale.Backend;
 
 /// <summary>Names, avatars and what players may read of each other.</summary>
-internal static class Profiles
+internal static class PlayerProfiles
 {
     private const int MaxAvatarDigits = 4;
 

@@ -1,0 +1,149 @@
+namespace Harnvale.Tests;
+
+public class BackendClientTests
+{
+    [GameFact]
+    public void AScriptedRunGetsRepliesInOrderTwoFramesLaterEvenWhilePaused()
+    {
+        OnlineRig.LogIn();
+        Clock.TimeScale = 0;
+        Driver.AdvanceClock(TimeSpan.FromHours(30));
+        var asked = Clock.Frame;
+        var answers = new List<(long, int)>();
+
+        void Note(bool granted) => answers.Add((Clock.Frame - asked, granted ? UpgradeConfig.Gold : -1));
+        foreach (var amount in new[] { 5, 60_000, 7 })
+            CurrencyConfig.PushToServer(amount, LocalType.WIN, Note);
+        Driver.Frames(5);
+
+        Assert.Equal([(2, 5), (2, -1), (2, 12)], answers);
+    }
+
+    [GameFact]
+    public void FramesGoOnWhileALiveServerKeepsSilent()
+    {
+        var answer = new TaskCompletionSource<string>();
+        BackendClient.Open(new ScriptedLine(_ => answer.Task));
+        var thread = 0;
+        BackendClient.Send<EmptyArgs>(BackendOperation.Ping, null, _ => thread = Environment.CurrentManagedThreadId, null);
+
+        Driver.Frames(30);
+        Assert.Equal(0, thread);
+        answer.SetResult("""{"Result":{}}""");
+        Assert.True(SpinWait.SpinUntil(() => Driver.TryUntil(() => thread != 0, 0.05f), TimeSpan.FromSeconds(30)));
+
+        Assert.Equal(Environment.CurrentManagedThreadId, thread);
+    }
+
+    [GameFact]
+    public void WritesWhileLoggedOutStartOneLoginAndAreDropped()
+    {
+        var rig = new OnlineRig { IsDown = true };
+        Driver.Boot();
+        Driver.Frames(5);
+        rig.IsDown = false;
+        rig.Requests.Clear();
+
+        BackendGM.Required.SendLeaderboardBatch(new Dictionary<string, int>());
+        Driver.Frames(3);
+        Assert.Empty(rig.Requests);
+        BackendGM.Required.SendSingleLeaderboard(USER_ATT.Floor, 3);
+        BackendGM.Required.SendSingleLeaderboard(USER_ATT.Floor, 4);
+        Driver.Frames(6);
+
+        Assert.Equal((1, 0), (rig.Sent("\"Login\""), rig.Sent(USER_ATT.Floor)));
+        Assert.Equal(1, BtMissionConfig.GetProcess(CfMissionType.LOGIN));
+        Storage.Flush();
+        Assert.DoesNotContain(Installation.Secret, File.ReadAllText(Storage.PathOf("prefs.json")));
+    }
+
+    [GameFact]
+    public void AReadIsAnsweredWithItsOwnRowsWhateverFailsOrComesBeforeIt()
+    {
+        OnlineRig.LogIn();
+        var answers = new List<(string, int)>();
+
+        BackendGM.Required.GetLeaderboard(USER_ATT.SCORE, (rows, _) => answers.Add(("replaced", rows.Count)));
+        BackendGM.Required.SetElo(9000);
+        BackendGM.Required.GetLeaderboard(BackendStatistics.Elo, (rows, _) => answers.Add(("elo", rows.Count)));
+        Driver.Frames(3);
+
+        Assert.Equal([("elo", CfData.maxRank)], answers);
+    }
+
+    [GameFact]
+    public void TheRemoteConfigurationReachesTheGame()
+    {
+        File.WriteAllText(Storage.PathOf("remote-config.json"),
+            """{ "passLevelUnlockPvP": 2, "enableSurvival": false, "Ad_Settings": { "DelayBetweenFS": 77 } }""");
+
+        Driver.Boot();
+        Driver.Until(() => RemoteConfig.loaded);
+
+        Assert.Equal((2, false, 77), (RemoteData.passLevelUnlockPvP, RemoteData.enableSurvival, (int)RemoteData.Ad_DelayBetweenFS));
+    }
+
+    [GameFact]
+    public void AResultFillsTheProfileAndAbsentMembersGetTheirDefaults()
+    {
+        var user = CoreUser.ins;
+        user.ReLoadInfo("""{"Elo":400,"Gold":9,"rank":"KNIGHT","elo_NEWBIE":300,"bonusVictory":25}""");
+        Assert.Equal((400, 9, RANK_TYPE.KNIGHT), (user.GetElo(), UpgradeConfig.Gold, EloSupport.GetRankByElo(400)));
+
+        user.ReLoadInfo("not json");
+        user.ReLoadInfo("""{"rank":"17"}""");
+
+        Assert.Equal((0, 0, 30, 10), (user.GetElo(), UpgradeConfig.Gold, user.GetBonusGoldVictory(), user.GetBonusGoldDefeat()));
+        Assert.Equal((1, 25), (user.GetRank(), user.GetBonusVictory()));
+        Assert.Equal((RANK_TYPE.KING, RANK_TYPE.LEGEND), (EloSupport.GetRankByElo(9999), EloSupport.GetRankByElo(10_000)));
+    }
+
+    [GameFact]
+    public void TheLoginPopupTellsOfAFailureAndGreetsAtOnceWhenAlreadyLoggedIn()
+    {
+        var rig = new OnlineRig { IsDown = true };
+        Profiles.Apply(Profiles.Settled);
+        UISupport.Required.CallLoginV2();
+        Driver.Wait(0.4f);
+        OnlineRig.Tap("online_login");
+        Driver.Expect("\"The server could not be reached.\"");
+        OnlineRig.Tap("online_ok");
+
+        UISupport.Required.CallLoginV2();
+        rig.IsDown = false;
+        BackendGM.Required.Login();
+        Driver.Wait(0.4f);
+        OnlineRig.Tap("online_login");
+
+        Driver.Expect($"\"Hi, {BackendGM.OwnId}\"");
+    }
+
+    [GameFact]
+    public void TheTestClientsReadWhatTheBackendHolds()
+    {
+        Profiles.Apply("online");
+        var probe = new BattleAPI();
+        var stored = new testJson { json = """{"PlayerProfiles":[{"PlayerId":"A","Statistics":{"Elo":7}}]}""" };
+
+        probe.GetUserData(BackendGM.OwnId);
+        stored.GetPlayersInSegment();
+        Driver.Frames(3);
+
+        Assert.Equal(24, TeamJson.Read(probe.Teams).Count);
+        Assert.Equal(("A", 7), stored.globalList.Select(row => (row.auId, row.elo)).Single());
+    }
+
+    [GameFact]
+    public void TheBackendsTablesAgreeWithTheGame()
+    {
+        var rules = Backend.OnlineRules.Load(Content.Root);
+
+        Assert.All(rules.Growth, row => Assert.Equal(row.typeStr, ((Unit.Type)row.type).ToString()));
+        Assert.All(UnitDataCache.instance.unitData.datas.Values, row =>
+        {
+            Assert.Equal(new Backend.PricedUnit(row.price, row.isActive), rules.Units[row.unitType.ToString()]);
+            Assert.True(!row.isActive || BattleEditorGM.enumOrder.ContainsKey(row.unitType));
+        });
+        Assert.All(rules.Ladder.armies.Values, army => Assert.InRange(army.Values.Sum(), 1, RemoteData.PvPMaxPopulation));
+    }
+}

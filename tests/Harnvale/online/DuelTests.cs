@@ -1,0 +1,132 @@
+using static Harnvale.Tests.OnlineRig;
+
+namespace Harnvale.Tests;
+
+public class DuelTests
+{
+    [GameFact]
+    public void TheDefenderStandsAndTheAttackerGetsItsWorthInGold()
+    {
+        LogIn();
+        string[] mixed = ["GIANT", "DRAGON", .. Enumerable.Repeat("KELVORN", 43)];
+        (string? Army, bool Boss, int Units, int Gold)[] cases =
+        [
+            (TeamJson.Write(mixed), false, 29, 100 + 800 + 28 * 125),
+            ("", false, 0, 600),
+            ("{broken", false, 0, 600),
+            (TeamJson.Write(["ARCHER"]), true, 1, 0),
+        ];
+        CfBattleData.friendTeams = TeamJson.Write(["TASKAR", "TASKAR"]);
+        foreach (var (army, boss, units, gold) in cases)
+        {
+            (CfBattleData.enemyTeams, CfBattleData.battleWorldBoss) = (army, boss);
+            SceneUtils.SaveLevelInfo("Battle/PvP_0", 0, Level.GAME_TYPE.BATTLE);
+            Scenes.Load(SCENE_NAME.PvP);
+            Driver.Frames(2);
+            var game = Game.Required;
+
+            Assert.Equal(units, game.enemyTeam.units.Count(unit => unit is not Statue));
+            Assert.Equal(boss ? 2 : 0, game.friendlyTeam.NumberOfUnitsOfType(Unit.Type.TASKAR));
+            Driver.Wait(6);
+            Assert.Equal(gold, game.friendlyTeam.gold);
+        }
+    }
+
+    [GameFact]
+    public void ABeatenRivalIsHiddenAndLeavingADuelReportsNothing()
+    {
+        var rig = new OnlineRig();
+        Veteran();
+        Tap("online_battle", "item-0/online_fight");
+        AwaitBattle();
+        var (rival, reports) = (CfBattleData.enemyId, rig.Sent(ServerFunction.UpdatePlayerStatistics));
+        OpenCamp();
+        Assert.Equal(reports, rig.Sent(ServerFunction.UpdatePlayerStatistics));
+
+        Tap("online_battle", "item-0/online_fight");
+        AwaitBattle();
+        Game.Required.Win();
+        Driver.Wait(0.2f);
+        OpenCamp();
+        Tap("online_battle");
+
+        Assert.DoesNotContain(Stage.Find<BattleBoardScrollView>()!.Rows, row => row.auId == rival);
+        Assert.Equal((5, 5), (CoreUser.ins.GetVictory(), BtMissionConfig.GetProcess(CfMissionType.WIN_4ST)));
+    }
+
+    [GameFact]
+    public void TheEloCountsUpAndCountsAgainForALateAnswer()
+    {
+        CoreUser.ins.ReLoadInfo("""{"Elo":980,"rank":"KNIGHT"}""");
+        var panel = new BattleProfileUI();
+        Stage.Add(new Canvas(0, panel));
+        panel.EndGame(victory: true);
+        Driver.Wait(3);
+
+        CoreUser.ins.ReLoadInfo("""{"Elo":1040,"bonusVictory":60}""");
+        Driver.Wait(0.6f);
+        Assert.InRange(int.Parse(Sight.TextOf(Sight.Find("ProfileElo")[0])), 990, 1030);
+        Driver.Wait(2);
+
+        Assert.True(Sight.Shows("\"1040\"") && Sight.Shows("\"UNDEAD\""));
+    }
+
+    [Fact]
+    public void TwoGamesMeetOnARealServer()
+    {
+        using ScratchFolder serverData = new(), defenderData = new(), attackerData = new();
+        using var server = new ServerProcess(Path.Combine(serverData.Path, "server.db"), "--rate", "1000");
+        void Play(ScratchFolder data, Action game) => Session.RunFresh(Session.Options(data.Path) with { Server = server.Address }, game);
+
+        Play(defenderData, static () =>
+        {
+            RaiseArmy();
+            CoreUser.ins.SaveName("Mai");
+        });
+        Play(attackerData, static () =>
+        {
+            RaiseArmy();
+            Tap("online_battle");
+            Assert.Contains("Mai", Sight.TextOf(Sight.Find("item-0")[0]));
+            Tap("item-0/online_fight");
+            AwaitBattle();
+            Assert.Equal(9, Game.Required.enemyTeam.NumberOfUnitsOfType(Unit.Type.GIANT));
+            Game.Required.Win();
+            Driver.Wait(10);
+            OpenCamp();
+            Assert.Equal((140, 1, 800 + 80), (CoreUser.ins.GetElo(), CoreUser.ins.GetVictory(), UpgradeConfig.Gold));
+        });
+        Play(defenderData, static () =>
+        {
+            LogIn();
+            OpenCamp();
+            Assert.Equal((90, 1, 800), (CoreUser.ins.GetElo(), CoreUser.ins.GetDefeat(), UpgradeConfig.Gold));
+            Tap("online_tiers_title");
+            Assert.Contains(Stage.Find<PlayerList<TierBoardItem>>()!.Rows, row => row is { elo: 140, victory: 1 });
+        });
+    }
+
+    [Fact]
+    public void TheGameReachesHomeAndTheCampaignWithADeadServer()
+    {
+        using var data = new ScratchFolder();
+        var nowhere = new Uri($"http://127.0.0.1:{PostgresCluster.FreePort()}");
+        Session.RunFresh(Session.Options(data.Path) with { Server = nowhere }, static () =>
+        {
+            Profiles.Apply(Profiles.Settled);
+            Driver.Open(SCENE_NAME.MainMenu);
+            Driver.Wait(1);
+            SceneUtils.Launch(SCENE_NAME.Game, "Level2", 2, Level.GAME_TYPE.CAMPAIGN);
+            Driver.Until(() => Game.instance is { hasStarted: true });
+            Driver.Wait(5);
+            Assert.True(!BackendGM.LoggedIn && Clock.SceneTime > 4);
+        });
+    }
+
+    private static void RaiseArmy()
+    {
+        LogIn();
+        OpenCamp();
+        Tap(["online_edit", .. Enumerable.Repeat("hire-GIANT", 9), "online_save"]);
+    }
+}
