@@ -36,6 +36,7 @@ public sealed partial class Archer : Fighter
     public override void Init(Team team)
     {
         isCastleArcher = false;
+        hasReleased = hasShot = true;
         base.Init(team);
         ApplyUpgradeStats();
         ai = new ArcherAi(this);
