@@ -45,6 +45,50 @@ internal static class UnitViews
         Driver.Wait(4);
     }
 
+    [View("Units-barricade")]
+    private static void Breach()
+    {
+        Arena.Open();
+        Game.Required.InitBarricade(Arena.Right);
+        Arena.Muster(Arena.Left, [TASKAR, TASKAR, KELVORN, KELVORN, ARCHER], distance: 5);
+        Arena.Muster(Arena.Right, [ZOMBIE, ZOMBIE, ZOMBIE_TANK, ZOMBIE_THROWER], distance: 4);
+        Arena.Left.Attack();
+        Arena.Right.Attack();
+        Game.Required.SetCameraPosition(0, 1);
+        Driver.Wait(5);
+    }
+
+    [View("Units-hero")]
+    private static void Hero()
+    {
+        Arena.Open();
+        var hero = (KelvornHero)Arena.Dummy(Arena.Left, -3, depth: 0.9f, KELVORN_MINE);
+        var rival = (KelvornHero)Arena.Dummy(Arena.Right, 5, depth: 0.1f, KELVORN_MINE);
+        var spearman = (Taskar)Arena.Dummy(Arena.Left, -6, depth: 0.5f, TASKAR);
+        Game.Required.SetCameraPosition(0, 1);
+        hero.UseSkill1();
+        rival.UseSkill3();
+        spearman.ThrowSpear();
+        Driver.Wait(0.75f);
+    }
+
+    [View("Units-armory")]
+    private static void Upgraded()
+    {
+        Driver.Boot();
+        CampaignData.Load();
+        foreach (var key in CampaignData.upgradeTitles.Keys)
+            CampaignData.upgrades[key] = 3;
+        CampaignData.Save();
+        Arena.Open();
+        var miner = Arena.Left.BuildUnit(MINER)!;
+        foreach (var (place, kind) in new[] { KELVORN, TASKAR, ARCHER, WYZZOR, GIANT }.Index())
+            Arena.Dummy(Arena.Left, Arena.Left.statue.X + 4 + place * 1.4f, place % 2, kind);
+        Driver.Until(() => ((Miner)miner).goldInBag >= 75);
+        UserInterface.Required.UnitSelected = miner;
+        Driver.Wait(0.5f);
+    }
+
     private static void Clash(string left, string right, float seconds)
     {
         Arena.Open();

@@ -32,6 +32,8 @@ public sealed partial class Archer : Fighter
     private float originalRange;
     private float originalCastleArcherRange;
     private int originalCastleArcherAttackDamage;
+    private float arrowDamage;
+    private float castleArrowDamage;
 
     public override void Init(Team team)
     {
@@ -44,14 +46,17 @@ public sealed partial class Archer : Fighter
         LoadDataPvp();
     }
 
-    public override void ApplyUpgradeStats() => attackDamage = GetUpgradedArrowDamage();
+    // Asking the armory reads the save, so it is asked once here and not for every arrow.
+    public override void ApplyUpgradeStats()
+    {
+        attackDamage = arrowDamage = ArmoryDamage(originalAttackDamage, CampaignData.U_QUELLAN_ARROW, archerDamageUpgradePercentagePerLevel);
+        castleArrowDamage = ArmoryDamage(originalCastleArcherAttackDamage, CampaignData.U_CASTLE_ARCHER, castleArcherUpgradePercentagePerLevel);
+    }
 
     /// <summary>The damage of one arrow. It comes from the template and the armory alone: levels and cards do not reach it.</summary>
     public new int GetAttackDamage()
     {
-        var damage = isCastleArcher
-            ? ArmoryDamage(originalCastleArcherAttackDamage, CampaignData.U_CASTLE_ARCHER, castleArcherUpgradePercentagePerLevel)
-            : GetUpgradedArrowDamage();
+        var damage = isCastleArcher ? castleArrowDamage : arrowDamage;
         if (!IsFriendlyTeam)
             return Maths.Floor(damage);
         return Maths.Round(IsPlayerSelected && EnjoysAvatar(TournamentData.AvatarType.QUELLAN) ? damage * AvatarDamageFactor : damage);
@@ -136,9 +141,6 @@ public sealed partial class Archer : Fighter
         range *= factor;
         castleArcherRange *= factor;
     }
-
-    private float GetUpgradedArrowDamage() =>
-        ArmoryDamage(originalAttackDamage, CampaignData.U_QUELLAN_ARROW, archerDamageUpgradePercentagePerLevel);
 
     private void WearCastleGear(Skeleton s, int level)
     {

@@ -42,7 +42,8 @@ public class Giant : Fighter
         return null;
     }
 
-    public override void Damage(float amount, float direction, Unit? inflictor, bool isHeadShot, bool isBlockable, DAMAGE_TYPE damageType)
+    public override void Damage(
+        float amount, float direction, Unit? inflictor, bool isHeadShot = false, bool isBlockable = true, DAMAGE_TYPE damageType = default)
     {
         hitNumber = (hitNumber + 1) % AvatarBlocksEvery;
         if (hitNumber == 0 && !IsDead() && EnjoysAvatar(TournamentData.AvatarType.GIANT))

@@ -26,7 +26,7 @@ public sealed class Arrow : Projectile
         Node.XY = skeleton.ToWorld(skeleton.BonePosition(bone));
         Init(Maths.Direction(degrees) * new Vector2(facing, 1), drawPower, shooter);
         if (shooter.IsPlayerSelected)
-            FollowWithCamera();
+            Hud.instance?.archerControls.arrow = Node;
     }
 
     public void Ignite()
@@ -94,8 +94,6 @@ public sealed class Arrow : Projectile
         for (var i = 0; i < flame.Children.Count; i++)
             SetEmission(flame.Children[i], isOn);
     }
-
-    private void FollowWithCamera() => Hud.instance?.archerControls.arrow = Node;
 
     private void PutOut()
     {

@@ -82,7 +82,8 @@ public sealed partial class Taskar : Fighter
 
     public override bool IsAttacking(bool checkIfCloseToFinishing = false) => IsThrowingSpear() || IsPlayingAttack(BlowEnd);
 
-    public override void Damage(float amount, float direction, Unit? inflictor, bool isHeadShot, bool isBlockable, DAMAGE_TYPE damageType)
+    public override void Damage(
+        float amount, float direction, Unit? inflictor, bool isHeadShot = false, bool isBlockable = true, DAMAGE_TYPE damageType = default)
     {
         if (isBlockable && !IsDead() && Dice.Value < taskarBlockChance)
             ShowBlocked();

@@ -86,7 +86,8 @@ public sealed partial class Zombie : Fighter
             base.Stun(t, shouldFall, isLightning: false);
     }
 
-    public override void Damage(float amount, float direction, Unit? inflictor, bool isHeadShot, bool isBlockable, DAMAGE_TYPE damageType)
+    public override void Damage(
+        float amount, float direction, Unit? inflictor, bool isHeadShot = false, bool isBlockable = true, DAMAGE_TYPE damageType = default)
     {
         if (IsDead() || Clock.Time - timeStartedCrawling < CrawlGrace)
             return;
