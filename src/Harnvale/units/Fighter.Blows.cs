@@ -33,6 +33,16 @@ public abstract partial class Fighter
         Fell(targetHit, SweepStun);
     }
 
+    /// <summary>Starts the clip of a skill, if the unit is free to attack and the skill has cooled down.</summary>
+    protected bool TryCast(string clip, float cooldown, ref float lastUse)
+    {
+        if (!CanAttack() || Clock.Time - lastUse <= cooldown)
+            return false;
+        PlayOnce(clip);
+        lastUse = Clock.Time;
+        return true;
+    }
+
     /// <summary>Throws an enemy back and off its feet.</summary>
     protected void Fell(Unit enemy, float seconds)
     {

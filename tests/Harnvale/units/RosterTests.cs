@@ -55,7 +55,8 @@ public class RosterTests
                 (unit.type, unit.maxHealth, BlowOf(unit), unit.health / unit.maxHealth));
         }
 
-        static float BlowOf(Unit unit) => unit switch { Wyzzor mage => mage.stunDamage, Solvane healer => healer.healAmount, _ => unit.attackDamage };
+        static float BlowOf(Unit unit) =>
+            unit switch { Wyzzor mage => mage.stunDamage, Solvane healer => healer.healAmount, _ => unit.attackDamage };
     }
 
     [GameFact]
@@ -99,6 +100,7 @@ public class RosterTests
             Arena.Clear();
             Driver.Wait(1);
         }
+        Assert.True(barricade.healthBar!.Node.Active);
         barricade.Damage(barricade.maxHealth, 1, null);
         Assert.Empty(Game.Required.barricades);
     }
@@ -108,7 +110,10 @@ public class RosterTests
     {
         Arena.Open();
         (string Winner, string Loser)[] cases =
-            [("20 KELVORN", "10 ARCHER"), ("7 TASKAR", "20 KELVORN"), ("4 WYZZOR", "7 TASKAR"), ("10 ARCHER", "4 WYZZOR"), ("10 ARCHER", "3 GIANT")];
+        [
+            ("20 KELVORN", "10 ARCHER"), ("7 TASKAR", "20 KELVORN"), ("4 WYZZOR", "7 TASKAR"), ("10 ARCHER", "4 WYZZOR"),
+            ("10 ARCHER", "3 GIANT"),
+        ];
         foreach (var (winner, loser) in cases)
         {
             var margin = Enumerable.Range(0, 3).Sum(_ => Arena.Fight(Army.Parse(winner).Units, Army.Parse(loser).Units));

@@ -15,7 +15,8 @@ public class SpellTests
         (Item Item, string Army)[] cases =
         [
             (Item.SPAWN_SOLVANE, "SOLVANE"), (Item.GOLDEN_TASKAR, "TASKAR_GOLD"), (Item.THE_ELITE, "4 TASKAR_ELITE, 4 ARCHER_ELITE"),
-            (Item.THE_ANCIENT_GIANT, "GIANT_LEADER"), (Item.MORVATH_GIANT, "MORVATH_LEADER"), (Item.ZOMBIE_TANK_SUMMON, "ZOMBIE_TANK_SUMMON"),
+            (Item.THE_ANCIENT_GIANT, "GIANT_LEADER"), (Item.MORVATH_GIANT, "MORVATH_LEADER"),
+            (Item.ZOMBIE_TANK_SUMMON, "ZOMBIE_TANK_SUMMON"),
             (Item.ZOMBIE_RIDER, "ZOMBIE_RIDER"), (Item.SPAWN_SKARN, "BOSS_SKARN"), (Item.SPAWN_VESHKAR, "BOSS_VESHKAR"),
             (Item.SPAWN_ARUKAI, "ARUKAI"), (Item.SPAWN_AKAGAMA, "AKAGAMA"), (Item.SPAWN_DiVINE_LANCER, "DIVINE_LANCER"),
         ];

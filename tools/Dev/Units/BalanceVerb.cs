@@ -40,13 +40,14 @@ internal static class BalanceVerb
 
     private static int Price(Unit.Type kind) => Unit.GetUnitData(kind)?.cost ?? 0;
 
-    private static Unit.Type[] Squad(Unit.Type kind, int gold) => [.. Enumerable.Repeat(kind, Math.Max(Maths.Round(gold / (float)Price(kind)), 1))];
+    private static Unit.Type[] Squad(Unit.Type kind, int gold) =>
+        [.. Enumerable.Repeat(kind, Math.Max(Maths.Round(gold / (float)Price(kind)), 1))];
 
     private static Unit.Type[] Levy(int size) => [.. Enumerable.Range(0, size).Select(place => Line[place % Line.Length])];
 
     private static float Margin(Unit.Type[] ours, Unit.Type[] theirs) => (Arena.Fight(ours, theirs) - Arena.Fight(theirs, ours)) / 2;
 
-    /// <summary>The gold of the plain troops that the squad, behind an escort, makes up for. The enemy grows or shrinks until it is even.</summary>
+    /// <summary>The gold of the plain troops that the squad, behind an escort, makes up for.</summary>
     private static float Worth(Unit.Type[] squad)
     {
         Unit.Type[] army = [.. Levy(EscortSize), .. squad];

@@ -6,7 +6,8 @@ namespace Harnvale.Dev;
 internal static class UnitViews
 {
     [View("Units-army")]
-    private static void Soldiers() => Clash("GIANT, 4 TASKAR, 4 KELVORN, WYZZOR, 3 ARCHER", "4 TASKAR, 6 KELVORN, 2 WYZZOR, 4 ARCHER", 4.5f);
+    private static void Soldiers() =>
+        Clash("GIANT, 4 TASKAR, 4 KELVORN, WYZZOR, 3 ARCHER", "4 TASKAR, 6 KELVORN, 2 WYZZOR, 4 ARCHER", 4.5f);
 
     [View("Units-undead")]
     private static void Undead() => Clash("KELVORN_MINE, TASKAR_BROVAAL, 3 TASKAR_ELITE, SOLVANE, 2 ARCHER_ELITE",
@@ -70,6 +71,7 @@ internal static class UnitViews
         rival.UseSkill3();
         spearman.ThrowSpear();
         Driver.Wait(0.75f);
+        Clock.TimeScale = 0;
     }
 
     [View("Units-armory")]

@@ -12,7 +12,7 @@ public partial class Unit
 
     public float lastIdleAnimationPlayTime;
 
-    private float _lastRenderY = float.MinValue;
+    protected float _lastRenderY = float.MinValue;
 
     public virtual float GetRunModifier() => runModifier;
 
@@ -87,6 +87,7 @@ public partial class Unit
         _lastRenderY = y;
         skeletonAnimation.LocalScale = originalScale * Game.BattlefieldScale(y);
         Game.SetRenderLayer(skeletonAnimation, y);
+        healthBar?.Node.At(0, boxCollider2d.Size.Y * Game.BattlefieldScale(y) + healthBarHeadOffset, healthBar.Node.LocalPosition.Z);
     }
 
     private void UpdateShieldLayer()

@@ -49,8 +49,10 @@ public sealed partial class Archer : Fighter
     // Asking the armory reads the save, so it is asked once here and not for every arrow.
     public override void ApplyUpgradeStats()
     {
-        attackDamage = arrowDamage = ArmoryDamage(originalAttackDamage, CampaignData.U_QUELLAN_ARROW, archerDamageUpgradePercentagePerLevel);
-        castleArrowDamage = ArmoryDamage(originalCastleArcherAttackDamage, CampaignData.U_CASTLE_ARCHER, castleArcherUpgradePercentagePerLevel);
+        arrowDamage = ArmoryDamage(originalAttackDamage, CampaignData.U_QUELLAN_ARROW, archerDamageUpgradePercentagePerLevel);
+        attackDamage = arrowDamage;
+        castleArrowDamage =
+            ArmoryDamage(originalCastleArcherAttackDamage, CampaignData.U_CASTLE_ARCHER, castleArcherUpgradePercentagePerLevel);
     }
 
     /// <summary>The damage of one arrow. It comes from the template and the armory alone: levels and cards do not reach it.</summary>
@@ -78,8 +80,7 @@ public sealed partial class Archer : Fighter
         if (speed > TurningSpeed && isOrdered && !IsDrawingBowBack())
             directionFacing = intendedRunDirection;
         skeletonAnimation.FlipX = directionFacing < 0;
-        skeletonAnimation.LocalScale = originalScale * Game.BattlefieldScale(Y);
-        skeletonAnimation.Z = Y;
+        UpdateDepth();
 
         if (CanRun())
             AnimateLegs(speed, isOrdered);

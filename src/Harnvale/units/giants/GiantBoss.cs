@@ -8,6 +8,7 @@ public sealed class GiantBoss : Giant
     public override void DoUpdate()
     {
         skeletonAnimation.LocalScale = originalScale;
+        _lastRenderY = float.MinValue;
         base.DoUpdate();
     }
 

@@ -11,8 +11,6 @@ public sealed class Zeus : Caster
 
     private float lastStunCast;
 
-    private bool IsStunReady => CanAttack() && Clock.Time - lastStunCast > cooldown;
-
     public override void Init(Team team)
     {
         base.Init(team);
@@ -29,19 +27,11 @@ public sealed class Zeus : Caster
 
     public override void Attack()
     {
-        if (!IsStunReady)
-            return;
-        CastStun();
-        FaceTarget();
+        if (CastStun())
+            FaceTarget();
     }
 
-    public void CastStun()
-    {
-        if (!IsStunReady)
-            return;
-        PlayOnce(stunAnimation);
-        lastStunCast = Clock.Time;
-    }
+    public bool CastStun() => TryCast(stunAnimation, cooldown, ref lastStunCast);
 
     public override void Hit()
     {

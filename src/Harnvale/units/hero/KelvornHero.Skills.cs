@@ -104,12 +104,8 @@ public sealed partial class KelvornHero
 
     private void Use(string animation, int cooldown, ref float lastUse, ref bool isDue)
     {
-        if (Clock.Time - lastUse <= cooldown || !CanAttack())
-            return;
-        hasHit = false;
-        isDue = true;
-        PlayOnce(animation);
-        lastUse = Clock.Time;
+        if (TryCast(animation, cooldown, ref lastUse))
+            (hasHit, isDue) = (false, true);
     }
 
     private void Shoot(string effect, float damage, float height, float distance)

@@ -31,6 +31,8 @@ public sealed class SlotData
     public string slot_bag = "";
     public string slot_quiver = "";
 
-    public Level.UnitOverrides AsOverrides() =>
-        new() { slot_helm = slot_helm, slot_weapon = slot_weapon, slot_arrow = slot_arrow1, slot_bag = slot_bag, slot_quiver = slot_quiver };
+    public Level.UnitOverrides AsOverrides() => new()
+    {
+        slot_helm = slot_helm, slot_weapon = slot_weapon, slot_arrow = slot_arrow1, slot_bag = slot_bag, slot_quiver = slot_quiver,
+    };
 }

@@ -79,7 +79,8 @@ public abstract class Summoner : Caster
             SpawnMinion();
     }
 
-    public override bool IsAttacking(bool checkIfCloseToFinishing = false) => IsPlayingAttack(BlowEnd) || IsPlaying(summonAnimation, CastEnd);
+    public override bool IsAttacking(bool checkIfCloseToFinishing = false) =>
+        IsPlayingAttack(BlowEnd) || IsPlaying(summonAnimation, CastEnd);
 
     /// <summary>What the hit of any clip but the summons does.</summary>
     protected abstract void Strike();

@@ -23,8 +23,6 @@ public sealed class Wyzzor : Summoner
     protected override string SpawnEffect => "SpawnMinion";
     protected override bool IsFavoured => EnjoysAvatar(TournamentData.AvatarType.WYZZOR);
 
-    private bool IsStunReady => CanAttack() && Clock.Time - lastStunCast > STUN_COOLDOWN;
-
     public override void Init(Team team)
     {
         base.Init(team);
@@ -50,19 +48,11 @@ public sealed class Wyzzor : Summoner
 
     public override void Attack()
     {
-        if (!IsStunReady)
-            return;
-        CastStun();
-        FaceTarget();
+        if (CastStun())
+            FaceTarget();
     }
 
-    public void CastStun()
-    {
-        if (!IsStunReady)
-            return;
-        PlayOnce(stunAnimation);
-        lastStunCast = Clock.Time;
-    }
+    public bool CastStun() => TryCast(stunAnimation, STUN_COOLDOWN, ref lastStunCast);
 
     public void StunOpponents()
     {

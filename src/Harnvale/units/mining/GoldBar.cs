@@ -12,7 +12,7 @@ public sealed class GoldBar : Node
     public GoldBar() : base("GoldBar")
     {
         var bag = new Sprite("icons/battle/bag") { Layer = Layer.Overlay, Order = 3 };
-        this.At(0.08f, 2.2f).Holding(
+        this.At(0.08f, 2.6f).Holding(
             Strip("#231a26", Size + new Vector2(2 * Rim), order: 0), Strip("#744826", Size, order: 1), gold,
             bag.At(-Size.X / 2 - 0.16f, 0.02f).Scaled(0.36f));
     }

@@ -90,7 +90,8 @@ public sealed partial class Miner : Unit
 
     private void ApplyArmory()
     {
-        bagSize = Maths.Floor(minerBagUpgradePercentagePerLevel * bagSize * CampaignData.GetUpgradeLevel(CampaignData.U_MINER_BAG) + bagSize);
+        var bagLevel = CampaignData.GetUpgradeLevel(CampaignData.U_MINER_BAG);
+        bagSize = Maths.Floor(minerBagUpgradePercentagePerLevel * bagSize * bagLevel + bagSize);
         miningRate += miningRate * minerMiningRateUpgradePercentagePerLevel * CampaignData.GetUpgradeLevel(CampaignData.U_MINER_PICKAXE);
     }
 

@@ -58,7 +58,8 @@ public sealed partial class Taskar
     {
         if (IsBehindOwnWall() && skeletonAnimation.GetAttachment(SLOT_WEAPON) == sword)
             return true;
-        return Clock.Time - timeSpearThrown > SpearReturnTime && (type == Type.TASKAR_GOLD || EnjoysAvatar(TournamentData.AvatarType.TASKAR));
+        return Clock.Time - timeSpearThrown > SpearReturnTime
+            && (type == Type.TASKAR_GOLD || EnjoysAvatar(TournamentData.AvatarType.TASKAR));
     }
 
     private void Rearm()

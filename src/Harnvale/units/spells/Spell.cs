@@ -44,13 +44,14 @@ public abstract class Spell : Behaviour
     /// <summary>Asked of the template: whether a computer side would do well to cast it now.</summary>
     public virtual bool AiShouldCast(Team team) => true;
 
-    protected static void Announce(string sound, float volume = 1) => SoundManager.PlayAtCamera(sound, volume, 1, SoundManager.MIXER_GROUP.UI);
+    protected static void Announce(string sound, float volume = 1) =>
+        SoundManager.PlayAtCamera(sound, volume, 1, SoundManager.MIXER_GROUP.UI);
 
     protected static void Roar(Unit unit, float volume) =>
         unit.PlaySound("Rage", volume, 10, SoundManager.MIXER_GROUP.DEFAULT, onlyOnScreen: true);
 
-    protected static bool IsStormed(Team team, float distance) =>
-        team.enemyTeam.IsStanceAttack() && team.statue.Exists() && MathF.Abs(team.enemyTeam.averageMilitaryPositionX - team.statue.X) < distance;
+    protected static bool IsStormed(Team team, float distance) => team.enemyTeam.IsStanceAttack() && team.statue.Exists()
+        && MathF.Abs(team.enemyTeam.averageMilitaryPositionX - team.statue.X) < distance;
 
     protected static bool IsChargingWith(Team team, Unit.Type type) => team.IsStanceAttack() && team.NumberOfUnitsOfType(type) > 0
         && team.mostForwardUnit is { ai.target: { } enemy } front && front.GapTo(enemy) < FightingDistance;

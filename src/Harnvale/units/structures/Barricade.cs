@@ -1,9 +1,10 @@
 namespace Harnvale;
 
-/// <summary>A wall of stones across the field that belongs to neither side.</summary>
+/// <summary>Stakes and stones across the field that belongs to neither side.</summary>
 public sealed class Barricade : Structure
 {
     private const int Sections = 5;
+    private const float RowGap = 1.05f;
     private const int DebrisThrows = 50;
     private const float BarRate = 0.1f;
 
@@ -14,9 +15,9 @@ public sealed class Barricade : Structure
         renderer = Node.Add(new Sprite("field/barricade/section"));
         for (var i = -Sections / 2; i <= Sections / 2; i++)
         {
-            var y = i * depth / (Sections - 1);
-            if (i != 0)
-                renderer.Add(new Sprite(renderer.Picture).At(i * 0.16f, y, y).Scaled(1 - i * 0.08f));
+            var (y, size) = (i * depth / (Sections - 1), 1 - i * 0.08f);
+            foreach (var row in (int[])(i == 0 ? [-1, 1] : [-1, 0, 1]))
+                renderer.Add(new Sprite(renderer.Picture).At(row * RowGap * size, y, y - 0.01f * row * row).Scaled(size));
         }
     }
 
@@ -45,6 +46,9 @@ public sealed class Barricade : Structure
             StoneParticleSystem.instance?.EmitAt(place, Dice.Cosmetic.Next(1, 3));
         }
     }
+
+    // It is on no side's list, so nobody else runs its step.
+    protected override void OnFrame() => DoUpdate();
 }
 
 /// <summary>A barricade decides nothing.</summary>

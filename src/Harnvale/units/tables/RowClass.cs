@@ -8,7 +8,8 @@ internal static class RowClass
     public static T Create<T>(ContentRow row, params string[] skipped) where T : Behaviour
     {
         var name = row.Get<string>(Member);
-        if (typeof(T).Assembly.GetType($"{typeof(T).Namespace}.{name}") is not { IsAbstract: false } type || !type.IsAssignableTo(typeof(T)))
+        var type = typeof(T).Assembly.GetType($"{typeof(T).Namespace}.{name}");
+        if (type is not { IsAbstract: false } || !type.IsAssignableTo(typeof(T)))
             throw new ContentException(row.Name, $"\"{name}\" is no class of {typeof(T).Name}");
         var made = (T)Activator.CreateInstance(type)!;
         Content.Populate(made, row, [Member, .. skipped]);

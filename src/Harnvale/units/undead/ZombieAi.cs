@@ -46,8 +46,9 @@ public sealed class ZombieAi(Zombie zombie) : Ai(zombie)
     public override bool InAgroRange(Unit? target, Unit unit) => target != null && !Ignores(target)
         && (target.X - unit.X) * unit.team.direction < (zombie.isRangedZombie ? RangedAgroShare * unit.attackRange : AGRO_RANGE);
 
-    public override Vector2 GetTargetAttackSpot(Unit target, Unit unit) =>
-        zombie.isRangedZombie ? new Vector2(unit.ShootingSpotX(target, unit.attackRange), target.Y) : base.GetTargetAttackSpot(target, unit);
+    public override Vector2 GetTargetAttackSpot(Unit target, Unit unit) => zombie.isRangedZombie
+        ? new Vector2(unit.ShootingSpotX(target, unit.attackRange), target.Y)
+        : base.GetTargetAttackSpot(target, unit);
 
     public override float AiDistance(Unit target, Unit unit) =>
         new Vector2(Weight(target) * (target.X - unit.X), DepthWeight * (target.Y - formationY)).Length();
