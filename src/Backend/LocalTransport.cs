@@ -1,6 +1,6 @@
 namespace Harnvale.Backend;
 
-/// <summary>The backend inside the game's own process. It opens with the first request, on a worker thread, so no frame waits for it.</summary>
+/// <summary>The backend inside the game. It opens with the first request, on a worker thread, so no frame waits for it.</summary>
 public sealed class LocalTransport(BackendOptions options) : IBackendTransport
 {
     private readonly Lock gate = new();

@@ -50,7 +50,8 @@ public abstract partial class BackendTests : IDisposable
 
         Assert.Equal((player.Id, "Trần Đức 7", "3", 40), (again.PlayerId, again.DisplayName, again.AvatarUrl, again.Statistic("Gold")));
         Assert.NotEqual(player.Id, NewPlayer().Id);
-        var stored = service.Database.Read(sql => sql.All<string>("SELECT secret_hash FROM players UNION SELECT token_hash FROM sessions"));
+        var stored = service.Database.Read(sql =>
+            sql.All<string>("SELECT secret_hash FROM players UNION SELECT token_hash FROM sessions"));
         Assert.DoesNotContain(player.Secret, stored);
         Assert.DoesNotContain(player.Login.Session, stored);
     }

@@ -1,6 +1,6 @@
 namespace Harnvale.Backend;
 
-/// <summary>Functions for the game's backend test clients. They check no rights, so they exist only on a server started for tests.</summary>
+/// <summary>For the game's backend test clients. They check no rights, so only a server started for tests has them.</summary>
 internal static class TestFunctions
 {
     public static object AppendDefeat(Call call, UpdatePlayerDatasArgs defeat)

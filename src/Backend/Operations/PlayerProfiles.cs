@@ -26,7 +26,7 @@ internal static class PlayerProfiles
         return request;
     }
 
-    /// <summary>Reading another player's army makes them the caller's opponent, the one other player a result may be reported for.</summary>
+    /// <summary>Whoever is read becomes the caller's opponent: the one other player a result may be reported for.</summary>
     public static object ReadData(Call call, PlayerDataRequest request)
     {
         var data = request.PlayerId == "" ? WorldBoss.HouseArmy(call, request.BossSlot) : DataOf(call, request.PlayerId);

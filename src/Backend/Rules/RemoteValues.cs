@@ -2,7 +2,7 @@ using System.Text.Json;
 
 namespace Harnvale.Backend;
 
-/// <summary>The remote configuration: an optional JSON file, read again whenever it changes. A bad edit leaves the last good values.</summary>
+/// <summary>The remote configuration: an optional JSON file, read again when it changes. A bad edit keeps the last good values.</summary>
 internal sealed class RemoteValues(string? file, Action<string> report)
 {
     private static readonly JsonElement None = Wire.ToElement(new EmptyArgs());

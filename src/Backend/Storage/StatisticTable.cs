@@ -37,7 +37,7 @@ internal readonly struct StatisticTable(Sql sql, long now)
     public List<BoardRow> Top(string name, int start, int count) =>
         Rows(RowsOf + " ORDER BY value DESC, reached, player_id LIMIT @count OFFSET @start" + InOrder, new { name, start, count }, start);
 
-    /// <summary>The other players with an army who stand nearest above a value and nearest below it. Their positions mean nothing.</summary>
+    /// <summary>The other players with an army who stand nearest above and below a value. Their positions mean nothing.</summary>
     public List<BoardRow> DefendersAround(string name, int value, int count, string playerId)
     {
         var parameters = new { name, value, count, playerId };

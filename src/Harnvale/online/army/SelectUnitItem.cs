@@ -19,11 +19,11 @@ public sealed class SelectUnitItem(UnitData row) : Behaviour
         var item = new SelectUnitItem(row);
         var card = new Column(0,
             Kit.Text(OnlineKit.NameOf(row), 17),
-            Kit.Slot(72, new UnitPortrait(row.unitType, 66), item.txtLevel.Floating(Anchor.BottomRight, new Edges(0, 0, -22, 0))),
+            new Row(4, Kit.Slot(72, new UnitPortrait(row.unitType, 66)), item.txtLevel),
             Kit.Amount(OnlineKit.Gold, Kit.Text(row.price.ToString(), 20), 24));
         var button = new Button($"hire-{row.unitType}", card.Filled().Padded(new Edges(6, 4, 6, 11)), item.lockObj, item.helpObj);
         button.Face.Background = Kit.Toned("button", Tone.Slate);
-        return button.Sized(140, 138).OnClick(item.BtnSelect_OnClick).With(item);
+        return button.Sized(152, 138).OnClick(item.BtnSelect_OnClick).With(item);
     }
 
     public void LoadData()

@@ -1,6 +1,6 @@
 namespace Harnvale;
 
-/// <summary>The player's online profile, over the opponent board and on the end screens, where it counts the Elo to its new value.</summary>
+/// <summary>The player's online profile, over the opponent board and on the end screens, where it counts the Elo.</summary>
 public sealed class BattleProfileUI : Row
 {
     private const float CountDelay = 0.1f;

@@ -3,7 +3,7 @@ namespace Harnvale;
 /// <summary>The missions button with its dot, and the window that it opens.</summary>
 public sealed class BtMissionUI
 {
-    private const float RowHeight = 88;
+    private const float RowHeight = 100;
 
     private readonly Button btnShow;
     private readonly Image dotObj = Kit.Dot();
@@ -16,7 +16,7 @@ public sealed class BtMissionUI
         this.btnShow = btnShow.OnClick(() => BTMissionGM.Required.ShowMission());
         btnShow.Face.Add(dotObj);
         scrollview = Kit.List<BTMissionItem>(RowHeight, () => new(), (row, index) => row.Named($"item-{index}").Init(data[index]), gap: 8);
-        popup = OnlineKit.Window("online_missions_title", BtnClose_Click, 800, 630,
+        popup = OnlineKit.Window("online_missions_title", BtnClose_Click, 820, 688,
             Kit.Term("online_missions_hint", 19).Muted(), scrollview.Grown());
     }
 

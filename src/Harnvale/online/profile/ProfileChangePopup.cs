@@ -20,7 +20,7 @@ public abstract class ProfileChangePopup<T>(string freeChangesKey) : PopupUIV2<T
         base.Init();
         btnSubmit.OnClick(BtnSubmit_Click).Active = FreeChangesLeft > 0;
         btnSubmitAds.OnClick(BtnSubmitAds_Click).Active = FreeChangesLeft <= 0;
-        txtAllowance.Text = FreeChangesLeft > 0 ? Terms.Format("online_free_changes", FreeChangesLeft) : Terms.Get("online_no_free_changes");
+        txtAllowance.Text = Terms.Format(FreeChangesLeft > 0 ? "online_free_changes" : "online_no_free_changes", FreeChangesLeft);
     }
 
     public override void Show()

@@ -10,7 +10,7 @@ public sealed class UpgradeUnitUI : Behaviour
     private readonly LevelledFigure preview = new(zoom: 1);
     private readonly Label txtName = Kit.Text("", 32);
     private readonly Label txtPreviewLevel = Kit.Text("", 22).Coloured(Palette.Gold);
-    private readonly StatLine level = new("ui/signs/star", "Level");
+    private readonly StatLine level = new("ui/signs/star", "online_stat_level");
     private readonly StatLine health = new("icons/battle/heart", "online_stat_health");
     private readonly StatLine damage = new("icons/battle/sword", "online_stat_damage");
     private readonly StatLine range = new("icons/battle/range", "online_stat_range");
@@ -27,7 +27,7 @@ public sealed class UpgradeUnitUI : Behaviour
         btnUpgrade.OnClick(BtnUpgrade_Click).Face.Add(lockObj);
         var stage = new Widget().Grown().Holding(Kit.Icon("ui/kit/glow", 320).Coloured(Palette.Gold.WithAlpha(0.35f)),
             preview.Floating(Anchor.Bottom, 36));
-        popup = OnlineKit.Window("online_upgrade_title", BtnClose_Click, 1100, 620, new Row(16,
+        popup = OnlineKit.Window("online_upgrade_title", BtnClose_Click, 1100, 688, new Row(16,
             transBtn.Aligned(Align.Auto, Align.Fill),
             Kit.Well(txtName, txtPreviewLevel, stage).Wide(340).Aligned(Align.Auto, Align.Fill),
             new Column(10, gold, level, health, damage, range, btnUpgrade, txtNoLevels).Packed(Align.Centre).Grown()).Grown());
@@ -57,7 +57,7 @@ public sealed class UpgradeUnitUI : Behaviour
             line.Show(MathF.Round(at(now), decimals), hasLevels ? MathF.Round(at(now + 1), decimals) : null);
 
         txtName.Text = OnlineKit.NameOf(row);
-        txtPreviewLevel.Text = Terms.Format("Level {0}", now);
+        txtPreviewLevel.Text = Terms.Format("online_unit_level", now);
         Show(level, at => at, 0);
         Show(health, at => UpgradeData.GetHealth(row, at), 0);
         Show(damage, at => UpgradeData.GetDamage(row, at), 2);
@@ -68,7 +68,7 @@ public sealed class UpgradeUnitUI : Behaviour
         btnUpgrade.Active = hasLevels;
         txtNoLevels.Active = !hasLevels;
         preview.SetLevel(row.unitType, now);
-        preview.FitHeight(250);
+        preview.FitHeight(290);
         chooseUnit?.Invoke(row.unitType);
     }
 
@@ -118,7 +118,7 @@ public sealed class UpgradeUnitUI : Behaviour
         private readonly Image arrow = Kit.Sign("arrow_right", 28);
         private readonly Label next = Kit.Text("", 24).Inked().Coloured(Palette.DarkGain).Wide(76);
 
-        public StatLine(Picture icon, string term) : base(10) => this.Named(term).Backed("ui/kit/parchment").Tall(68).Padded(14, 4)
+        public StatLine(Picture icon, string term) : base(10) => this.Named(term).Backed("ui/kit/parchment").Tall(80).Padded(14, 4)
             .Holding(Kit.Icon(icon, 42), Kit.Term(term, 22).Inked().Left().Grown(), current, arrow, next);
 
         public void Show(float now, float? then)
