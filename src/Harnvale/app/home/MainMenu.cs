@@ -48,7 +48,7 @@ public sealed class MainMenu : Behaviour
     {
         InternetChecker.CheckConnection();
         AnalyticsController.LogButtonClick(StringConfig.Btn_ARMORY);
-        // WIRE(ArmoryMenu): ArmoryMenu.justCameFromMap = true;
+        ArmoryMenu.justCameFromMap = true;
         LoadingScreen.Go(StringConfig.Scene_Armory);
     }
 

@@ -93,7 +93,7 @@ public sealed partial class Game
         else
             CompleteCampaign();
         CampaignData.Save();
-        // WIRE(LevelConfig): LevelConfig.SavePlayTime((int)Clock.SceneTime);
+        LevelConfig.SavePlayTime((int)Clock.SceneTime);
     }
 
     private void CompleteCampaign()

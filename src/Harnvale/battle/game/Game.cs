@@ -53,6 +53,10 @@ public sealed partial class Game : Singleton<Game>
     /// <summary>Whether a name is that of a campaign level, such as "Level7".</summary>
     public static bool CheckIsCampain(string levelLoad) => CampaignNumberOf(levelLoad) > 0;
 
+    /// <summary>0 for any other name.</summary>
+    public static int CampaignNumberOf(string name) =>
+        name.StartsWith("Level", StringComparison.Ordinal) && int.TryParse(name["Level".Length..], out var number) ? number : 0;
+
     public void LoadLevel()
     {
         // WIRE(AwardStarsPopup): AwardStarsPopup.instance?.Remove();
@@ -61,7 +65,10 @@ public sealed partial class Game : Singleton<Game>
         if (level == null)
         {
             AnalyticsController.LogLoadLevel(levelToLoad);
-            level = Stage.Add(Templates.Get("Levels/" + levelToLoad).Build().Named(levelToLoad)).Get<Level>()!;
+            var node = CheckIsCampain(levelToLoad) && CampaignNumberOf(levelToLoad) > CampaignData.genLevel
+                ? GenerateLevelData.BuildLevel(CampaignNumberOf(levelToLoad)).Node
+                : Templates.Get("Levels/" + levelToLoad).Build().Named(levelToLoad);
+            level = Stage.Add(node).Get<Level>()!;
         }
         level.LoadLevel();
     }
@@ -81,6 +88,7 @@ public sealed partial class Game : Singleton<Game>
         enemyTeam.BuildUnits(level.enemyTeam.startingUnits);
         for (var i = 0; level.levelType == LEVEL_TYPE.STANDARD && i < difficultyModifers.extraMiners; i++)
             enemyTeam.BuildUnit(Unit.Type.MINER);
+        level.ShowBriefing();
     }
 
     /// <summary>Stops time and lays the shop over the battle.</summary>
@@ -156,9 +164,6 @@ public sealed partial class Game : Singleton<Game>
         _teamsReady = false;
         base.OnDestroy();
     }
-
-    private static int CampaignNumberOf(string name) =>
-        name.StartsWith("Level", StringComparison.Ordinal) && int.TryParse(name["Level".Length..], out var number) ? number : 0;
 
     private static void ReportStart()
     {

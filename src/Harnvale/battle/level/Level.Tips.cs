@@ -4,12 +4,16 @@ namespace Harnvale;
 public partial class Level
 {
     private const float TipTime = 4;
+    private const float BriefingTime = 7;
     private const int AttackTipArmy = 10;
     private const float AttackTipPatience = 60;
     private const float DefendTipPatience = 30;
 
     /// <summary>Holds back the stance tips while a script is talking.</summary>
     public bool isInRailsTutorial;
+
+    /// <summary>A term that tells the player what is special about the level, shown as the battle starts.</summary>
+    public string briefing = "";
 
     public string currentMessage = "";
 
@@ -27,6 +31,14 @@ public partial class Level
         box.Active = false;
         box.GetBelow<Label>()!.Text = Terms.TryGet(message, out var text) ? text : message;
         box.Active = true;
+    }
+
+    public void ShowBriefing()
+    {
+        if (briefing == "")
+            return;
+        ShowTutorialMessage(briefing);
+        CallLater(BriefingTime, HideTutorialMessage);
     }
 
     public void HideTutorialMessage() => Game.instance?.tutorialMessage.Active = false;

@@ -40,6 +40,13 @@ public partial class Level : Behaviour
     public int totalExp;
     public Dictionary<Unit.Type, int> dicDefeatEnemy = [];
 
+    /// <summary>The short way to write the computer's <see cref="TeamVariables.customUnits"/>: better gear and more strength, from 1 to 6.</summary>
+    public int EnemyRank
+    {
+        get;
+        set => enemyTeam.customUnits = EnemyRanks.OverridesFor(field = value);
+    }
+
     public static Level? instance { get => field.Exists() ? field : null; private set; }
 
     public static Level Required => instance ?? throw new InvalidOperationException("No level is loaded");

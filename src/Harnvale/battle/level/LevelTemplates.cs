@@ -13,10 +13,10 @@ public static class LevelTemplates
             throw new ContentException("levels", $"{row.Name}: \"{className}\" is no class of level");
         var level = (Level)Activator.CreateInstance(type)!;
         Content.Populate(level, row, ClassMember);
-        return level;
+        return new Node(row.Name).Attach(level);
     }
 
     [TemplateFamily("Levels")]
     private static IEnumerable<Template> All() =>
-        Content.Rows("levels").Select(row => new Template("Levels/" + row.Key, () => new Node().With(Create(row.Value))));
+        Content.Rows("levels").Select(row => new Template("Levels/" + row.Key, () => Create(row.Value).Node));
 }

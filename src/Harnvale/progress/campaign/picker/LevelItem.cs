@@ -1,0 +1,64 @@
+namespace Harnvale;
+
+/// <summary>One page of the level picker.</summary>
+public sealed class LevelItem : Column
+{
+    public const float PageHeight = Rows * (BtnLevelItem.Side + Spacing) - Spacing;
+
+    private const int Rows = 4;
+    private const float Spacing = 10;
+
+    private readonly BtnLevelItem[] btnLevels;
+
+    public LevelItem(SelectLevelV2 picker) : base(Spacing)
+    {
+        Name = "[Row]";
+        btnLevels = [.. Enumerable.Range(0, SelectLevelV2.LEVEL_IN_ITEM).Select(_ => new BtnLevelItem(picker))];
+        this.Packed(Align.Start).Holding(btnLevels.Chunk(btnLevels.Length / Rows).Select(row => new Row(Spacing, row).Packed(Align.Start)));
+    }
+
+    public void Init(int page)
+    {
+        for (var i = 0; i < btnLevels.Length; i++)
+            btnLevels[i].SetData(page * btnLevels.Length + i + 1);
+    }
+}
+
+/// <summary>One level in the picker, with the best time in which it was won.</summary>
+public sealed class BtnLevelItem : Card
+{
+    public const float Side = 111;
+
+    private readonly SelectLevelV2 picker;
+    private readonly Label txtLevel = Kit.Text("", 36);
+    private readonly Label txtTime = Kit.Text("", 18);
+    private readonly Widget lockObj = Kit.Sign("lock", 34);
+    private int level;
+
+    public BtnLevelItem(SelectLevelV2 picker) : base("", Tone.Blue)
+    {
+        this.picker = picker;
+        Face.Holding(new Column(2, txtLevel, txtTime, lockObj));
+        this.Sized(Side, Side).OnClick(() =>
+        {
+            if (IsUnlocked)
+                picker.Play(level);
+        });
+    }
+
+    private bool IsUnlocked => level <= picker.unlockedLv;
+
+    public void SetData(int level)
+    {
+        this.level = level;
+        Name = "Level" + level;
+        Active = level < SelectLevelV2.TOTAL_LEVEL;
+        var best = LevelConfig.GetPlayTime(picker.slot, level);
+        txtLevel.Text = level.ToString();
+        txtLevel.Color = IsUnlocked ? Palette.Cream : Palette.Muted;
+        txtTime.Text = best < 0 ? "--:--" : Game.FormatTime(best);
+        txtTime.Active = IsUnlocked;
+        lockObj.Active = !IsUnlocked;
+        Tone = !IsUnlocked ? Tone.Grey : level == picker.unlockedLv ? Tone.Gold : Tone.Blue;
+    }
+}
