@@ -54,6 +54,7 @@ internal static class BotVerb
         var result = Bot.Play(idle);
         var (seconds, health) = ((int)Clock.SceneTime, Game.instance?.friendlyStatue is { } statue ? statue.health / statue.maxHealth : 0);
         Driver.Wait(Aftermath);
+        ServicesWorkbench.Watch("");
         var faults = Session.TakeFaults();
         faults.ForEach(Console.Error.WriteLine);
         return new Battle(result.ToString().ToLowerInvariant(), seconds, (int)MathF.Max(100 * health, 0), faults.Count);

@@ -67,7 +67,7 @@ public static class Commander
 
     private static float Threat() => WorthOf(Own.enemyTeam, unit => unit.X - Own.castle.X < HomeGround + 15);
 
-    private static int MinesLeft() => Game.Required.mines.Count(mine => mine.X < Game.Required.MiddleX && mine.gold > 0);
+    private static int MinesLeft() => Game.Required.mines.Count(mine => mine.Node.X < Game.Required.MiddleX && mine.gold > 0);
 
     private static Unit.Type? ChoosePurchase()
     {

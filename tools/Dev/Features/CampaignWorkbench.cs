@@ -15,6 +15,7 @@ public static class CampaignWorkbench
     /// <summary>Makes the first slot that of a player who has won every level before this one.</summary>
     public static void Reach(int target, int hardness = 0, bool spendsPoints = true)
     {
+        SoundManager.Init();
         saveSlotIndex = 0;
         ResetSlot(0);
         difficulty = hardness;

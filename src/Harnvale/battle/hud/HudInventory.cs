@@ -7,6 +7,9 @@ public sealed class HudInventory : Singleton<HudInventory>
     private const float SlideTime = 0.15f;
 
     public readonly Toggle toggle = new Toggle("Items").Sized(66, 66);
+    public readonly Button shopButton =
+        Kit.IconButton("BattleShop", "icons/home/shop", Tone.Green, () => Game.instance?.OpenShop(), InventoryCard.Side);
+
     public readonly Animator shopButtonAnimator = new() { Unscaled = true };
     public readonly OrderedDictionary<ShopData.Item, InventoryCard> itemToButtons = [];
 
@@ -21,7 +24,7 @@ public sealed class HudInventory : Singleton<HudInventory>
     public static HudInventory Build()
     {
         var bag = new HudInventory();
-        var shop = Kit.IconButton("BattleShop", "icons/home/shop", Tone.Green, () => Game.instance?.OpenShop(), InventoryCard.Side);
+        var shop = bag.shopButton;
         shop.With(bag.shopButtonAnimator).With(new HoverHint.Source(() => Terms.Get("hud_about_shop")));
         bag.shopButtonAnimator["Blink"] = () => shop.PunchScale(0.3f, 0.6f);
         bag.inventory1.Add(shop);

@@ -72,8 +72,8 @@ public sealed class AmbushLevel : SunsetLevel
 
     private static void OfferOnlyTheGoldRush()
     {
-        foreach (var (item, button) in Items.itemToButtons)
-            button.Active = item == GoldRush;
+        foreach (var (item, card) in Items.itemToButtons)
+            card.Node.Active = item == GoldRush;
     }
 
     private void Transition(State next)
@@ -139,7 +139,7 @@ public sealed class AmbushLevel : SunsetLevel
         }
         else if (timeInState > 2)
         {
-            Point(Items.toggle.IsOn ? Items.itemToButtons[GoldRush] : Items.toggle, 1);
+            Point(Items.toggle.IsOn ? (Widget)Items.itemToButtons[GoldRush].Node : Items.toggle, 1);
             ShowTutorialMessage("ambush_cast");
             if (timeInState > 4)
                 SlowTime();

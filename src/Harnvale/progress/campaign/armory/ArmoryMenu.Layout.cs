@@ -18,6 +18,7 @@ public sealed partial class ArmoryMenu
     private static void Build(Scene scene)
     {
         CampaignData.Load();
+        SoundManager.Init();
         MenuScenery.Install(scene);
         var menu = new ArmoryMenu();
         var rows = menu.stalls.Chunk(StallsInRow).Select(row => new Row(8, row.Select(menu.BuildStall)).Grown());

@@ -39,7 +39,7 @@ public sealed class GenerateLevelData
     public static Level BuildLevel(int number)
     {
         var level = Templates.Get("Levels/Level1111").Build().Get<Level>()!;
-        var config = RemoteConfig.Required.genLevelConfig;
+        var config = RemoteConfig.instanceSafe.genLevelConfig;
         config.targetLevel = number;
         new GenerateLevelData(config, isFriend: true).GetTeamVariables(level.friendlyTeam);
         new GenerateLevelData(config, isFriend: false).GetTeamVariables(level.enemyTeam);

@@ -1,0 +1,54 @@
+namespace Harnvale;
+
+/// <summary>The road through the first levels, on which whoever has finished the campaign picks the one that the slot replays.</summary>
+public sealed class CampaignFinishedMap : Behaviour
+{
+    private const int LastReplayLevel = 12;
+    private const float PointSpacing = 84;
+
+    private readonly List<RaisedButton> mapPoints = [];
+
+    public void SelectLevel(int levelIndex)
+    {
+        CampaignData.finishedCampaignLevelSelected = Math.Clamp(levelIndex, 1, LastReplayLevel);
+
+        // The slot is loaded afresh before every battle, which would forget an unsaved choice.
+        CampaignData.Save();
+        ShowChoice();
+    }
+
+    protected override void OnCreate()
+    {
+        CampaignData.Load();
+        Node.Active = CampaignData.isCampaignFinished;
+        ShowChoice();
+    }
+
+    [Scene(StringConfig.Scene_Map, Order = 1)]
+    private static void Build(Scene scene)
+    {
+        var map = new CampaignFinishedMap();
+        var road = new Widget("Road").Sized((LastReplayLevel + 1) * PointSpacing, 170);
+        for (var step = 0f; step < LastReplayLevel; step += 0.2f)
+            road.Add(OnTheRoad(Kit.Icon("ui/kit/disc", 9).Coloured(Palette.FadedInk), step));
+
+        // The first point is the castle, from which the road leads to the first level.
+        map.mapPoints.Add(Kit.IconButton("Castle", "icons/battle/garrison", Tone.Slate, () => map.SelectLevel(0), 56));
+        foreach (var level in Enumerable.Range(1, LastReplayLevel))
+        {
+            var button = new RaisedButton("Level" + level, Tone.Blue, Kit.Text(level.ToString(), 22));
+            map.mapPoints.Add(button.Sized(60, 56).OnClick(() => map.SelectLevel(level)));
+        }
+        road.Holding(map.mapPoints.Select((point, i) => OnTheRoad(point, i)));
+        var sheet = Kit.Parchment(new Column(0, Kit.Term("map_replay", 22).Inked(), road)).Pinned(Anchor.Bottom, 30);
+        scene.Add(new Canvas(1, sheet.With(map)));
+    }
+
+    private static Widget OnTheRoad(Widget widget, float step) => widget.At((step - LastReplayLevel / 2f) * PointSpacing, 48 * MathF.Sin(step * 1.1f));
+
+    private void ShowChoice()
+    {
+        for (var i = 1; i < mapPoints.Count; i++)
+            mapPoints[i].Tone = i == Math.Clamp(CampaignData.finishedCampaignLevelSelected, 1, LastReplayLevel) ? Tone.Gold : Tone.Blue;
+    }
+}
