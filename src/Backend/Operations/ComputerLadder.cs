@@ -3,13 +3,15 @@ namespace Harnvale.Backend;
 /// <summary>Fills every rank tier with computer players, so that a lone player has opponents.</summary>
 internal static class ComputerLadder
 {
+    public static string IdOf(Computer computer) => Keys.Hash(computer.name)[..Keys.PlayerIdLength];
+
     /// <returns>How many were new.</returns>
     public static int Seed(Call call)
     {
         var added = 0;
         foreach (var computer in call.Rules.Ladder.computers)
         {
-            var id = Keys.Hash(computer.name)[..Keys.PlayerIdLength];
+            var id = IdOf(computer);
             if (!call.Players.Add(id, null, computer.name, computer.avatar.ToString()))
                 continue;
             foreach (var (key, value) in call.Rules.Ladder.DataOf(computer.army, computer.level))

@@ -2,8 +2,8 @@ using static Harnvale.Unit.Type;
 
 namespace Harnvale.Dev;
 
-/// <summary>The online screens, reached as a player reaches them.</summary>
-public static class OnlineViews
+/// <summary>The online screens, reached as a player reaches them, and the bot's online battles.</summary>
+public static class OnlineWorkbench
 {
     private const string Veteran = "online";
 
@@ -113,6 +113,43 @@ public static class OnlineViews
         BackendClient.Close();
         Driver.Open(SCENE_NAME.MainMenu);
         Driver.Tap("btnBoards");
+    }
+
+    /// <summary>Level N is the Nth computer of the ladder, met with units of its own level.</summary>
+    [BotStart(Level.GAME_TYPE.BATTLE)]
+    internal static void StartDuel(int level, int _)
+    {
+        var computers = Backend.OnlineRules.Load(Content.Root).Ladder.computers;
+        var rival = computers[Math.Clamp(level, 1, computers.Length) - 1];
+        Muster(rival.level);
+        BackendBattleGM.Required.LoadEnemyTeamData(Backend.ComputerLadder.IdOf(rival));
+    }
+
+    /// <summary>Level N is the Nth seat from the bottom, fought for with units of its guard's level.</summary>
+    [BotStart(Level.GAME_TYPE.WORLD_BOSS)]
+    internal static void StartBossFight(int level, int _)
+    {
+        var slot = BossBoardResult.SlotCount - Math.Clamp(level, 1, BossBoardResult.SlotCount);
+        Muster(Backend.OnlineRules.Load(Content.Root).Ladder.house[slot].level);
+        UISupport.CreatePopup<WorldBossV2>().Fight(slot, "");
+    }
+
+    /// <summary>There is no more gold to wait for: once the last of it is spent, the only move left is to attack.</summary>
+    [BotMove(Level.GAME_TYPE.BATTLE)]
+    internal static bool Charge()
+    {
+        var team = Game.Required.friendlyTeam;
+        var spent = team.gold < Unit.GetUnitData(KELVORN)!.cost && team.buildQueue.Count == 0;
+        if (spent && !team.IsStanceAttack())
+            Bot.Press(Hud.instance?.attackButton);
+        return spent;
+    }
+
+    private static void Muster(int unitLevel)
+    {
+        Camp();
+        foreach (var type in PlayerDataKeys.LevelledUnits)
+            UpgradeData.SetPlayerLevel(Enum.Parse<Unit.Type>(type), unitLevel);
     }
 
     private static void TapAndSettle(string what)
