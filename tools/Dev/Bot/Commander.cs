@@ -15,7 +15,7 @@ public static class Commander
     private const float SmallestRaid = 900;
 
     /// <summary>An enemy this near the castle is an attack that must be met.</summary>
-    private const float HomeGround = 30;
+    private const float HomeGround = 35;
 
     /// <summary>The build buttons in their order, with the share of the army's worth that each kind should have.</summary>
     private static readonly (Unit.Type Type, float Share)[] Mix =
@@ -65,7 +65,7 @@ public static class Commander
 
     private static int CountOf(Unit.Type type) => Own.NumberOfUnitsOfType(type) + Own.numberOfUnitsInBuildQueues[type];
 
-    private static float Threat() => WorthOf(Own.enemyTeam, unit => unit.X - Own.castle.X < HomeGround + 15);
+    private static float Threat() => WorthOf(Own.enemyTeam, unit => unit.X - Own.castle.X < HomeGround + 10);
 
     private static int MinesLeft() => Game.Required.mines.Count(mine => mine.Node.X < Game.Required.MiddleX && mine.gold > 0);
 
@@ -91,7 +91,7 @@ public static class Commander
         var (ours, theirs) = (WorthOf(Own), WorthOf(enemy));
         var level = Level.Required;
         if (level.levelType == Level.LEVEL_TYPE.LAST_MAN_STANDING)
-            return Team.Stance.ATTACK;
+            return Own.buildQueue.Count > 0 && Threat() == 0 ? Team.Stance.DEFEND : Team.Stance.ATTACK;
 
         var intruders = WorthOf(enemy, unit => unit.X - Own.castle.X < HomeGround);
         if (ours < 0.25f * intruders && Own.statue.health > 0.5f * Own.statue.maxHealth)

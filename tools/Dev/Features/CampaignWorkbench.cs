@@ -15,7 +15,6 @@ public static class CampaignWorkbench
     /// <summary>Makes the first slot that of a player who has won every level before this one.</summary>
     public static void Reach(int target, int hardness = 0, bool spendsPoints = true)
     {
-        SoundManager.Init();
         saveSlotIndex = 0;
         ResetSlot(0);
         difficulty = hardness;
@@ -39,6 +38,32 @@ public static class CampaignWorkbench
     /// <summary>"campaign 7" opens that level as a player who has come so far.</summary>
     [PlayStep("campaign")]
     internal static void Step(string number) => Bot.Start(Level.GAME_TYPE.CAMPAIGN, int.Parse(number));
+
+    [Check]
+    internal static void EveryLevelCanBePlayed()
+    {
+        for (var number = 1; number <= genLevel; number++)
+        {
+            var level = Templates.Get($"Levels/Level{number}").Build().Get<Level>()!;
+            var isToTheLastMan = level.levelType == Level.LEVEL_TYPE.LAST_MAN_STANDING;
+            if (isToTheLastMan && (level.friendlyTeam.startingUnits.Length == 0 || level.enemyTeam.startingUnits.Length == 0))
+                Log.Fault($"Level{number} is fought to the last man, but a side starts with nobody");
+            if (level.levelType == Level.LEVEL_TYPE.DEFENCE && level is not SunsetLevel)
+                Log.Fault($"Level{number} has no enemy statue and no other way to be won");
+            if (level.briefing != "")
+                Terms.Get(level.briefing);
+            Templates.Get(level.foregroundTemplate);
+            Sounds.Get(level.backgroundMusic);
+        }
+    }
+
+    [View(StringConfig.Scene_Map)]
+    internal static void FinishedMap()
+    {
+        Driver.Boot();
+        Reach(maxLevel + 1);
+        Driver.Open(StringConfig.Scene_Map);
+    }
 
     [View(StringConfig.Scene_Game)]
     internal static void Battle()

@@ -10,6 +10,7 @@ public static class BattleScene
 
     private const int FieldCanvas = -10;
     private const int MessageCanvas = 5;
+    private const int OverHudCanvas = 30;
 
     /// <summary>The scene in which a mode's battle is fought again; null for the modes that cannot be restarted.</summary>
     public static string? NameOf(Level.GAME_TYPE mode) => mode switch
@@ -48,8 +49,8 @@ public static class BattleScene
         Hud.Build(scene);
         scene.Attach(game).Node.With(game.backgroundMusic).With(new AssetCache());
         scene.Add(Templates.Get("StoneParticles").Build());
-        scene.Add(new Canvas(MessageCanvas, game.tutorialMessage, game.endlessGrulksDay, TutorialArrow.Build()));
-        scene.Add(new Canvas(UISupport.CanvasOrder - 1, game.endlessGrulksCanNotSaveAndQuit));
+        scene.Add(new Canvas(MessageCanvas, game.tutorialMessage, game.endlessGrulksDay));
+        scene.Add(new Canvas(OverHudCanvas, game.endlessGrulksCanNotSaveAndQuit, TutorialArrow.Build()));
         SoundManager.Init();
     }
 

@@ -140,7 +140,7 @@ public sealed partial class Game
 
     private void HideHud()
     {
-        tutorialMessage.Active = false;
+        Level.instance?.HideTips();
         foreach (var child in hud?.Node.Children ?? [])
             child.Active = false;
         // WIRE(SandBoxV2): SandBoxV2.instance?.ShowWindow(false);

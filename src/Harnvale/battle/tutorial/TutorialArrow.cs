@@ -1,9 +1,12 @@
 namespace Harnvale;
 
-/// <summary>The arrow that points from the middle of the screen at a control, for as long as somebody keeps it there.</summary>
+/// <summary>The arrow that points from the field at a control, for as long as somebody keeps it there.</summary>
 public sealed class TutorialArrow : Singleton<TutorialArrow>
 {
     private const float Length = 84;
+
+    /// <summary>It aims from nearly straight below or above, so that it crosses no neighbouring button.</summary>
+    private const float OriginSpread = 0.8f;
 
     public float timeOfLastPoint;
     public float timeToLive;
@@ -14,7 +17,11 @@ public sealed class TutorialArrow : Singleton<TutorialArrow>
     public static Widget Build()
     {
         var picture = Kit.Icon("battle/bars/pointer", Length);
-        picture.EveryFrame(() => picture.At(-Length / 2 - 7 * (1 + MathF.Sin(Clock.RealTime * 8)), 0));
+        picture.EveryFrame(() =>
+        {
+            picture.At(-Length / 2 - 7 * (1 + MathF.Sin(Clock.RealTime * 8)), 0);
+            picture.Alpha = Hud.instance?.pauseMenu.Active == true ? 0 : 1;
+        });
         return new Widget(nameof(TutorialArrow)).With(new TutorialArrow()).Holding(picture);
     }
 
@@ -23,7 +30,7 @@ public sealed class TutorialArrow : Singleton<TutorialArrow>
     {
         Node.Active = true;
         var place = target.CanvasRect.Centre;
-        var direction = place.Normalised();
+        var direction = (place - new Vector2(place.X * OriginSpread, 0)).Normalised();
         Node.LocalRotation = Maths.Angle(direction);
         Node.XY = place - direction * distance * Picture.PixelsPerUnit;
         (Target, timeOfLastPoint, this.timeToLive) = (target, Clock.Time, timeToLive);

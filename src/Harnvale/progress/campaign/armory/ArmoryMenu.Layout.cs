@@ -3,6 +3,9 @@ namespace Harnvale;
 public sealed partial class ArmoryMenu
 {
     private const int StallsInRow = 4;
+    private const float StallWidth = 306;
+    private const float StallHeight = 245;
+    private const float Gap = 8;
 
     private readonly ArmoryStall[] stalls = ArmoryStall.All;
     private readonly List<UpgradeBox> upgradeButtons = [];
@@ -18,11 +21,10 @@ public sealed partial class ArmoryMenu
     private static void Build(Scene scene)
     {
         CampaignData.Load();
-        SoundManager.Init();
         MenuScenery.Install(scene);
         var menu = new ArmoryMenu();
-        var rows = menu.stalls.Chunk(StallsInRow).Select(row => new Row(8, row.Select(menu.BuildStall)).Grown());
-        var body = new Column(8, [.. rows, menu.BuildCounter()]);
+        var rows = menu.stalls.Chunk(StallsInRow).Select(row => new Row(Gap, row.Select(menu.BuildStall)));
+        var body = new Column(Gap, [.. rows, menu.BuildCounter()]).Wide(StallsInRow * (StallWidth + Gap) - Gap);
         scene.Add(Kit.Page("armory_title", Back, body, menu.upgradePoints).With(menu).With(menu.selectSound));
         scene.Add(new Canvas(1, menu.BuildNotice()));
     }
@@ -34,7 +36,7 @@ public sealed partial class ArmoryMenu
         var boxes = stall.upgrades.Select(line => new UpgradeBox(line.Key, line.Value).OnClick(() => SelectUpgrade(line.Key))).ToList();
         if (stall.IsOpen)
             upgradeButtons.AddRange(boxes);
-        return stall.Build(boxes).Wide(0).Grown().Aligned(Align.Auto, Align.Fill);
+        return stall.Build(boxes).Sized(StallWidth, StallHeight);
     }
 
     private Row BuildCounter() => new Row(10,

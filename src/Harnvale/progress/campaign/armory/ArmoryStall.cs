@@ -3,8 +3,9 @@ namespace Harnvale;
 /// <summary>One panel of the armory: a unit in the gear that it has earned, and its upgrades. A row of content/campaign/armory.json.</summary>
 public sealed class ArmoryStall
 {
-    private const float PreviewWidth = 116;
-    private const float PreviewHeight = 150;
+    private const float PreviewWidth = 124;
+    private const float PreviewHeight = 170;
+    private const float ShelvesWidth = 146;
 
     public string title = "";
     public Unit.Type unit;
@@ -20,9 +21,13 @@ public sealed class ArmoryStall
 
     public bool IsOpen => minLevel < CampaignData.level;
 
-    public Widget Build(IEnumerable<Widget> buttons) => Kit.Panel(
-        Kit.Term(title, 22).Coloured(IsOpen ? Palette.Gold : Palette.Muted),
-        (IsOpen ? new Row(2, Preview(), new Grid(2, 6, buttons).Aligned(Align.Centre, Align.Centre)) : Locked()).Grown()).Padded(new Edges(12, 12, 12, 14));
+    public Widget Build(IEnumerable<Widget> buttons)
+    {
+        var shelves = new Column(5, buttons.Chunk(2).Select(pair => new Row(5, pair)));
+        var wares = IsOpen ? new Row(6, Preview(), shelves.Wide(ShelvesWidth)) : Locked();
+        var sign = Kit.Term(title, 22).Coloured(IsOpen ? Palette.Gold : Palette.Muted);
+        return Kit.Panel(new Column(2, sign, wares.Grown()).Grown()).Padded(new Edges(12, 14, 12, 16));
+    }
 
     public void Dress() => dress?.Invoke();
 
@@ -35,7 +40,7 @@ public sealed class ArmoryStall
         if (model is MainStatue statue)
         {
             dress = statue.SetUpgrades;
-            return new Showcase(statue.Node, zoom: 0.46f, origin: new Vector2(0, 6 - PreviewHeight / 2)).Sized(PreviewWidth, PreviewHeight);
+            return new Showcase(statue.Node, zoom: 0.54f, origin: new Vector2(0.5f, 0.05f)).Sized(PreviewWidth, PreviewHeight);
         }
 
         // The model never goes on the stage: it only knows what to wear.

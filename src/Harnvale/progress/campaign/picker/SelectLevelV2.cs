@@ -79,7 +79,7 @@ public sealed class SelectLevelV2 : PopupUIV2<SelectLevelV2>
     {
         var popup = new SelectLevelV2 { showOnLoad = true, btnClose = Kit.CloseButton() };
         popup.allLevels.WhenEmpty = Kit.Term("picker_empty").Muted().Wrapped();
-        var dialog = Kit.Dialog(popup.txtTitle, popup.btnClose, Kit.Well(popup.allLevels.Grown()).Grown()).Sized(960, 630);
+        var dialog = Kit.Dialog(popup.txtTitle, popup.btnClose, Kit.Well(popup.allLevels.Grown()).Grown()).Sized(934, 612);
         return Kit.Popup(popup, dialog).Holding(popup.loading);
     }
 }

@@ -1,0 +1,105 @@
+namespace Harnvale.Tests;
+
+public class CampaignLevelTests
+{
+    private const ShopData.Item GoldRush = ShopData.Item.MINER_GOLD_RUSH;
+
+    [Theory]
+    [InlineData(1000, 5, 15, 20, new[] { 173, 186, 198, 212, 231 })]
+    [InlineData(200, 3, 0, 0, new[] { 66, 66, 68 })]
+    [InlineData(50, 0, 15, 20, new[] { 50 })]
+    public void WavesShareOutEveryPoint(int points, int waves, float percent, float reduction, int[] expected) =>
+        Assert.Equal(expected, GenerateLevelData.DistributePointsWithRedistribution(points, waves, percent, reduction));
+
+    [GameFact]
+    public void AGeneratedLevelMeetsItsBudgetsAndIsTheSameOnARetry()
+    {
+        Bot.Start(Level.GAME_TYPE.CAMPAIGN, 490);
+        var (first, worth) = (Level.Required, new UnitGenNormal());
+        int Waves(Level.TeamVariables side) => side.spawnGroups.SelectMany(group => group.units).Sum(worth.PointsOf);
+        Assert.Equal((58, 707, 495), (first.enemyTeam.startingUnits.Sum(worth.PointsOf), Waves(first.enemyTeam), Waves(first.friendlyTeam)));
+        Assert.Equal((7, 0), (first.enemyTeam.spawnGroups.Length, first.enemyTeam.startingGold));
+
+        // After a win the slot stands at 491, and the restart must still find 490.
+        Game.Required.Win();
+        Driver.Until("WinMenu");
+        Game.Required.EndGameRestart();
+        Driver.Frames(2);
+        Assert.NotSame(first, Level.Required);
+        Assert.Equal(491, CampaignData.level);
+        Assert.Equal(Json.Write(first.enemyTeam), Json.Write(Level.Required.enemyTeam));
+    }
+
+    [GameFact]
+    public void AStoredLevelThatCannotBeReadIsDrawnAgain()
+    {
+        var config = new GenLevelConfig { targetLevel = 600 };
+        Prefs.SetInt(GenerateLevelData.VERSION_ENEMY_LEVEL_CONFIG, config.version);
+        foreach (var stored in new[] { "{not json", "[]", "{}", """{"unitTypes":[1],"spawnGroups":[]}""" })
+        {
+            Prefs.SetString("enemy_data_level_600", stored);
+            Assert.NotEmpty(new GenerateLevelData(config, isFriend: false).teamVariables.spawnGroups);
+        }
+    }
+
+    [GameTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void SkippingTheAmbushLessonRestartsTimeAndLeavesThePlayersOwnItemsAlone(bool casts)
+    {
+        Bot.Start(Level.GAME_TYPE.CAMPAIGN, 2);
+        Driver.Until("SkipTutorial");
+        var owned = ShopData.GetNumberOfItemInInventory(GoldRush) - 1;
+        ShopData.ForceBuyItem(GoldRush, 3);
+        Driver.Until(() => Clock.TimeScale < 0.01f);
+        Driver.Tap("SkipTutorial");
+        Driver.Frames(2);
+        Assert.Equal((1, 2), (Clock.TimeScale, Game.Required.friendlyTeam.NumberOfUnitsOfType(Unit.Type.KELVORN)));
+
+        if (casts)
+            HudInventory.Required.UseItem(GoldRush);
+        Driver.Frames(2);
+        Driver.Open(Driver.EmptyScene);
+        Assert.Equal(owned + 3, ShopData.GetNumberOfItemInInventory(GoldRush));
+    }
+
+    [GameFact]
+    public void TheTutorialSurvivesACancelledMiner()
+    {
+        Bot.Start(Level.GAME_TYPE.CAMPAIGN, 1);
+        Driver.Play("tap BuildMINER\nwait 1\ntap CancelMINER\nwait 10");
+        Assert.True(Game.Required.tutorialMessage.Active);
+        Assert.Equal(Bot.Result.Win, Bot.Play());
+    }
+
+    [GameFact]
+    public void TheLastWinEndsTheCampaignAndItsGemsArePaidOnce()
+    {
+        Bot.Start(Level.GAME_TYPE.CAMPAIGN, CampaignData.maxLevel, difficulty: 1);
+        var gems = ShopData.gems;
+        Game.Required.Win();
+        Driver.Until(StringConfig.Scene_EndOfGame);
+        Driver.Wait(8);
+        Driver.Open(StringConfig.Scene_EndOfGame);
+        Driver.Wait(8);
+        Assert.Equal(gems + 1000, ShopData.gems);
+        Assert.True(ShopData.gemsToDisplay <= ShopData.gems && AchievementsData.IsUnlocked("FINISH_HARD"));
+
+        Driver.Open(StringConfig.Scene_Map);
+        Driver.Tap("Road/Level7");
+        CampaignData.Load();
+        Assert.Equal(7, CampaignData.finishedCampaignLevelSelected);
+    }
+
+    [GameFact]
+    public void ThePickerKeepsBestTimesAndStartsOnlyReachedLevels()
+    {
+        Driver.Boot();
+        CampaignWorkbench.Reach(29);
+        Game.levelToLoad = "Level29";
+        Array.ForEach([80, 65, 70], LevelConfig.SavePlayTime);
+        UISupport.CreatePopup<SelectLevelV2>().InitData(Level.GAME_TYPE.CAMPAIGN, 29, CampaignData.maxLevel);
+        Driver.Play("until \"01:05\"\ntap Level30\nwait 1\nexpect Empty\ntap Level29\nuntil Game");
+        Assert.Equal(29, Game.levelToPlay);
+    }
+}
