@@ -32,6 +32,14 @@ internal static class ServicesWorkbench
         Driver.Frames(2);
     }
 
+    [PlayStep("recorded")]
+    public static void Recorded(string events)
+    {
+        var journal = File.ReadAllText(Storage.PathOf(EventJournal.FileName));
+        if (events.Split(' ').FirstOrDefault(name => !journal.Contains($"\"name\":\"{name}\"")) is { } missing)
+            throw new Failure($"The analytics file has no event {missing}.");
+    }
+
     [Check]
     public static void CardsAreWhole()
     {

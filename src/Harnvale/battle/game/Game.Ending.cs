@@ -125,6 +125,8 @@ public sealed partial class Game
         winningTeam = winner;
         hasEnded = true;
         StatueFall();
+        backgroundMusic.Loop = false;
+        backgroundMusic.Play(Sounds.Get(winner == friendlyTeam ? "Win" : "Loss"));
         AdsManager.instance?.ShowBanner();
     }
 

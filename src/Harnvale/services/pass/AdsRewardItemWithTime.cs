@@ -51,6 +51,7 @@ public sealed class AdsRewardItemWithTime : Behaviour
         if (!granted || data == null)
             return;
         GlobalPopup.EffReceiveCurrency(icon.Picture!, data.reward.reward);
+        HomeUI.instance?.LoadUI();
         Node.Active = false;
     }
 
