@@ -174,6 +174,9 @@ public sealed class AmbushLevel : SunsetLevel
 
     private void WaitForArchersToKillTheOpponents()
     {
+        // A quick player gives the order before the camera has come home.
+        if (timeInState < 1)
+            LookHome();
         if (Player.stance != Team.Stance.GARRISON)
             MoveOn(EnterAmbush);
         else if (Battle.enemyTeam.militaryPopulation == 0)

@@ -11,15 +11,19 @@ public sealed class EnemyRanks
         var ranks = Content.Load<EnemyRanks>("campaign/ranks");
         var strength = 1 + ranks.gainPerRank * rank;
         string Piece(string? sheet) => sheet == null ? "" : $"{sheet}/level{rank}";
-        return [.. ranks.gear.Select(kind => new Level.UnitOverrides
+        return [.. Enum.GetValues<Unit.Type>().Where(kind => kind != Unit.Type.MINER).Select(kind =>
         {
-            unit = kind.Key,
-            slot_weapon = Piece(kind.Value.Weapon),
-            slot_helm = Piece(kind.Value.Helm),
-            slot_quiver = Piece(kind.Value.Quiver),
-            slot_arrow = Piece(kind.Value.Shield),
-            healthMultiplier = strength,
-            damageMultiplier = strength,
+            var worn = ranks.gear.GetValueOrDefault(kind);
+            return new Level.UnitOverrides
+            {
+                unit = kind,
+                slot_weapon = Piece(worn?.Weapon),
+                slot_helm = Piece(worn?.Helm),
+                slot_quiver = Piece(worn?.Quiver),
+                slot_arrow = Piece(worn?.Shield),
+                healthMultiplier = strength,
+                damageMultiplier = strength,
+            };
         })];
     }
 
