@@ -108,7 +108,7 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
 
     private (AtlasPage Page, Xna.Rectangle Place) Reserve(int width, int height)
     {
-        var shares = width * height <= LargeShare * Screen.Size.X * Screen.Size.Y && Math.Max(width, height) <= SharedSide / 2;
+        var shares = width * height <= LargeShare * Screen.Size.X * Screen.Size.Y && width <= SharedSide / 2 && height <= SharedSide / 4;
         foreach (var page in pages)
         {
             if (shares && page.IsShared && page.Reserve(width, height) is { } place)

@@ -5,8 +5,8 @@ namespace Harnvale.Desktop;
 /// <summary>One texture, filled with pictures shelf by shelf.</summary>
 internal sealed class AtlasPage(GraphicsDevice device, int width, int height, bool isShared) : IDisposable
 {
-    /// <summary>A picture may stand on a shelf that is up to this much higher than itself.</summary>
-    private const float ShelfSlack = 1.3f;
+    /// <summary>Shelves come in heights this far apart, so that few are opened and each is well filled.</summary>
+    private const float ShelfStep = 1.25f;
 
     private readonly List<(int Top, int Height, int Filled)> shelves = [];
     private int bottom;
@@ -23,14 +23,16 @@ internal sealed class AtlasPage(GraphicsDevice device, int width, int height, bo
 
     public Xna.Rectangle? Reserve(int wide, int high)
     {
-        var index = shelves.FindIndex(shelf => shelf.Height >= high && shelf.Height <= high * ShelfSlack + 2 && shelf.Filled + wide <= width);
+        var fitting = IsShared ? (int)MathF.Ceiling(MathF.Pow(ShelfStep, MathF.Ceiling(MathF.Log(high, ShelfStep)))) + 1 : high;
+        var canOpen = bottom + fitting <= height;
+        var index = shelves.FindIndex(shelf => (canOpen ? shelf.Height == fitting : shelf.Height >= high) && shelf.Filled + wide <= width);
         if (index < 0)
         {
-            if (bottom + high > height || wide > width)
+            if (!canOpen)
                 return null;
             index = shelves.Count;
-            shelves.Add((bottom, high, 0));
-            bottom += high;
+            shelves.Add((bottom, fitting, 0));
+            bottom += fitting;
         }
         var (top, shelfHeight, filled) = shelves[index];
         shelves[index] = (top, shelfHeight, filled + wide);

@@ -27,11 +27,12 @@ internal readonly record struct BakePlan(int Width, int Height, Rect Box)
             return MathF.Max(MathF.Round(scale * Typeface.Em * 2), 2) / (Typeface.Em * 2);
         if (picture is not (Glyph or Drawing))
             return 1;
-        if (picture is Drawing { Slice: 0 } && MathF.Max(picture.Bounds.Width, picture.Bounds.Height) <= SmallSide)
-            scale *= Oversampling;
+        var isSmall = picture is Drawing { Slice: 0 } && MathF.Max(picture.Bounds.Width, picture.Bounds.Height) <= SmallSide;
         // Steps count from the canvas's scale, so that the interface at rest is baked pixel for pixel.
-        var relative = Math.Clamp(scale / Screen.CanvasScale, SmallestScale, LargestScale);
-        return Screen.CanvasScale * MathF.Pow(2, MathF.Ceiling(MathF.Log2(relative) * StepsAnOctave - 0.1f) / StepsAnOctave);
+        var relative = Math.Clamp(scale * (isSmall ? Oversampling : 1) / Screen.CanvasScale, SmallestScale, LargestScale);
+        // A small picture blown up is a puff or a ring that swells through every size, and would fill the page with them.
+        var steps = isSmall && relative > 2 ? 1 : StepsAnOctave;
+        return Screen.CanvasScale * MathF.Pow(2, MathF.Ceiling(MathF.Log2(relative) * steps - (steps == 1 ? 0.4f : 0.1f)) / steps);
     }
 
     public static BakePlan For(Picture picture, float scale)

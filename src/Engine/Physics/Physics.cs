@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 
 namespace Harnvale.Engine;
 
@@ -8,7 +9,7 @@ public static class Physics
     private static readonly List<Body> Bodies = [];
     private static readonly List<Collider> Colliders = [];
     private static readonly List<Collider> Listeners = [];
-    private static readonly List<(Rect Bounds, Collider Collider)> Boxes = [];
+    private static readonly List<(Vector128<float> Reach, Collider Collider)> Boxes = [];
     private static readonly List<(Collider Other, int Life)> Before = [];
     private static readonly List<(Collider Other, int Life)> Now = [];
 
@@ -54,7 +55,10 @@ public static class Physics
         if (Listeners.Count == 0)
             return;
         foreach (var collider in Colliders)
-            Boxes.Add((collider.Bounds, collider));
+        {
+            var (min, max) = collider.Bounds;
+            Boxes.Add((Vector128.Create(min.X, min.Y, -max.X, -max.Y), collider));
+        }
         foreach (var listener in Listeners)
         {
             if (listener.IsRunning)
@@ -72,11 +76,14 @@ public static class Physics
 
     private static void TellContacts(Collider listener, List<(Collider Other, int Life)> touching)
     {
-        var bounds = listener.Bounds;
+        // Every arrow is held against every unit, so the four comparisons of an overlap are made as one.
+        var (min, max) = listener.Bounds;
+        var limits = Vector128.Create(max.X, max.Y, -min.X, -min.Y);
         Now.Clear();
         foreach (ref readonly var box in CollectionsMarshal.AsSpan(Boxes))
         {
-            if (box.Bounds.Overlaps(bounds) && (listener.IsTrigger || box.Collider.IsTrigger) && box.Collider.Node != listener.Node)
+            if (Vector128.LessThanOrEqualAll(box.Reach, limits)
+                && (listener.IsTrigger || box.Collider.IsTrigger) && box.Collider.Node != listener.Node)
                 Now.Add((box.Collider, box.Collider.Life));
         }
         Before.Clear();

@@ -66,6 +66,19 @@ public static partial class Driver
         Widget? target = null;
         if (!TryUntil(() => (target = find().Find(Sight.Reach)) != null, TapPatience))
             throw find() is [var first, ..] ? new Failure($"Cannot tap {what}: {Sight.Obstacle(first)}.") : Sight.NotFound(what);
+        WaitUntilStill(target!);
         Click(target!.ScreenRect.Centre);
+    }
+
+    // A control that is still springing into place would slip from under the press.
+    private static void WaitUntilStill(Widget widget)
+    {
+        for (var left = Clock.FramesPerSecond; left > 0; left--)
+        {
+            var before = widget.ScreenRect.Centre;
+            Frames();
+            if (!widget.IsLive || Vector2.Distance(before, widget.ScreenRect.Centre) < 1)
+                return;
+        }
     }
 }

@@ -13,7 +13,8 @@ internal static class BenchVerb
         var command = new Command("bench", "Measure speed and memory.") { SharedOptions.Size, shot };
         command.SetAction(given =>
         {
-            var sinceLaunch = DateTime.Now - Process.GetCurrentProcess().StartTime;
+            // The runtime's own start, by the processor time that it took: the process is older, since ./dev builds in it.
+            var sinceLaunch = Environment.CpuUsage.TotalTime;
             var size = given.GetValue(SharedOptions.Size);
             VirtualScreen.Adopt(size);
             using var data = new ScratchFolder();

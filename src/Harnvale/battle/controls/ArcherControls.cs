@@ -57,7 +57,11 @@ public sealed class ArcherControls : Controls
 
     protected override void OnCreate() => Stage.Add(pullBackLine.At(0, 0, PullLineDepth));
 
-    protected override void OnEnable() => arrowCam.Active = arrowMouseDown = isABowDraw = isAiming = false;
+    protected override void OnEnable()
+    {
+        arrow = null;
+        arrowCam.Active = arrowMouseDown = isABowDraw = isAiming = false;
+    }
 
     protected override void OnDisable() => pullBackLine.Active = grip.Active = arrowMouseDown = false;
 

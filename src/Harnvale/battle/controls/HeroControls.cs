@@ -124,6 +124,7 @@ public sealed class HeroControls : Controls
         {
             IsUnlocked = isUnlocked;
             padlock.Active = !isUnlocked;
+            Button.Seconds.Active = Button.Cooldown.Active = isUnlocked;
             Button.Caption.Text = !isUnlocked && requiredLevel != null ? Terms.Format("Unlock_Sklll_At", requiredLevel) : Terms.Get("hud_skill");
         }
 

@@ -19,7 +19,7 @@ public sealed class WinMenu : ResultScreen
         rewardWell = Kit.Well(Kit.Term("hud_rewards", 18).Muted(), rewardRow).Hidden();
         uiProfile.Holding(Kit.Rays(250), new Image("battle/results/victory").Floating(Anchor.Centre));
         var dialog = Kit.Dialog(Kit.Term("hud_victory", 34), null,
-            uiProfile, winMessageText, Tally("ui/signs/clock", timeText), rewardWell, _internetNote,
+            uiProfile, new Row(16, winMessageText.Left().Grown(), Tally("ui/signs/clock", timeText)), rewardWell, _internetNote,
             btnContinue, new Row(10, btnHome, btnRestart, btnShop));
         Assemble(dialog.Wide(DialogWidth).At(0, 12));
     }

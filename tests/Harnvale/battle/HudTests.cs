@@ -1,0 +1,122 @@
+using static Harnvale.Unit.Type;
+
+namespace Harnvale.Tests;
+
+public class HudTests
+{
+    private static Team Player => Game.Required.friendlyTeam;
+    private static Unit? Selected => UserInterface.Required.unitSelected;
+
+    [GameFact]
+    public void TheQueueShowsOnItsButtonsAndACancelRefunds()
+    {
+        var hud = OpenBattle();
+        Player.gold = 1000;
+        Driver.Play("tap BuildKELVORN\ntap BuildARCHER\ntap BuildARCHER");
+        var (sword, archer) = (hud.ButtonOf(KELVORN), hud.ButtonOf(ARCHER));
+        Assert.Equal(("1", "2", 1f), (sword.queueCount.Text, archer.queueCount.Text, archer.buildTimer.Fill));
+        Assert.InRange(sword.buildTimer.Fill, 0.01f, 0.99f);
+
+        var before = Player.gold;
+        Driver.Play("tap CancelARCHER\nwait 0.3");
+        Assert.Equal((before + int.Parse(archer.cost.Text)).ToString(), hud.gold.Text);
+
+        Clock.TimeScale = 0.5f;
+        Driver.Tap("BuildMINER");
+        Assert.Equal(2, Player.buildQueue.Count);
+    }
+
+    [GameFact]
+    public void EscapeOpensAndClosesThePauseMenuWhichShowsBothStoredSwitches()
+    {
+        var hud = OpenBattle();
+        SoundSettingsData.SetEffectsEnabled(false);
+        Driver.Press(Key.Escape);
+        Assert.Equal((0f, true, false), (Clock.TimeScale, hud.pause.toggleMusic.IsOn, hud.pause.toggleSound.IsOn));
+        Driver.Play("tap Quit\nexpect AreYouSure\nkey Escape\nexpect no AreYouSure\nkey Escape\nexpect no PauseMenu");
+        Assert.Equal(1, Clock.TimeScale);
+    }
+
+    [GameFact]
+    public void AClickTakesAUnitADragDoesNotAndAHeldButtonIsLetGoWithItsPanel()
+    {
+        var hud = OpenBattle();
+        var unit = HudViews.Place(KELVORN);
+        var at = Camera.WorldToScreen(unit.Position.XY());
+        Driver.Drag(at - new Vector2(60, 0), at);
+        Assert.Null(Selected);
+        Driver.Click(Camera.WorldToScreen(unit.Position.XY()));
+        Assert.Same(unit, Selected);
+
+        var x = unit.X;
+        Driver.Play("hold D\nwait 1\nrelease D");
+        Assert.True(unit.X > x + 1);
+
+        Driver.MoveMouse(hud.kelvornControls.attackButton!.ScreenRect.Centre);
+        Driver.Hold(Key.MouseLeft);
+        Driver.Until(() => unit.IsAttacking(), 1);
+        UserInterface.Required.DeselectUnit();
+        Driver.Frames(3);
+        UserInterface.Required.UnitSelected = unit;
+        Driver.Frames(3);
+        Assert.False(hud.kelvornControls.primaryButtonIsDown);
+    }
+
+    [GameTheory]
+    [InlineData(ARCHER, Key.MouseLeft)]
+    [InlineData(ARCHER_ELITE, Key.MouseRight)]
+    public void AnArcherShootsWithEitherMouseButton(Unit.Type kind, Key button)
+    {
+        var hud = OpenBattle();
+        var archer = HudViews.TakeControl(kind);
+        Driver.MoveMouse(new Vector2(1000, 400));
+        Driver.Hold(button);
+        Driver.Frames();
+        Driver.MoveMouse(new Vector2(760, 300));
+        Driver.Wait(1);
+        Driver.Release(button);
+        Driver.Until("FollowArrow", 2);
+        Assert.Same(archer, Selected);
+        Assert.NotNull(hud.archerControls.arrow);
+    }
+
+    [GameFact]
+    public void AnItemIsSpentOnlyWhenItsSpellIsCast()
+    {
+        const ShopData.Item Rage = ShopData.Item.KELVORN_RAGE;
+        var hud = OpenBattle();
+        ShopData.ForceBuyItem(Rage, 2);
+        ShopData.ForceBuyItem(ShopData.Item.HEALTH_POTION, 1);
+        var owned = ShopData.GetNumberOfItemInInventory(Rage);
+        Driver.Play("tap Items\ntap UseKELVORN_RAGE");
+        hud.inventory.UseItem(ShopData.Item.HEALTH_POTION);
+        Assert.Equal(owned, ShopData.GetNumberOfItemInInventory(Rage));
+        Assert.Equal(1, ShopData.GetNumberOfItemInInventory(ShopData.Item.HEALTH_POTION));
+
+        HudViews.Place(KELVORN);
+        Driver.Play("tap UseKELVORN_RAGE\ntap UseKELVORN_RAGE");
+        Assert.Equal(owned - 1, ShopData.GetNumberOfItemInInventory(Rage));
+    }
+
+    [GameFact]
+    public void TheEndScreensGrantEveryRewardAndCountAStreakDown()
+    {
+        var hud = OpenBattle();
+        var gems = ShopData.gems;
+        hud.winMenu.SetReward([new() { currency = Currency.GEM, reward = 5 }, new() { currency = Currency.GEM, reward = 7 }]);
+        Assert.Equal((gems + 12, "7"), (ShopData.gems, hud.winMenu.rewards[Currency.GEM].rewardText.Text));
+
+        hud.defeatScreen.Active = true;
+        hud.defeatMenu.SetStreak(12, 10);
+        Driver.Wait(0.8f);
+        Assert.Equal(("11", "-2"), (hud.defeatMenu.txtStreak.Text, hud.defeatMenu.txtStreakDelta.Text));
+        Driver.Wait(1);
+        Assert.Equal("10", hud.defeatMenu.txtStreak.Text);
+    }
+
+    private static Hud OpenBattle()
+    {
+        Profiles.Apply(Profiles.Settled);
+        return HudViews.OpenBattle();
+    }
+}
