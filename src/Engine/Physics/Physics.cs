@@ -88,16 +88,31 @@ public static class Physics
         }
         Before.Clear();
         Before.AddRange(touching);
+        Before.Reverse();
         touching.Clear();
         touching.AddRange(Now);
 
         foreach (var contact in Now)
         {
             if (contact.Other.IsRunning)
-                Tell(listener, contact.Other, Before.Remove(contact) ? Contact.Stay : Contact.Enter);
+                Tell(listener, contact.Other, Forget(contact) ? Contact.Stay : Contact.Enter);
         }
+        Before.Reverse();
         foreach (var (other, _) in Before)
             Tell(listener, other, Contact.Exit);
+    }
+
+    // Contacts keep their order from step to step, so in the reversed list the one looked for is nearly always the last.
+    private static bool Forget((Collider Other, int Life) contact)
+    {
+        for (var i = Before.Count - 1; i >= 0; i--)
+        {
+            if (Before[i].Other != contact.Other || Before[i].Life != contact.Life)
+                continue;
+            Before.RemoveAt(i);
+            return true;
+        }
+        return false;
     }
 
     private static void Tell(Collider listener, Collider other, Contact contact)

@@ -10,14 +10,13 @@ internal sealed class Melee
         KELVORN, ARCHER, TASKAR, KELVORN, ARCHER, MINER, KELVORN, TASKAR, ARCHER, KELVORN, WYZZOR, TASKAR, ARCHER, KELVORN, MINER, GIANT,
     ];
 
-    private readonly int unitsASide;
+    private readonly KeyValuePair<Unit.Type, int>[] army;
     private readonly Team[] sides;
     private readonly Node muster = new();
-    private int built;
 
     public Melee(int units)
     {
-        unitsASide = units / 2;
+        army = [.. Enumerable.Range(0, units / 2).CountBy(i => Mix[i % Mix.Length])];
         OpenField();
         Driver.Until(() => Game.Required.hasStarted);
         Level.Required.enemyAi = null;
@@ -38,12 +37,17 @@ internal sealed class Melee
         {
             side.Attack();
             side.statue.health = side.statue.maxHealth;
-            // The statue is in the list too.
-            while (side.units.Count <= unitsASide)
+            // Each fallen unit is replaced by its own kind, or the armies would soon be all archers.
+            foreach (var (kind, wanted) in army)
             {
-                muster.Position = new Vector3(-side.direction * Dice.Range(3f, 12f), Game.DepthAt(Dice.Value), 0);
-                side.BuildUnit(Mix[built++ % Mix.Length], transSpawn: muster);
+                for (var missing = wanted - side.NumberOfUnitsOfType(kind); missing > 0; missing--)
+                {
+                    muster.Position = new Vector3(-side.direction * Dice.Range(3f, 12f), Game.DepthAt(Dice.Value), 0);
+                    side.BuildUnit(kind, transSpawn: muster);
+                }
             }
         }
+        // Effects are only made in view, so the view stays on the fighting.
+        Game.Required.SetCameraPosition((sides[0].averageMilitaryPositionX + sides[1].averageMilitaryPositionX) / 2, 0.1f);
     }
 }
