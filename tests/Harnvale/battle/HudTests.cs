@@ -21,6 +21,9 @@ public class HudTests
         Driver.Play("tap CancelARCHER\nwait 0.3");
         Assert.Equal((before + int.Parse(archer.cost.Text)).ToString(), hud.gold.Text);
 
+        Driver.Play("tap Attack\ntap Attack");
+        Assert.Equal((Team.Stance.ATTACK, true, false), (Player.stance, hud.attackButton.IsOn, hud.defendButton.IsOn));
+
         Clock.TimeScale = 0.5f;
         Driver.Tap("BuildMINER");
         Assert.Equal(2, Player.buildQueue.Count);

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Text.Json;
 
 namespace Harnvale.Dev;
 
@@ -18,11 +19,10 @@ internal static class MonkeyVerb
             Session.RunFresh(options, () => Profiles.Apply(Profiles.Unlocked));
             var monkey = new Monkey(given.GetValue(DevOptions.Seed)) { IsTraced = given.GetValue(trace) };
             Session.Run(options with { Scene = LaunchOptions.FirstScene }, () => monkey.Play(given.GetValue(minutes) * 60));
-            Console.WriteLine(Json.Write(new Result(monkey.Faults.Count, monkey.DeadEnds, [.. monkey.ScenesSeen])));
+            var result = new { exceptions = monkey.Faults.Count, stuck = monkey.DeadEnds, scenes = monkey.ScenesSeen };
+            Console.WriteLine(JsonSerializer.Serialize(result));
             return monkey.Faults.Count + monkey.DeadEnds == 0 ? 0 : 1;
         });
         return command;
     }
-
-    private sealed record Result(int exceptions, int stuck, string[] scenes);
 }
