@@ -28,6 +28,29 @@ public static class OnlineWorkbench
         Driver.Frames(3);
     }
 
+    /// <summary>Every unit bought up to level 8 and no army yet: a newcomer who is sure to beat the first rivals.</summary>
+    [Profile("online-drilled")]
+    internal static void Drill()
+    {
+        BackendGM.Required.Login();
+        Driver.Until(() => BackendGM.LoggedIn);
+        UpgradeConfig.LoadConfig(null);
+        Driver.Frames(3);
+        foreach (var type in PlayerDataKeys.LevelledUnits)
+        {
+            for (var level = 1; level < 8; level++)
+            {
+                CurrencyConfig.PushToServer(UpgradeData.GetGoldUp(Enum.Parse<Unit.Type>(type), level), LocalType.SHOP);
+                BackendCloudFunction.Call(ServerFunction.UpgradeUnit, new UpgradeUnitArgs(type), null, null);
+            }
+        }
+        Driver.Frames(3);
+    }
+
+    /// <summary>"camp" opens the army screen for the duel.</summary>
+    [PlayStep("camp")]
+    internal static void CampStep(string _) => OpenCamp(duel: true);
+
     [View(SCENE_NAME.Battle)]
     internal static void Camp()
     {
