@@ -1,0 +1,96 @@
+namespace Harnvale;
+
+/// <summary>The list of game modes. A mode opens when the campaign has come far enough.</summary>
+public sealed partial class PlayMenu : Behaviour
+{
+    /// <summary>Past this floor or level an earlier one may be picked.</summary>
+    private const int LevelPickerFrom = 10;
+
+    private bool isUnlockShadowTower;
+    private bool isUnlockAttackTimeMode;
+    private bool isUnlockBattleCardMode;
+    private bool isUnlockDraftArmyMode;
+    private bool isUnlockKingdomTDMode;
+    private bool isUnlockPvPMode;
+    private bool isUnlockSurvival;
+
+    // WIRE(AttackTimeStreakData): AttackTimeStreakData.CurrentStreak and .BestStreak
+    private static (int Current, int Best) AttackTimeStreak => (0, 0);
+
+    // WIRE(DraftArmyData): DraftArmyData.currentStreak; also call DraftArmyData.Load() first in OnStart.
+    private static int DraftArmyStreak => 0;
+
+    protected override void OnStart()
+    {
+        AnalyticsController.LogScene(StringConfig.Scene_PlayMenu);
+        shadowTower.Active = RemoteData.enableShadowTower;
+        btnSelectLevelST.Active = UserData.LevelShadowTower > LevelPickerFrom;
+        btnSelectLevelKingdomTd.Active = UserData.LevelKingdomTD > LevelPickerFrom;
+
+        isUnlockShadowTower = shadowTower.SetUnlocked(SupportFunc.IsShowShadowTowerMode(), RemoteData.passLevelUnlockShadowTower);
+        isUnlockAttackTimeMode = attackTime.SetUnlocked(SupportFunc.IsShowAttackTimeMode(), RemoteData.passLevelUnlockAttackTime);
+        isUnlockBattleCardMode = battleCard.SetUnlocked(SupportFunc.IsShowBattleCardMode(), RemoteData.passLevelUnlockBattleCard);
+        isUnlockDraftArmyMode = draftArmy.SetUnlocked(SupportFunc.IsShowDraftArmyMode(), RemoteData.passLevelUnlockDraftArmy);
+        isUnlockPvPMode = pvp.SetUnlocked(SupportFunc.IsShowPvpMode(), RemoteData.passLevelUnlockPvP);
+        isUnlockSurvival = survival.SetUnlocked(SupportFunc.IsShowSurvivalMode(), RemoteData.passLevelUnlockSurvival);
+        isUnlockKingdomTDMode = kingdom.SetUnlocked(SupportFunc.IsShowKingdomTDMode(), RemoteData.passLevelUnlockKingdomTD);
+        survival.Active = RemoteData.enableSurvival || isUnlockSurvival;
+
+        ShowProgress();
+        ShowNewBadge();
+        _tutPlay.Active = OnBoardingUtils.IsHasTut();
+        if (App.IsDeveloper)
+            AddDeveloperButtons();
+        AdsManager.instance?.HideBanner();
+    }
+
+    private void ShowProgress()
+    {
+        attackTime.ShowStreak(AttackTimeStreak.Current);
+        battleCard.ShowStreak(UserData.StreakBattleCard);
+        draftArmy.ShowStreak(DraftArmyStreak);
+        survival.ShowStreak(UserData.SurvivalCurrentStreak);
+        shadowTower.progress.Text = $"{Terms.Get("Shadow")} - {UserData.LevelShadowTower}";
+        kingdom.progress.Text = Terms.Format("Level {0}", UserData.LevelKingdomTD + 1);
+        endless.progress.Text = Terms.Format("mode_best_night", UserData.DayEndless);
+        pvp.progress.Text = Terms.Format("mode_victories", CoreUser.ins.GetVictory());
+    }
+
+    /// <summary>Only the first open mode that has not been played wears the badge.</summary>
+    private void ShowNewBadge()
+    {
+        (ModeCard Card, bool IsNew)[] rules =
+        [
+            (draftArmy, isUnlockDraftArmyMode && DraftArmyStreak == 0),
+            (survival, isUnlockSurvival && UserData.SurvivalBestStreak == 0),
+            (attackTime, isUnlockAttackTimeMode && AttackTimeStreak.Best == 0),
+            (kingdom, isUnlockKingdomTDMode && UserData.LevelKingdomTD == 0),
+            (shadowTower, isUnlockShadowTower && UserData.LevelShadowTower == 0),
+            (pvp, isUnlockPvPMode && !UserData.HasPlayedPvP),
+        ];
+        Array.Find(rules, rule => rule.IsNew).Card?.newObj.Active = true;
+    }
+
+    private void AddDeveloperButtons()
+    {
+        attackTime.AddButton("btnAddStreakAttackTime", "ui/signs/plus", () =>
+        {
+            // WIRE(AttackTimeStreakData): AttackTimeStreakData.Increment();
+            Log.Info($"[DEBUG] AttackTime streak set to {AttackTimeStreak.Current}");
+            ShowProgress();
+        });
+        battleCard.AddButton("btnAddStreakBattleCard", "ui/signs/plus", () =>
+        {
+            UserData.StreakBattleCard += 5;
+            // WIRE(BattleCardWaveGenerator): end this line with " (T{BattleCardWaveGenerator.GetTierIndex(UserData.StreakBattleCard)})".
+            Log.Info($"[DEBUG] BattleCard streak set to {UserData.StreakBattleCard}");
+            ShowProgress();
+        });
+        draftArmy.AddButton("btnAddStreakDraftArmy", "ui/signs/plus", () =>
+        {
+            // WIRE(DraftArmyData): currentStreak += 5; raise the best streak to match; GenerateAndSave(); Save().
+            Log.Info($"[DEBUG] DraftArmy streak set to {DraftArmyStreak}");
+            ShowProgress();
+        });
+    }
+}

@@ -1,0 +1,101 @@
+namespace Harnvale;
+
+/// <summary>One campaign slot, numbered by its place among its siblings. It reads the slot without loading it.</summary>
+public sealed class SaveSlot : Behaviour
+{
+    /// <summary>A finished campaign replays one of its first levels.</summary>
+    private const int ReplayLevels = 12;
+
+    public int saveIndex;
+    public bool isActiveSaveSlot;
+
+    private readonly Button levelButton = Kit.Button("slot_levels", Tone.Blue, icon: "icons/battle/flag").Named("levelButton").Wide(null);
+    private readonly Button deleteButton = Kit.IconButton("deleteButton", "ui/signs/trash", Tone.Red);
+    private readonly Widget confirmDeletion = new Widget("confirmDeletion").Backed("ui/kit/panel").Covering().Blocking();
+    private readonly Label currentProgressText = Kit.Text("", 22).Coloured(Palette.Gold);
+    private readonly Label campaignedFinishedText = Kit.Term("Campaign Finished", 26);
+    private readonly Label titleText = Kit.Text("", 26);
+    private readonly Widget levelPreviews = new Widget().Tall(230);
+    private readonly Card card = new("play", Tone.Blue);
+
+    public static Widget Build(int number)
+    {
+        var slot = new SaveSlot();
+        slot.card.Face.Holding(new Column(10,
+            Kit.Text(Terms.Format("slot_number", number), 20).Muted(),
+            slot.levelPreviews,
+            slot.titleText,
+            slot.campaignedFinishedText,
+            slot.currentProgressText.Tall(30)).Filled().Padded(12));
+        slot.confirmDeletion.Holding(new Column(14,
+            Kit.Sign("trash", 72),
+            Kit.Term("slot_delete_question").Prose(),
+            Kit.Button("slot_delete", Tone.Red, slot.ConfirmDeletion).Named("confirm"),
+            Kit.Button("slot_keep", Tone.Blue, slot.CancelDeletion).Named("cancel")).Padded(30));
+        var buttons = new Row(10, slot.levelButton.OnClick(slot.BtnLevel_Click).Grown(), slot.deleteButton.OnClick(slot.DeleteSaveSlot));
+        return new Column(10, slot.card.OnClick(slot.OnButtonPress).Tall(400), buttons.Tall(60), slot.confirmDeletion)
+            .Named($"Slot{number}").Wide(390).With(slot);
+    }
+
+    public void OnButtonPress()
+    {
+        CampaignData.saveSlotIndex = saveIndex;
+        if (!isActiveSaveSlot)
+        {
+            CampaignMenu.instance?.StartNewCampaignButton();
+            return;
+        }
+        CampaignData.Load();
+        Play();
+    }
+
+    public void Play()
+    {
+        var level = CampaignData.isCampaignFinished ? Math.Clamp(CampaignData.finishedCampaignLevelSelected, 1, ReplayLevels) : CampaignData.level;
+        SceneUtils.Launch(StringConfig.Scene_Game, "Level" + level, CampaignData.level, Level.GAME_TYPE.CAMPAIGN);
+    }
+
+    public void BtnLevel_Click()
+    {
+        // WIRE(SelectLevelV2): if (SelectLevelV2.instance == null) UISupport.CreatePopup<SelectLevelV2>().InitData(Level.GAME_TYPE.CAMPAIGN, CampaignData.GetSaveSlotProgress(saveIndex), CampaignData.maxLevel, saveIndex);
+    }
+
+    public void DeleteSaveSlot() => AskToDelete(true);
+
+    public void CancelDeletion() => AskToDelete(false);
+
+    public void ConfirmDeletion()
+    {
+        CampaignData.DeleteSaveSlot(saveIndex);
+        Refresh();
+    }
+
+    protected override void OnEnable() => Refresh();
+
+    private void AskToDelete(bool isAsking) => (confirmDeletion.Active, deleteButton.Active) = (isAsking, !isAsking);
+
+    private void Refresh()
+    {
+        saveIndex = Node.SiblingIndex;
+        var progress = CampaignData.GetSaveSlotProgress(saveIndex);
+        var isFinished = CampaignData.GetSaveSlotIsFinished(saveIndex);
+        var time = Game.FormatTime((int)CampaignData.GetSaveSlotTime(saveIndex));
+        var difficulty = CampaignData.DifficultyToString(CampaignData.GetSaveSlotDifficulty(saveIndex));
+
+        isActiveSaveSlot = isFinished || progress >= 0;
+        confirmDeletion.Active = false;
+        deleteButton.Active = isActiveSaveSlot;
+        levelButton.Active = progress > 0;
+        campaignedFinishedText.Active = isFinished;
+        titleText.Active = !isFinished;
+        titleText.Text = isActiveSaveSlot ? $"{Terms.Get("Continue Campaign")} ({time})" : Terms.Get("New Campaign");
+        (card.Tone, currentProgressText.Text) = (isFinished, isActiveSaveSlot) switch
+        {
+            (true, _) => (Tone.Gold, $"{difficulty} ({time})"),
+            (_, true) => (Tone.Blue, $"{Terms.Get("Level")} {progress}/{CampaignData.maxLevel} ({difficulty})"),
+            _ => (Tone.Slate, ""),
+        };
+        levelPreviews.DestroyChildren();
+        levelPreviews.Add((isActiveSaveSlot ? LevelPreview.Of(progress) : Kit.Well(Kit.Sign("plus", 96))).Filled());
+    }
+}
