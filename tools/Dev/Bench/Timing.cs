@@ -9,6 +9,8 @@ internal static class Timing
     private const int Blocks = 21;
     private const int FramesABlock = 60;
 
+    private static readonly TimeSpan WarmUpRest = TimeSpan.FromMilliseconds(300);
+
     public static double Milliseconds(Action action)
     {
         var start = Stopwatch.GetTimestamp();
@@ -29,6 +31,9 @@ internal static class Timing
         var bytes = 0L;
         for (var i = -WarmUpBlocks * FramesABlock; i < Blocks * FramesABlock; i++)
         {
+            // The runtime optimises hot code in the background, which frames run at full tilt would outpace.
+            if (i < 0 && i % FramesABlock == 0)
+                Thread.Sleep(WarmUpRest);
             prepare();
             var before = GC.GetAllocatedBytesForCurrentThread();
             var spent = Milliseconds(frame);

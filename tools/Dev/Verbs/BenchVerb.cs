@@ -64,7 +64,7 @@ internal static class BenchVerb
     // The two are measured in turn, frame by frame, so that they meet the same load on the machine.
     private static void MeasureDrawing(Figures figures, Melee melee)
     {
-        const int Frames = 240;
+        const int Frames = 120;
         var window = Session.Window;
         using var floor = new SpriteFloor(window);
         var (whole, bare) = (new double[Frames], new double[Frames]);
