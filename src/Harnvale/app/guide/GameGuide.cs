@@ -43,7 +43,7 @@ public sealed class GameGuide : Behaviour
     private static Widget Describe(Topic topic) => new Column(6,
             new Widget().Backed("ui/kit/slot").Tall(190).Padded(10).Holding(Illustrate(topic)),
             Kit.Term(topic.Term, 25).Inked(),
-            Kit.Term($"{topic.Term}_text", 19).Prose(Palette.Ink).Justified(Anchor.Top).Grown())
+            Kit.Term($"{topic.Term}_text", 21).Prose(Palette.Ink).Justified(Anchor.Top).Grown())
         .Backed("ui/kit/parchment").Padded(14).Filled().Grown();
 
     private static Widget Illustrate(Topic topic)

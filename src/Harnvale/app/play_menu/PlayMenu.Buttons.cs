@@ -76,12 +76,13 @@ public sealed partial class PlayMenu
 
     private static void OpenBattleMenu(bool isPvP)
     {
-        // WIRE(UpgradeConfig): UpgradeConfig.IsPvPMode = isPvP;
+        UpgradeConfig.IsPvPMode = isPvP;
         LoadingScreen.Go(SCENE_NAME.Battle);
     }
 
     private static void PickLevel(Level.GAME_TYPE mode, int reached)
     {
-        // WIRE(SelectLevelV2): if (SelectLevelV2.instance == null) UISupport.CreatePopup<SelectLevelV2>().InitData(mode, reached, reached + 1, 0);
+        if (SelectLevelV2.instance == null)
+            UISupport.CreatePopup<SelectLevelV2>().InitData(mode, reached, reached + 1, 0);
     }
 }

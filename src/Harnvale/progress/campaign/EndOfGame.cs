@@ -18,7 +18,7 @@ public sealed class EndOfGame : Behaviour
         timeToFinish.Text = Game.FormatTime((int)CampaignData.time);
         totalTimeToFinish.Text = Game.FormatTime((int)CampaignData.totalTime);
         totalTimeToFinish.Parent!.Active = CampaignData.isTrackingTotalPlayTime;
-        // WIRE(FadeOutIn): tell the fader tagged "Fade", when there is one, to fade out.
+        Stage.FindTagged(FadeOutIn.Tag)?.Get<FadeOutIn>()?.StartFadeOut();
         AnalyticsController.LogScene(StringConfig.Scene_EndOfGame);
     }
 

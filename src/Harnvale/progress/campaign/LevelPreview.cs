@@ -15,6 +15,7 @@ public sealed record LevelPreview(Landscape Land, Unit.Type Enemy)
     private Widget Build()
     {
         var view = Kit.Block(Color.Lerp(Land.Land.zenith, Land.Land.horizon, 0.5f)).Filled().Masked().Holding(
+            Strip("range1", 84),
             Strip("hills1", 56),
             Strip("ground1", -90),
             new UnitFigure(Unit.Type.KELVORN, 110, 104).Floating(Anchor.Bottom, new Edges(0, 0, 110, 6)),

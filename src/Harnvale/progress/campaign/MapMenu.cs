@@ -12,7 +12,7 @@ public sealed class MapMenu : Behaviour
 
     public void LoadArmory()
     {
-        // WIRE(ArmoryMenu): ArmoryMenu.justCameFromMap = true;
+        ArmoryMenu.justCameFromMap = true;
         LoadingScreen.Go(StringConfig.Scene_Armory);
     }
 

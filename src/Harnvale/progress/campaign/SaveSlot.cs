@@ -11,7 +11,7 @@ public sealed class SaveSlot : Behaviour
 
     private readonly Button levelButton = Kit.Button("slot_levels", Tone.Blue, icon: "icons/battle/flag").Named("levelButton").Wide(null);
     private readonly Button deleteButton = Kit.IconButton("deleteButton", "ui/signs/trash", Tone.Red);
-    private readonly Widget confirmDeletion = new Widget("confirmDeletion").Backed("ui/kit/panel").Covering().Blocking();
+    private readonly Widget confirmDeletion = new Widget("confirmDeletion").Backed("ui/kit/panel").Covering(-8).Blocking();
     private readonly Label currentProgressText = Kit.Text("", 22).Coloured(Palette.Gold);
     private readonly Label campaignedFinishedText = Kit.Term("Campaign Finished", 26);
     private readonly Label titleText = Kit.Text("", 26);
@@ -57,7 +57,9 @@ public sealed class SaveSlot : Behaviour
 
     public void BtnLevel_Click()
     {
-        // WIRE(SelectLevelV2): if (SelectLevelV2.instance == null) UISupport.CreatePopup<SelectLevelV2>().InitData(Level.GAME_TYPE.CAMPAIGN, CampaignData.GetSaveSlotProgress(saveIndex), CampaignData.maxLevel, saveIndex);
+        if (SelectLevelV2.instance == null)
+            UISupport.CreatePopup<SelectLevelV2>()
+                .InitData(Level.GAME_TYPE.CAMPAIGN, CampaignData.GetSaveSlotProgress(saveIndex), CampaignData.maxLevel, saveIndex);
     }
 
     public void DeleteSaveSlot() => AskToDelete(true);

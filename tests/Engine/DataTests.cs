@@ -1,0 +1,81 @@
+using System.Text.Json;
+
+namespace Harnvale.Tests;
+
+public class DataTests
+{
+    private enum Kind { Sword, Bow }
+
+    [Fact]
+    public void ARecordIsItsFieldsInOrderAndReadsTolerantly()
+    {
+        Assert.Equal("""{"name":"Đêm","kind":1,"share":0.1,"steps":[1,2]}""", Json.Write(new Sample()));
+        var read = Json.Read<Sample>("""{"steps":[9],"unknown":1,"kind":0}""");
+        Assert.Equal(("Đêm", Kind.Sword), (read.name, read.kind));
+        Assert.Equal([9], read.steps);
+        foreach (var bad in new[] { "", "[1]", "{\"steps\":", "{\"share\":\"much\"}", "null" })
+            Assert.ThrowsAny<JsonException>(() => Json.Read<Sample>(bad));
+    }
+
+    [Fact]
+    public void ContentNamesTheFileAndFieldThatAreWrong()
+    {
+        var problem = Assert.Throws<ContentException>(() => Content.Table<Sample>("campaign/upgrades"));
+        Assert.Equal("campaign/upgrades.json: miner_bag: Sample has no field \"title\"", problem.Message);
+        Assert.Throws<ContentException>(() => Content.Load<Sample>("../README"));
+    }
+
+    [GameFact]
+    public void UnsavedPreferencesOutliveARestartAndKeepTheirKind()
+    {
+        Prefs.SetInt("whole", 3);
+        Prefs.SetFloat("odd", float.NaN);
+        Terms.Language = Language.Vietnamese;
+        Driver.Restart(() =>
+        {
+            Assert.Equal((3, "none", float.NaN), (Prefs.GetInt("whole"), Prefs.GetString("whole", "none"), Prefs.GetFloat("odd")));
+            Assert.Equal("Khó", Terms.Get("Hard"));
+        });
+    }
+
+    [GameFact]
+    public void AnUnreadableFileIsSetAsideAndItsLastGoodCopyUsed()
+    {
+        foreach (var value in new[] { 1, 2 })
+        {
+            Prefs.SetInt("step", value);
+            Storage.Flush();
+        }
+        var (folder, file) = (Storage.Folder, Storage.PathOf("prefs.json"));
+        Storage.Close();
+        File.WriteAllText(file, "{\"ints\":");
+        Storage.Open(folder);
+        Assert.Equal(1, Prefs.GetInt("step"));
+        Assert.Equal("{\"ints\":", File.ReadAllText(file + ".unreadable1"));
+        Assert.ThrowsAny<IOException>(() => File.OpenWrite(Storage.PathOf("lock")).Dispose());
+        Assert.Throws<ArgumentException>(() => Storage.PathOf("../elsewhere"));
+    }
+
+    [GameFact]
+    public void AFailingDiskGivesOneNoticeAndTheChangeIsSavedLater()
+    {
+        Driver.Boot();
+        var obstacle = Directory.CreateDirectory(Storage.PathOf("prefs.json.tmp"));
+        Prefs.SetInt("kept", 7);
+        Storage.Flush();
+        Storage.Flush();
+        Driver.Frames(2);
+        Assert.Single(Stage.FindAll<NoticeV2>());
+        obstacle.Delete();
+        Driver.Restart(() => Assert.Equal(7, Prefs.GetInt("kept")));
+    }
+
+    private sealed class Sample
+    {
+        public string name = "Đêm";
+        public Kind kind = Kind.Bow;
+        public float share = 0.1f;
+        public List<int> steps = [1, 2];
+        [NotStored] public int scratch = 5;
+    }
+}

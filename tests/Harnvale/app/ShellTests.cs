@@ -1,0 +1,77 @@
+namespace Harnvale.Tests;
+
+public class ShellTests
+{
+    [Theory]
+    [InlineData("1.2.10", "1.2.9", true)]
+    [InlineData("1.2.10", "1.3.0", false)]
+    [InlineData("2.0", "1.9.9", true)]
+    [InlineData("1.0", "1.0.0", false)]
+    [InlineData("1.4.2b", "1.0.0", false)]
+    public void VersionsCompareByPart(string offered, string installed, bool isNewer) =>
+        Assert.Equal(isNewer, FetchMailData.IsNewer(offered, installed));
+
+    [Fact]
+    public void TextsTakeTheirShortAndPluralForms()
+    {
+        Assert.Equal(["--", "9998", "9K", "1M", "1B"], new long[] { 0, 9998, 9999, 1_500_000, 1_000_000_000 }.Select(SupportFunc.FormatAmount));
+        Assert.Equal(["Armies", "Days", "Knives", "Boxes"], new[] { "Army", "Day", "Knife", "Box" }.Select(LocalizationUtils.PluralizeWordEn));
+        Assert.Equal(("01h : 02m : 05s", "+12"), (TimeData.GetTimeStr(3725, true), LocalizationUtils.FormatBuffPercent(0.125f)));
+        Assert.Equal("""{"Datas":[]}""", JsonListHelper.ToJson(new List<int>()));
+    }
+
+    [GameFact]
+    public void AFirstVictoryIsStillThereAfterARestart()
+    {
+        Driver.Open("Loading");
+        Driver.Play("until ConsentAccept\ntap ConsentAccept\nuntil MainMenu\ntap btnPlay\nuntil Game\nbot\nuntil WinMenu\nwait 3");
+        var gems = ShopData.gems;
+        Assert.InRange(gems, 40, 80);
+        Driver.Restart(() =>
+        {
+            Driver.Open("MainMenu");
+            Driver.Play($"expect \"{gems}\"\ntap btnPlay\nuntil PlayMenu\ntap modeCAMPAIGN\nuntil CampaignMenu\ntap Slot1/play\nuntil Game");
+            Assert.Equal("Level2", Game.levelToLoad);
+        });
+    }
+
+    [GameFact]
+    public void TheFirstOfTwoLoadsWinsAndTheNewScenesPauseStands()
+    {
+        Driver.Open("MainMenu");
+        Scenes.Loaded += _ => Clock.TimeScale = 0;
+        Clock.TimeScale = 0;
+        LoadingScreen.Go("Credits");
+        LoadingScreen.Go("GameGuide");
+        Driver.Wait(2);
+        Assert.Equal(("Credits", "MainMenu", 0f), (Scenes.Current, LoadingScreen.previousLevel, Clock.TimeScale));
+        Assert.False(LoadingScreen.Required.overlay!.Active);
+    }
+
+    [GameFact]
+    public void NoticesAndFlyingCoinsEndOverAPausedGame()
+    {
+        Driver.Open("MainMenu");
+        Clock.TimeScale = 0;
+        var counter = Stage.Find<Counter>()!;
+        GlobalPopup.ShowNotice("Halt");
+        GlobalPopup.EffReceiveCurrency("icons/currency/GEM", 3);
+        CurrencyConfig.SpawnEffect("icons/currency/GEM", 100, 400, counter.Label, Stage.Find("btnPlay")!, counter.Icon);
+        Driver.Wait(3);
+        Assert.Empty(UISupport.Required.transPopup.Children);
+        Assert.Equal("400", counter.Label.Text);
+    }
+
+    [GameFact]
+    public void FlightsArriveAndReuseTheirIcons()
+    {
+        var canvas = Stage.Add(new Canvas());
+        var counter = canvas.Add(Kit.Text("0").Pinned(Anchor.TopRight));
+        var flights = canvas.Attach(new FlyEffects { flyEffectPref = FlyItemEffect.Of(Picture.White), canvasFly = canvas, transEnd = counter });
+        var arrived = 0;
+        flights.AddWorldEffectInGame(Vector3.Zero, 0.5f, () => arrived++);
+        flights.AddWorldEffectInGameCustom(Vector3.Zero, Vector3.One, new(-30, 30), null, 0.5f, () => arrived++, 0, 0.5f, 1, 0.3f);
+        Driver.Wait(1);
+        Assert.Equal((2, 5), (arrived, zarvik.objects.pool.ObjectPool.CountPooled(flights.flyEffectPref)));
+    }
+}
