@@ -1,3 +1,4 @@
+using Harnvale.Prototypes.BallDrop;
 using Harnvale.Prototypes.EventBus;
 using Pellmark.Core;
 
@@ -6,10 +7,22 @@ namespace Harnvale.Tests;
 public class PrototypeTests
 {
     [GameFact]
+    public void BallsBecomeFightersOfBothSides()
+    {
+        Driver.Open(BallDropScene.Name);
+        var totals = DropResourcesGM.Required.uiTeams;
+        Driver.Until(() => totals.Values.All(side => side.totalUnit >= 8), seconds: 60);
+        Assert.True(Game.instance!.friendlyTeam.units.Count > 1 && Game.instance.enemyTeam.units.Count > 1);
+        Driver.Wait(30);
+        // No corner of the board keeps balls for good.
+        Assert.InRange(Stage.FindAll<RdBullet>().Count, 0, 5);
+    }
+
+    [GameFact]
     public void TheIdleMinerEarnsHisNextLevel()
     {
         Driver.Open("IdleMiner");
-        Driver.Expect("disabled Upgrade");
+        Driver.Play("expect disabled Upgrade");
         Driver.Until(() => GameResources.I!.ore >= 30, seconds: 40);
         Driver.Tap("Upgrade");
         Assert.Equal((2, 0), (Stage.Find<IdleMiner>()!.currentLevel, GameResources.I!.ore));
