@@ -12,7 +12,10 @@ public class TeamTests
         Arena.Left.MoveInFormation(0, isGarrisoned: false);
 
         Vector2[] expected =
-            [new(0.875f, -2.2225f), new(0.625f, -2.8475f), new(0.375f, -3.4725f), new(0.125f, -4.0975f), new(-0.25f, -2.535f), new(-0.75f, -3.785f)];
+        [
+            new(0.875f, -2.2225f), new(0.625f, -2.8475f), new(0.375f, -3.4725f), new(0.125f, -4.0975f),
+            new(-0.25f, -2.535f), new(-0.75f, -3.785f),
+        ];
         var swords = Arena.Left.formations[Formation.Group.MEELEE].units;
         Assert.All(swords, (sword, i) => Assert.True(Vector2.Distance(expected[i], sword.ai.waypoint) < 0.001f));
         Assert.Equal(-1.3f, Arena.Left.formations[Formation.Group.CASTERS].units[0].ai.waypoint.X, 0.001f);

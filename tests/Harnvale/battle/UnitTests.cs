@@ -36,7 +36,8 @@ public class UnitTests
     {
         Arena.Open();
         var (ours, theirs) = (Arena.Dummy(Arena.Left, 0), Arena.Dummy(Arena.Right, 1));
-        ours.currentSkin = new Skin { hasDamageReflect = true, hasLifeSteal = true, hasSlowWhenDamageEnemy = true, isResistantToPoison = true };
+        ours.currentSkin =
+            new Skin { hasDamageReflect = true, hasLifeSteal = true, hasSlowWhenDamageEnemy = true, isResistantToPoison = true };
         ours.Damage(100, -1, theirs);
         ours.Poison(5);
         theirs.Damage(100, 1, ours);

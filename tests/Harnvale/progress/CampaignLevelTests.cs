@@ -17,7 +17,8 @@ public class CampaignLevelTests
         Bot.Start(Level.GAME_TYPE.CAMPAIGN, 490);
         var (first, worth) = (Level.Required, new UnitGenNormal());
         int Waves(Level.TeamVariables side) => side.spawnGroups.SelectMany(group => group.units).Sum(worth.PointsOf);
-        Assert.Equal((58, 707, 495), (first.enemyTeam.startingUnits.Sum(worth.PointsOf), Waves(first.enemyTeam), Waves(first.friendlyTeam)));
+        Assert.Equal(58, first.enemyTeam.startingUnits.Sum(worth.PointsOf));
+        Assert.Equal((707, 495), (Waves(first.enemyTeam), Waves(first.friendlyTeam)));
         Assert.Equal((7, 0), (first.enemyTeam.spawnGroups.Length, first.enemyTeam.startingGold));
 
         // After a win the slot stands at 491, and the restart must still find 490.

@@ -60,7 +60,10 @@ public static class Bot
     }
 }
 
-/// <summary>Marks <c>static void Start(int level, int difficulty)</c>, which fills in the progress earned by then and launches a mode's battle.</summary>
+/// <summary>
+/// Marks <c>static void Start(int level, int difficulty)</c>, which fills in the progress earned by then and launches a
+/// mode's battle.
+/// </summary>
 public sealed class BotStartAttribute(Level.GAME_TYPE mode) : RegisteredAttribute
 {
     public Level.GAME_TYPE Mode { get; } = mode;

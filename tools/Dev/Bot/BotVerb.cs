@@ -32,13 +32,15 @@ internal static class BotVerb
                 if (given.GetValue(trace))
                     Driver.FrameRan += Trace;
                 var isSweep = given.GetValue(last) != null || given.GetValue(seeds) > 1;
-                for (var number = given.GetValue(level); number <= (given.GetValue(last) ?? given.GetValue(level)); number += Math.Max(given.GetValue(every), 1))
+                var (first, stride) = (given.GetValue(level), Math.Max(given.GetValue(every), 1));
+                for (var number = first; number <= (given.GetValue(last) ?? first); number += stride)
                 {
                     var battles = Enumerable.Range(given.GetValue(DevOptions.Seed), given.GetValue(seeds))
                         .Select(seed => Fight(given.GetValue(mode), number, given.GetValue(difficulty), seed, given.GetValue(idle)))
                         .ToList();
                     exceptions += battles.Sum(battle => battle.Exceptions);
-                    Console.WriteLine(isSweep ? $"{number,4}: {string.Join("  ", battles.Select(battle => battle.Brief))}" : battles[0].Json);
+                    var results = string.Join("  ", battles.Select(battle => battle.Brief));
+                    Console.WriteLine(isSweep ? $"{number,4}: {results}" : battles[0].Json);
                 }
             });
             return exceptions > 0 ? 1 : 0;
@@ -66,7 +68,8 @@ internal static class BotVerb
             Console.WriteLine($"{Game.FormatTime((int)Clock.SceneTime)}  {Describe(game.friendlyTeam)}\n       {Describe(game.enemyTeam)}");
 
         static string Describe(Team team) => $"{team.stance,-8} x {team.averageMilitaryPositionX,3:0} gold {team.gold,4} " +
-            $"statue {team.statue.health,5:0}  {string.Join(", ", team.units.CountBy(unit => unit.type).Select(kind => $"{kind.Value} {kind.Key}"))}";
+            $"statue {team.statue.health,5:0}  " +
+            string.Join(", ", team.units.CountBy(unit => unit.type).Select(kind => $"{kind.Value} {kind.Key}"));
     }
 
     private sealed record Battle(string Result, int Seconds, int StatuePercent, int Exceptions)

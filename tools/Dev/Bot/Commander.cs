@@ -55,8 +55,9 @@ public static class Commander
     public static void Take(Team.Stance stance)
     {
         var hud = Hud.Required;
+        Control[] buttons = [hud.garrisonButton, hud.defendButton, hud.attackButton];
         if (stance != Own.stance)
-            Bot.Press(stance switch { Team.Stance.GARRISON => hud.garrisonButton, Team.Stance.DEFEND => hud.defendButton, _ => hud.attackButton });
+            Bot.Press(buttons[(int)stance]);
     }
 
     private static Button ButtonOf(Unit.Type type) => Hud.Required.unitBuildButtons[Array.FindIndex(Mix, entry => entry.Type == type)];
@@ -82,7 +83,9 @@ public static class Commander
         var offered = Mix.Where(entry => entry.Share > 0 && IsOnOffer(entry.Type)).ToList();
         if (isPressed || MinesLeft() == 0)
             offered.RemoveAll(entry => Unit.GetUnitData(entry.Type)!.cost > Own.gold);
-        return offered.Count == 0 ? null : offered.MinBy(entry => (CountOf(entry.Type) + 1) * Unit.GetUnitData(entry.Type)!.cost / entry.Share).Type;
+        return offered.Count == 0
+            ? null
+            : offered.MinBy(entry => (CountOf(entry.Type) + 1) * Unit.GetUnitData(entry.Type)!.cost / entry.Share).Type;
     }
 
     private static Team.Stance ChooseStance()

@@ -106,7 +106,8 @@ public static class CampaignWorkbench
 
     // Spreads the points: the most wished-for line among those that are furthest behind.
     private static string? NextWish(ArmoryStall[] stalls) => Wishes
-        .Where(key => upgrades.GetValueOrDefault(key) < upgradeMaxLevels[key] && stalls.Any(stall => stall.IsOpen && stall.upgrades.ContainsKey(key)))
+        .Where(key => upgrades.GetValueOrDefault(key) < upgradeMaxLevels[key])
+        .Where(key => stalls.Any(stall => stall.IsOpen && stall.upgrades.ContainsKey(key)))
         .OrderBy(key => upgrades.GetValueOrDefault(key) * 5 + Array.IndexOf(Wishes, key))
         .FirstOrDefault();
 }

@@ -1,6 +1,8 @@
 namespace Harnvale;
 
-/// <summary>The number that pops out of a unit when it is hurt or healed. Hundreds fly at once, so it moves itself without tweens.</summary>
+/// <summary>
+/// The number that pops out of a unit when it is hurt or healed. Hundreds fly at once, so it moves itself without tweens.
+/// </summary>
 public sealed class HealthTick : Behaviour
 {
     private const float PopTime = 0.1f;
@@ -51,7 +53,8 @@ public sealed class HealthTick : Behaviour
         };
         start = position.XY();
         peak = start + new Vector2(0, dice.Range(1, 1.3f));
-        end = start + (heals ? new Vector2(dice.Range(-0.1f, 0.1f), dice.Range(1, 1.5f)) : new(dice.Range(-0.15f, 0.15f), dice.Range(0.5f, 0.9f)));
+        var sway = heals ? 0.1f : 0.15f;
+        end = start + new Vector2(dice.Range(-sway, sway), heals ? dice.Range(1, 1.5f) : dice.Range(0.5f, 0.9f));
         size = type == DisplayType.CRIT ? (1.5f, 2, dice.Range(0.6f, 1)) : (1, heals ? 1.2f : 1.5f, dice.Range(0.6f, 1));
         age = 0;
         Node.Position = position with { Z = position.Z - dice.Range(2, 4) };

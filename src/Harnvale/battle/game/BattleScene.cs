@@ -54,12 +54,14 @@ public static class BattleScene
         SoundManager.Init();
     }
 
-    private static Node Edge(string name, int side) => new Node(name).With(new Collider { Size = new Vector2(1, 20) }).At(side * BareHalfWidth, 0);
+    private static Node Edge(string name, int side) =>
+        new Node(name).With(new Collider { Size = new Vector2(1, 20) }).At(side * BareHalfWidth, 0);
 
     private static Widget MessageBox(string name, Label text)
     {
         var box = Kit.Parchment(text.Inked().Wrapped().Grown()).Named(name).Wide(680).Padded(26, 16);
-        var animator = new Animator { InitialState = "Appear", Unscaled = true, ["Appear"] = () => box.Scaled(0.6f).ScaleTo(1, 0.3f).Eased(Ease.OutBack) };
+        var animator = new Animator { InitialState = "Appear", Unscaled = true };
+        animator["Appear"] = () => box.Scaled(0.6f).ScaleTo(1, 0.3f).Eased(Ease.OutBack);
         box.IgnoresPointer = true;
         return box.With(animator).Pinned(Anchor.Top, new Edges(0, 160, 0, 0)).Hidden();
     }

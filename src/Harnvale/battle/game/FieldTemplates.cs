@@ -18,7 +18,8 @@ public static class FieldTemplates
     {
         var arrow = new Sprite("battle/bars/drop-here") { Layer = Layer.Overlay };
         arrow.EveryFrame(() => arrow.At(0, 0.15f * MathF.Sin(Clock.Time * 6) - 0.45f));
-        var hint = new Node(DropOffGold).At(1, 2.6f).Holding(new Sprite("icons/currency/GOLD") { Layer = Layer.Overlay }.At(0, 0.7f), arrow);
+        var coin = new Sprite("icons/currency/GOLD") { Layer = Layer.Overlay };
+        var hint = new Node(DropOffGold).At(1, 2.6f).Holding(coin.At(0, 0.7f), arrow);
 
         // The yard is part of the picture, so everybody stands in front of it.
         return new Node().Holding(new Sprite("field/wall/wall") { Order = -1 }, hint);

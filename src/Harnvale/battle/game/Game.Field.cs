@@ -149,6 +149,9 @@ public sealed partial class Game
         var level = Math.Max(levelToPlay, 1);
         var count = level <= 10 ? Dice.Range(37 - 2 * level, 43 - 2 * level) : Dice.Range(15, 20);
         for (var i = 0; i < count; i++)
-            AssetCache.GetEffect("TrainGoldDropItem")?.Position = friendlyStatue.Position + new Vector3(Dice.Range(2f, 5f), Dice.Range(-1f, 1f), 0);
+        {
+            var scatter = new Vector3(Dice.Range(2f, 5f), Dice.Range(-1f, 1f), 0);
+            AssetCache.GetEffect("TrainGoldDropItem")?.Position = friendlyStatue.Position + scatter;
+        }
     }
 }

@@ -40,7 +40,10 @@ public partial class Level : Behaviour
     public int totalExp;
     public Dictionary<Unit.Type, int> dicDefeatEnemy = [];
 
-    /// <summary>The short way to write the computer's <see cref="TeamVariables.customUnits"/>: better gear and more strength, from 1 to 6.</summary>
+    /// <summary>
+    /// The short way to write the computer's <see cref="TeamVariables.customUnits"/>: better gear and more strength, from 1 to
+    /// 6.
+    /// </summary>
     public int EnemyRank
     {
         get;

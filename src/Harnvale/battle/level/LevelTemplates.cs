@@ -1,6 +1,9 @@
 namespace Harnvale;
 
-/// <summary>Makes the template "Levels/NAME" of each row under content/levels. The row's "class" names the kind of level that it fills.</summary>
+/// <summary>
+/// Makes the template "Levels/NAME" of each row under content/levels. The row's "class" names the kind of level that it
+/// fills.
+/// </summary>
 public static class LevelTemplates
 {
     private const string ClassMember = "class";

@@ -2,7 +2,9 @@ using static Harnvale.Unit.Type;
 
 namespace Harnvale;
 
-/// <summary>The templates and pools of units and effects. A scene that fills it holds one, which empties it when the scene is left.</summary>
+/// <summary>
+/// The templates and pools of units and effects. A scene that fills it holds one, which empties it when the scene is left.
+/// </summary>
 public sealed class AssetCache : Behaviour
 {
     public const int LOW_MEMORY_THRESHOLD_MB = 2048;
@@ -95,7 +97,8 @@ public sealed class AssetCache : Behaviour
             spells.TryAdd(template.Prototype.GetBelow<Spell>()!.item, template);
     }
 
-    private static Node? Take<TKey>(Dictionary<TKey, ObjectPool> pools, Dictionary<TKey, Template> prefabs, TKey key, string call, string noun)
+    private static Node? Take<TKey>(
+        Dictionary<TKey, ObjectPool> pools, Dictionary<TKey, Template> prefabs, TKey key, string call, string noun)
         where TKey : notnull
     {
         if (pools.TryGetValue(key, out var pool))

@@ -1,6 +1,9 @@
 namespace Harnvale;
 
-/// <summary>The units of one group, read as columns of four: entry i stands in column i / 4 from the front and row i % 4 from the top.</summary>
+/// <summary>
+/// The units of one group, read as columns of four: entry i stands in column i / 4 from the front and row i % 4 from the
+/// top.
+/// </summary>
 public sealed class Formation
 {
     public const int UNITS_PER_COLUMN = 4;
@@ -8,7 +11,8 @@ public sealed class Formation
     public const float BOTTOM_X_OFFSET = 1;
 
     /// <summary>The groups from front to back.</summary>
-    public static readonly Group[] formationOrder = [Group.GENERALS, Group.GIANTS, Group.MEELEE, Group.CASTERS, Group.ARCHERS, Group.MINERS];
+    public static readonly Group[] formationOrder =
+        [Group.GENERALS, Group.GIANTS, Group.MEELEE, Group.CASTERS, Group.ARCHERS, Group.MINERS];
 
     private static readonly int[] RankOfKind = [.. Enum.GetValues<Unit.Type>().Select(type => Array.IndexOf(Unit.formationOrder, type))];
 

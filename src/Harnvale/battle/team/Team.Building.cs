@@ -68,7 +68,8 @@ public sealed partial class Team
     /// <summary>Puts a unit on the field at once, at the castle unless a place is given. Null for a kind without a template.</summary>
     /// <param name="includePopulation">False for a unit whose places were taken when it was ordered.</param>
     /// <param name="cfLevel">Its level in the modes that have levels; -1 for none.</param>
-    public Unit? BuildUnit(Unit.Type unitType, bool includePopulation = true, bool isSummon = false, int cfLevel = -1, Node? transSpawn = null)
+    public Unit? BuildUnit(
+        Unit.Type unitType, bool includePopulation = true, bool isSummon = false, int cfLevel = -1, Node? transSpawn = null)
     {
         if (Unit.CreateUnit(unitType)?.GetBelow<Unit>() is not { } unit)
             return null;

@@ -1,6 +1,9 @@
 namespace Harnvale;
 
-/// <summary>The computer opponent of a standard level: it buys towards its targets and picks a stance from the balance of the armies.</summary>
+/// <summary>
+/// The computer opponent of a standard level: it buys towards its targets and picks a stance from the balance of the
+/// armies.
+/// </summary>
 public sealed class TeamAi
 {
     private const float BuyPeriod = 2;
@@ -67,7 +70,8 @@ public sealed class TeamAi
         if (Clock.Time - lastGarrisonTime < GarrisonCooldown)
             return false;
         var distance = FromWall(Enemy.averageMilitaryPositionX);
-        return (IsUnderFire && distance < WithinBowshot && BalanceOfPowersRatio() < 0.6f) || (distance < AtTheGate && BalanceOfPowers() < -3);
+        var isOutshot = IsUnderFire && distance < WithinBowshot && BalanceOfPowersRatio() < 0.6f;
+        return isOutshot || (distance < AtTheGate && BalanceOfPowers() < -3);
     }
 
     public bool ShouldUnGarrison()

@@ -2,7 +2,10 @@ using static Harnvale.Unit.Type;
 
 namespace Harnvale;
 
-/// <summary>The first campaign level. It hands the player the controls one at a time; each step runs in every physics step until it names the next.</summary>
+/// <summary>
+/// The first campaign level. It hands the player the controls one at a time; each step runs in every physics step until it
+/// names the next.
+/// </summary>
 public sealed class Tutorial : Level
 {
     public const string HasSeenKey = "hasSeenTheTutorial";
@@ -138,7 +141,12 @@ public sealed class Tutorial : Level
         var ordered = standing + Player.buildQueue.Count;
         SwordButton.Interactable = true;
         MinerButton.Interactable = false;
-        ShowTutorialMessage(ordered switch { 0 => "tutorial_build_kelvorn_1", 1 => "tutorial_build_kelvorn_2", _ => "tutorial_build_kelvorn_3" });
+        ShowTutorialMessage(ordered switch
+        {
+            0 => "tutorial_build_kelvorn_1",
+            1 => "tutorial_build_kelvorn_2",
+            _ => "tutorial_build_kelvorn_3",
+        });
         if (ordered < 2)
             Point(SwordButton, 1);
         if (standing < 2)

@@ -44,7 +44,8 @@ public sealed class CampaignFinishedMap : Behaviour
         scene.Add(new Canvas(1, sheet.With(map)));
     }
 
-    private static Widget OnTheRoad(Widget widget, float step) => widget.At((step - LastReplayLevel / 2f) * PointSpacing, 48 * MathF.Sin(step * 1.1f));
+    private static Widget OnTheRoad(Widget widget, float step) =>
+        widget.At((step - LastReplayLevel / 2f) * PointSpacing, 48 * MathF.Sin(step * 1.1f));
 
     private void ShowChoice()
     {

@@ -114,12 +114,15 @@ public static class SkinData
         return true;
     }
 
-    /// <summary>What a skin shows in a slot at an upgrade level: "" when it leaves the slot alone, null for an unknown kind or slot.</summary>
+    /// <summary>
+    /// What a skin shows in a slot at an upgrade level: "" when it leaves the slot alone, null for an unknown kind or slot.
+    /// </summary>
     public static string? GetAttachment(Skin.SkinableUnit kind, string skinName, string slotName, int level)
     {
         if (GetSkins(kind) is not { } skins)
             return null;
-        return Array.Find(GetSkinFromName(skins, skinName).GetAllSlotMappings(), mapping => mapping.slotName == slotName)?.attachments switch
+        var mappings = GetSkinFromName(skins, skinName).GetAllSlotMappings();
+        return Array.Find(mappings, mapping => mapping.slotName == slotName)?.attachments switch
         {
             null => null,
             [] => "",

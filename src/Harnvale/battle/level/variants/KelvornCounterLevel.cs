@@ -1,6 +1,9 @@
 namespace Harnvale;
 
-/// <summary>The enemy waits in its camp until it is provoked or the sun sets. It is beaten when nobody is left and nobody is to come.</summary>
+/// <summary>
+/// The enemy waits in its camp until it is provoked or the sun sets. It is beaten when nobody is left and nobody is to
+/// come.
+/// </summary>
 public sealed class KelvornCounterLevel : SunsetLevel
 {
     public bool hasBeenAgroed;

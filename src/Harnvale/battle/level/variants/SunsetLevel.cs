@@ -19,7 +19,8 @@ public abstract class SunsetLevel : Level
     public override void LoadBackground()
     {
         base.LoadBackground();
-        sun = backgroundObject?.Children.OfType<Sprite>().FirstOrDefault() ?? Templates.Get("LevelBackgrounds/Sun").Instantiate(backgroundObject);
+        sun = backgroundObject?.Children.OfType<Sprite>().FirstOrDefault()
+            ?? Templates.Get("LevelBackgrounds/Sun").Instantiate(backgroundObject);
         sun.Tag = SunTag;
     }
 

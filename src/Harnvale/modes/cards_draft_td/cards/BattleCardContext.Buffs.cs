@@ -5,7 +5,8 @@ public sealed partial class BattleCardContext
 {
     public readonly List<ActiveBuff> ActiveBuffs = [];
 
-    public void AddBuff(BattleCardBuffType buffType, float value, float duration) => ActiveBuffs.Add(new ActiveBuff(buffType, value, duration));
+    public void AddBuff(BattleCardBuffType buffType, float value, float duration) =>
+        ActiveBuffs.Add(new ActiveBuff(buffType, value, duration));
 
     /// <summary>Buffs of one kind add up.</summary>
     public float GetTotalBuffValue(BattleCardBuffType buffType) => ActiveBuffs.Sum(buff => buff.BuffType == buffType ? buff.Value : 0);

@@ -1,6 +1,8 @@
 namespace Harnvale;
 
-/// <summary>One panel of the armory: a unit in the gear that it has earned, and its upgrades. A row of content/campaign/armory.json.</summary>
+/// <summary>
+/// One panel of the armory: a unit in the gear that it has earned, and its upgrades. A row of content/campaign/armory.json.
+/// </summary>
 public sealed class ArmoryStall
 {
     private const float PreviewWidth = 124;

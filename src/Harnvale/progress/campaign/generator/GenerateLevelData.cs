@@ -3,7 +3,10 @@ using static Harnvale.Unit.Type;
 
 namespace Harnvale;
 
-/// <summary>One side of a campaign level past the authored ones. It is drawn once and then stored, so that a retry meets the same army.</summary>
+/// <summary>
+/// One side of a campaign level past the authored ones. It is drawn once and then stored, so that a retry meets the same
+/// army.
+/// </summary>
 public sealed class GenerateLevelData
 {
     public const string FRIENDLY_SAVE_LEVEL_DATA = "friendly_data_level_{0}";

@@ -14,7 +14,8 @@ public class UnitGenBase
 
     public int PointsOf(Unit.Type type) => worths[type].Points;
 
-    public int GenStartingGold(Level.SpawnGroup[] spawnGroups) => spawnGroups.SelectMany(group => group.units).Sum(type => worths[type].Price);
+    public int GenStartingGold(Level.SpawnGroup[] spawnGroups) =>
+        spawnGroups.SelectMany(group => group.units).Sum(type => worths[type].Price);
 
     public Unit.Type[] GetArrayRandomUnits(int totalPoints, int wave, int totalWave) =>
         [.. GetRandomUnitsAndQuantities(totalPoints, wave, totalWave).SelectMany(squad => Enumerable.Repeat(squad.Key, squad.Value))];

@@ -4,6 +4,7 @@ namespace Harnvale;
 public sealed class CampaignChapters
 {
     private const int KindsInAWave = 3;
+    private const int GoldPerPoint = 50;
 
     public Strength first = new();
     public Strength last = new();
@@ -28,8 +29,15 @@ public sealed class CampaignChapters
         level.friendlyTeam.startingGold = (int)Maths.Lerp(first.Gold, last.Gold, progress) / 50 * 50 + pattern.Gold;
 
         var enemyPoints = pattern.Strength * Maths.Lerp(first.Enemy, last.Enemy, progress);
+        var alliedPoints = pattern.Strength * Maths.Lerp(first.Allies, last.Allies, progress);
         Muster(level.enemyTeam, pattern, chapter.Troops, enemyPoints, number);
-        Muster(level.friendlyTeam, pattern, allies, pattern.Strength * Maths.Lerp(first.Allies, last.Allies, progress), number);
+        if (pattern.AlliesAsGold)
+        {
+            level.friendlyTeam.startingGold += (int)alliedPoints * GoldPerPoint;
+            level.hasInstantBuild = true;
+        }
+        else
+            Muster(level.friendlyTeam, pattern, allies, alliedPoints, number);
         level.desperationSpawnGroup.units = Recruit(chapter.Troops, pattern.LastStand * enemyPoints, number - 1);
         if (pattern.HasBoss)
         {
@@ -62,11 +70,15 @@ public sealed class CampaignChapters
         })];
     }
 
-    /// <summary>Spends points on a few kinds of a mix, starting at another kind for each turn. What one kind cannot use goes to the next.</summary>
+    /// <summary>
+    /// Spends points on a few kinds of a mix, starting at another kind for each turn. What one kind cannot use goes to the
+    /// next.
+    /// </summary>
     private Unit.Type[] Recruit(Army troops, float points, int turn)
     {
         var mix = troops.Units.CountBy(type => type).ToList();
-        var kinds = Enumerable.Range(turn, KindsInAWave).Select(i => mix[i % mix.Count]).OrderByDescending(kind => worth.PointsOf(kind.Key)).ToList();
+        var kinds = Enumerable.Range(turn, KindsInAWave).Select(i => mix[i % mix.Count])
+            .OrderByDescending(kind => worth.PointsOf(kind.Key)).ToList();
         var shares = kinds.Sum(kind => kind.Value);
         var army = new List<Unit.Type>();
         foreach (var (type, share) in kinds)
@@ -83,7 +95,8 @@ public sealed class CampaignChapters
     public sealed record Strength(int Level = 0, int Enemy = 0, int Allies = 0, int Gold = 0);
 
     /// <summary>A row of content/levels, and how the points are spread over its battle.</summary>
-    public sealed record Pattern(string Level, float Strength, float Opening, float[]? Waves, float LastStand, int Gold, bool HasBoss);
+    public sealed record Pattern(
+        string Level, float Strength, float Opening, float[]? Waves, float LastStand, int Gold, bool HasBoss, bool AlliesAsGold);
 
     public sealed record Chapter(int From, string[] Lands, string[] Music, int Rank, Army Troops, Army Bosses);
 }
