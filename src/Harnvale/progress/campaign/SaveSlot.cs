@@ -10,6 +10,7 @@ public sealed class SaveSlot : Behaviour
     public bool isActiveSaveSlot;
 
     private readonly Button levelButton = Kit.Button("slot_levels", Tone.Blue, icon: "icons/battle/flag").Named("levelButton").Wide(null);
+    private readonly Button mapButton = Kit.IconButton("mapButton", "icons/home/quest", Tone.Gold);
     private readonly Button deleteButton = Kit.IconButton("deleteButton", "ui/signs/trash", Tone.Red);
     private readonly Widget confirmDeletion = new Widget("confirmDeletion").Backed("ui/kit/panel").Covering(-8).Blocking();
     private readonly Label currentProgressText = Kit.Text("", 22).Coloured(Palette.Gold);
@@ -32,7 +33,10 @@ public sealed class SaveSlot : Behaviour
             Kit.Term("slot_delete_question").Prose(),
             Kit.Button("slot_delete", Tone.Red, slot.ConfirmDeletion).Named("confirm"),
             Kit.Button("slot_keep", Tone.Blue, slot.CancelDeletion).Named("cancel")).Padded(30));
-        var buttons = new Row(10, slot.levelButton.OnClick(slot.BtnLevel_Click).Grown(), slot.deleteButton.OnClick(slot.DeleteSaveSlot));
+        var buttons = new Row(10,
+            slot.levelButton.OnClick(slot.BtnLevel_Click).Grown(),
+            slot.mapButton.OnClick(slot.OpenMap),
+            slot.deleteButton.OnClick(slot.DeleteSaveSlot));
         return new Column(10, slot.card.OnClick(slot.OnButtonPress).Tall(400), buttons.Tall(60), slot.confirmDeletion)
             .Named($"Slot{number}").Wide(390).With(slot);
     }
@@ -57,9 +61,16 @@ public sealed class SaveSlot : Behaviour
 
     public void BtnLevel_Click()
     {
+        var reached = CampaignData.GetSaveSlotProgress(saveIndex);
         if (SelectLevelV2.instance == null)
-            UISupport.CreatePopup<SelectLevelV2>()
-                .InitData(Level.GAME_TYPE.CAMPAIGN, CampaignData.GetSaveSlotProgress(saveIndex), CampaignData.maxLevel, saveIndex);
+            UISupport.CreatePopup<SelectLevelV2>().InitData(Level.GAME_TYPE.CAMPAIGN, reached, CampaignData.maxLevel, saveIndex);
+    }
+
+    /// <summary>A finished campaign picks the level that it replays on the map.</summary>
+    public void OpenMap()
+    {
+        CampaignData.saveSlotIndex = saveIndex;
+        LoadingScreen.Go(StringConfig.Scene_Map);
     }
 
     public void DeleteSaveSlot() => AskToDelete(true);
@@ -88,7 +99,7 @@ public sealed class SaveSlot : Behaviour
         confirmDeletion.Active = false;
         deleteButton.Active = isActiveSaveSlot;
         levelButton.Active = progress > 0;
-        campaignedFinishedText.Active = isFinished;
+        mapButton.Active = campaignedFinishedText.Active = isFinished;
         titleText.Active = !isFinished;
         titleText.Text = isActiveSaveSlot ? $"{Terms.Get("Continue Campaign")} ({time})" : Terms.Get("New Campaign");
         (card.Tone, currentProgressText.Text) = (isFinished, isActiveSaveSlot) switch

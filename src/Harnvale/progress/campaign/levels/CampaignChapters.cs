@@ -31,13 +31,9 @@ public sealed class CampaignChapters
         var enemyPoints = pattern.Strength * Maths.Lerp(first.Enemy, last.Enemy, progress);
         var alliedPoints = pattern.Strength * Maths.Lerp(first.Allies, last.Allies, progress);
         Muster(level.enemyTeam, pattern, chapter.Troops, enemyPoints, number);
-        if (pattern.AlliesAsGold)
-        {
-            level.friendlyTeam.startingGold += (int)alliedPoints * GoldPerPoint;
-            level.hasInstantBuild = true;
-        }
-        else
-            Muster(level.friendlyTeam, pattern, allies, alliedPoints, number);
+        Muster(level.friendlyTeam, pattern, allies, alliedPoints * (1 - pattern.AlliesAsGold), number);
+        level.friendlyTeam.startingGold += (int)(alliedPoints * pattern.AlliesAsGold) * GoldPerPoint;
+        level.hasInstantBuild |= pattern.AlliesAsGold > 0;
         level.desperationSpawnGroup.units = Recruit(chapter.Troops, pattern.LastStand * enemyPoints, number - 1);
         if (pattern.HasBoss)
         {
@@ -96,7 +92,7 @@ public sealed class CampaignChapters
 
     /// <summary>A row of content/levels, and how the points are spread over its battle.</summary>
     public sealed record Pattern(
-        string Level, float Strength, float Opening, float[]? Waves, float LastStand, int Gold, bool HasBoss, bool AlliesAsGold);
+        string Level, float Strength, float Opening, float[]? Waves, float LastStand, int Gold, bool HasBoss, float AlliesAsGold);
 
     public sealed record Chapter(int From, string[] Lands, string[] Music, int Rank, Army Troops, Army Bosses);
 }
