@@ -40,7 +40,8 @@ public sealed class ContentRow
         return value == null ? fallback : (T)value;
     }
 
-    internal void Fill(object target, string[] skipped) => ForEachLayer((reader, json) => reader.Fill(target, json, [Inherits, .. skipped]));
+    internal void Fill(object target, string[] skipped) =>
+        ForEachLayer((reader, json) => reader.Fill(target, json, [Inherits, .. skipped]));
 
     internal ContentRow With(string file, JsonElement json, string? name = null) => new(name ?? Name, [.. _layers, (file, json)]);
 

@@ -14,8 +14,10 @@ public class ShellTests
     [Fact]
     public void TextsTakeTheirShortAndPluralForms()
     {
-        Assert.Equal(["--", "9998", "9K", "1M", "1B"], new long[] { 0, 9998, 9999, 1_500_000, 1_000_000_000 }.Select(SupportFunc.FormatAmount));
-        Assert.Equal(["Armies", "Days", "Knives", "Boxes"], new[] { "Army", "Day", "Knife", "Box" }.Select(LocalizationUtils.PluralizeWordEn));
+        Assert.Equal(
+            ["--", "9998", "9K", "1M", "1B"], new long[] { 0, 9998, 9999, 1_500_000, 1_000_000_000 }.Select(SupportFunc.FormatAmount));
+        Assert.Equal(
+            ["Armies", "Days", "Knives", "Boxes"], new[] { "Army", "Day", "Knife", "Box" }.Select(LocalizationUtils.PluralizeWordEn));
         Assert.Equal(("01h : 02m : 05s", "+12"), (TimeData.GetTimeStr(3725, true), LocalizationUtils.FormatBuffPercent(0.125f)));
         Assert.Equal("""{"Datas":[]}""", JsonListHelper.ToJson(new List<int>()));
     }
@@ -30,7 +32,8 @@ public class ShellTests
         Driver.Restart(() =>
         {
             Driver.Open("MainMenu");
-            Driver.Play($"expect \"{gems}\"\ntap btnPlay\nuntil PlayMenu\ntap modeCAMPAIGN\nuntil CampaignMenu\ntap Slot1/play\nuntil Game");
+            Driver.Play(
+                $"expect \"{gems}\"\ntap btnPlay\nuntil PlayMenu\ntap modeCAMPAIGN\nuntil CampaignMenu\ntap Slot1/play\nuntil Game");
             Assert.Equal("Level2", Game.levelToLoad);
         });
     }
@@ -67,7 +70,8 @@ public class ShellTests
     {
         var canvas = Stage.Add(new Canvas());
         var counter = canvas.Add(Kit.Text("0").Pinned(Anchor.TopRight));
-        var flights = canvas.Attach(new FlyEffects { flyEffectPref = FlyItemEffect.Of(Picture.White), canvasFly = canvas, transEnd = counter });
+        var flights =
+            canvas.Attach(new FlyEffects { flyEffectPref = FlyItemEffect.Of(Picture.White), canvasFly = canvas, transEnd = counter });
         var arrived = 0;
         flights.AddWorldEffectInGame(Vector3.Zero, 0.5f, () => arrived++);
         flights.AddWorldEffectInGameCustom(Vector3.Zero, Vector3.One, new(-30, 30), null, 0.5f, () => arrived++, 0, 0.5f, 1, 0.3f);

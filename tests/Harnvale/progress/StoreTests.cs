@@ -63,7 +63,8 @@ public class StoreTests
     {
         Driver.Boot();
         var wins = Enumerable.Range(0, 400).Select(_ => RewardDropGenerator.GenRewardCampainMode(2, 1)).ToList();
-        Assert.All(wins, win => Assert.Equal([Currency.GEM, Currency.SKILL_POINT, Currency.SOUL_STONE], win.Take(3).Select(r => r.currency)));
+        Assert.All(
+            wins, win => Assert.Equal([Currency.GEM, Currency.SKILL_POINT, Currency.SOUL_STONE], win.Take(3).Select(r => r.currency)));
         Assert.All(wins, win => Assert.InRange(win[0].reward, 40, 80));
         var gear = wins.SelectMany(win => win).Where(reward => reward.currency == Currency.GEAR).ToList();
         Assert.InRange(gear.Count, 200, 280);

@@ -13,7 +13,8 @@ public static partial class SupportFunc
 
     public static bool IsShowShadowTowerMode() => RemoteData.enableShadowTower && Reached(RemoteData.passLevelUnlockShadowTower);
 
-    public static bool IsShowSurvivalMode() => App.IsDeveloper || (RemoteData.enableSurvival && Reached(RemoteData.passLevelUnlockSurvival));
+    public static bool IsShowSurvivalMode() =>
+        App.IsDeveloper || (RemoteData.enableSurvival && Reached(RemoteData.passLevelUnlockSurvival));
 
     public static bool IsShowPvpMode() => App.IsDeveloper || Reached(RemoteData.passLevelUnlockPvP);
 

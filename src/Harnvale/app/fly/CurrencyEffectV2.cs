@@ -33,7 +33,8 @@ public sealed class CurrencyEffectV2 : PopupUIV2<CurrencyEffectV2>
             coin.Position = GetRandomPositionAround(transStart.Position, Spread);
             show.Insert(index * SecondsApart, Flight(coin, transEnd));
         }
-        show.Insert(FlightSeconds, Tween.Value(start, end, CountSeconds, value => counter.Text = Maths.Round(value).ToString()).Eased(Ease.Linear));
+        show.Insert(
+            FlightSeconds, Tween.Value(start, end, CountSeconds, value => counter.Text = Maths.Round(value).ToString()).Eased(Ease.Linear));
         // Not by Close, whose click would sound out of nowhere.
         show.Then(Node.Destroy).Unscaled().OwnedBy(this);
     }

@@ -39,9 +39,11 @@ public sealed class FlyEffects : Singleton<FlyEffects>
         return canvas.Attach(new FlyEffects { flyEffectPref = FlyItemEffect.Of(icon), canvasFly = canvas, transEnd = counter });
     }
 
-    public void AddEffectInGame(Node start, float time, Action? onCompleted = null) => AddWorldEffectInGame(start.Position, time, onCompleted);
+    public void AddEffectInGame(Node start, float time, Action? onCompleted = null) =>
+        AddWorldEffectInGame(start.Position, time, onCompleted);
 
-    public void AddWorldEffectInGame(Vector3 start, float time, Action? onCompleted = null, Vector3 scaleSize = default, float scaleTime = -1) =>
+    public void AddWorldEffectInGame(
+        Vector3 start, float time, Action? onCompleted = null, Vector3 scaleSize = default, float scaleTime = -1) =>
         AddEffect(onCompleted ?? ShakeCounter, start, time, scaleSize, scaleTime);
 
     public void AddWorldEffectInGameCustom(Vector3 start, Vector3 end, Vector2 curve, Node? targetBar, float time,

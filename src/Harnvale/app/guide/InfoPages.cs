@@ -18,7 +18,8 @@ public sealed class InfoPages : Behaviour
         var book = new InfoPages();
         book.leftArrow.OnClick(book.PreviousPage).Hotkey = Key.Left;
         book.rightArrow.OnClick(book.NextPage).Hotkey = Key.Right;
-        var turner = new Widget().Sized(300, 50).Holding(book.leftArrow.Pinned(Anchor.Left), book.pageNumber, book.rightArrow.Pinned(Anchor.Right));
+        var turner =
+            new Widget().Sized(300, 50).Holding(book.leftArrow.Pinned(Anchor.Left), book.pageNumber, book.rightArrow.Pinned(Anchor.Right));
         return new Column(8, new Widget().Grown().Holding(pages.Select(page => page.Filled())).With(book), turner).Filled();
     }
 

@@ -38,7 +38,9 @@ public sealed class Intro : Behaviour
         var camp = MenuScenery.Camp();
         scene.Add(Scenery.Backdrop("meadow"));
         scene.Add(camp.With(new IntroCameraSwitcher(scene.Add(new Node("Camera")), animator)));
-        scene.Add(new Canvas(0, Kit.Panel(caption).Wide(900).Pinned(Anchor.Top, 60), intro.skip.OnClick(intro.Skip).Pinned(Anchor.BottomRight, 20))
+        scene.Add(
+            new Canvas(0, Kit.Panel(caption).Wide(900).Pinned(Anchor.Top, 60),
+                intro.skip.OnClick(intro.Skip).Pinned(Anchor.BottomRight, 20))
             .With(intro).With(end).With(animator));
     }
 }

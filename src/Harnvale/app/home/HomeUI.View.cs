@@ -37,7 +37,7 @@ public sealed partial class HomeUI
 
     private Button btnBuyGem => gems.Plus;
 
-    /// <summary>A tile of the home screen with the picture icons/home/<paramref name="id"/> and the term home_<paramref name="id"/>.</summary>
+    /// <summary>A tile with the picture "icons/home/id" and the term "home_id".</summary>
     public static Button Tile(string name, string id, Action? onClick = null) =>
         Kit.Tile($"home_{id}", $"icons/home/{id}", onClick, TileSize).Named(name);
 
@@ -142,6 +142,7 @@ public sealed partial class HomeUI
             Tile("btnAchievements", "achievements", menu.AchievementsButton)));
         var abovePlay = new Widget().Sized(300, 110).Floating(Anchor.Top, new Edges(0, -120, 0, 0))
             .Holding(new Column(8, Spot(HomeSpot.AbovePlay)).Pinned(Anchor.Bottom));
-        return new Row(14, dock.Packed(Align.Start).Aligned(Align.Fill, Align.End).Grown(), new Widget().Sized(300, 112).Holding(abovePlay, play));
+        return new Row(
+            14, dock.Packed(Align.Start).Aligned(Align.Fill, Align.End).Grown(), new Widget().Sized(300, 112).Holding(abovePlay, play));
     }
 }

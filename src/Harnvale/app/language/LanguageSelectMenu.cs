@@ -62,7 +62,8 @@ public sealed class LanguageCard : Card
     public LanguageCard(LanguageSelectMenu.LanguageData entry) : base(entry.languageIdentifier.ToString(), Tone.Blue)
     {
         languageIdentifier = entry.languageIdentifier;
-        this.Sized(220, 180).Face.Holding(new Column(10, new Image(entry.flag).Sized(140, 96), Kit.Text(entry.language, 26)), selectedImage);
+        this.Sized(
+            220, 180).Face.Holding(new Column(10, new Image(entry.flag).Sized(140, 96), Kit.Text(entry.language, 26)), selectedImage);
     }
 }
 

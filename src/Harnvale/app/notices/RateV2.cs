@@ -80,6 +80,7 @@ public sealed class RateV2 : PopupUIV2<RateV2>
         rate.dark.Holding(rate.starLight.Select((light, index) =>
             new Button($"Star{index + 1}", Kit.Sign("star_empty", 76), light).OnClick(() => rate.BtnStar(index))));
         rate.comment.Holding(Kit.Term("rate_improve", 20).Muted(), rate.inputComment);
-        return Kit.Popup(rate, "rate_title", 600, 380, rate.title, rate.desObj, rate.dark, rate.comment, rate.thanks, rate.btRate, rate.btSubmit);
+        return Kit.Popup(
+            rate, "rate_title", 600, 380, rate.title, rate.desObj, rate.dark, rate.comment, rate.thanks, rate.btRate, rate.btSubmit);
     }
 }

@@ -19,7 +19,8 @@ public sealed class ModeCard : Card
         standing = new Row(6, progress.Grown()).Tall(38);
         var about = Kit.Term($"mode_{mode}_about", 17).Prose().Justified(Anchor.TopLeft);
         var words = new Column(2, title.Tall(34), about.Grown(), standing, unlock.Hidden().Spaced(new Edges(0, 6))).Filled();
-        Face.Holding(new Row(6, new Widget().Wide(108).Holding(crest, lockObj), words.Grown()).Filled().Padded(new Edges(2, 6, 8, 4)), newObj);
+        Face.Holding(
+            new Row(6, new Widget().Wide(108).Holding(crest, lockObj), words.Grown()).Filled().Padded(new Edges(2, 6, 8, 4)), newObj);
         Clicked += onClick;
     }
 

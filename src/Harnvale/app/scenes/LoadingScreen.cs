@@ -22,7 +22,8 @@ public sealed partial class LoadingScreen : Singleton<LoadingScreen>
     public static bool IsLoading => loadingAsyncOperation is { IsDone: false };
 
     /// <summary>Runs <see cref="LoadLevel"/> on the loader's own node, which no scene change or closing popup can end.</summary>
-    public static void Go(string levelName, float minimumLoadingTime = UsualTime) => Required.Run(LoadLevel(levelName, true, minimumLoadingTime));
+    public static void Go(string levelName, float minimumLoadingTime = UsualTime) =>
+        Required.Run(LoadLevel(levelName, true, minimumLoadingTime));
 
     /// <summary>A request made while another load is in flight is dropped. The overlay shows whatever the flag says.</summary>
     public static IEnumerable<Wait> LoadLevel(string levelName, bool shouldShowLoadingImage, float minimumLoadingTime)

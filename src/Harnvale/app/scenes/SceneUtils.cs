@@ -18,7 +18,8 @@ public static class SceneUtils
         isKingdomTdMode = type == GAME_TYPE.KINGDOM_TD;
     }
 
-    public static void LoadSurvivalLevel(int level) => Launch("Survival", GlobalGameConfig.LevelSurvivalToLoad, level, GAME_TYPE.SURVIVAL, 0);
+    public static void LoadSurvivalLevel(int level) =>
+        Launch("Survival", GlobalGameConfig.LevelSurvivalToLoad, level, GAME_TYPE.SURVIVAL, 0);
 
     public static void LoadShadowLevel(int level) =>
         Launch("ShadowTower", GlobalGameConfig.LevelShadowTowerToLoad, level, GAME_TYPE.SHADOW_TOWER, 0);
@@ -32,7 +33,8 @@ public static class SceneUtils
     public static void LoadBatlleCardLevel(int level, float minimumTime = 0) =>
         Launch("BattleCard", GlobalGameConfig.LevelBattleCardToLoad, level, GAME_TYPE.BATTLE_CARD, minimumTime);
 
-    public static void Launch(string scene, string levelToLoad, int levelToPlay, GAME_TYPE type, float minimumTime = LoadingScreen.UsualTime)
+    public static void Launch(
+        string scene, string levelToLoad, int levelToPlay, GAME_TYPE type, float minimumTime = LoadingScreen.UsualTime)
     {
         SaveLevelInfo(levelToLoad, levelToPlay, type);
         LoadingScreen.Go(scene, minimumTime);

@@ -13,7 +13,7 @@ public sealed class ReleaseNotes : Column
     public ReleaseNotes() : base(8)
     {
         Add(new Row(14, Kit.Icon("icons/home/mail", 64), Kit.Term("update_text", 24), txtVersions.Verbatim()));
-        this.Holding(txtMess.Select(line => Kit.Parchment(Kit.Sign("sparkle", 26), line.Grown()).Hidden()));
+        this.Holding(txtMess.Select(line => Kit.Parchment(Kit.Sign("star", 26), line.Grown()).Hidden()));
         Add(btnUpdate.Spaced(new Edges(0, 8, 0, 0)).OnClick(() => Links.Open(linkUpdate)));
     }
 

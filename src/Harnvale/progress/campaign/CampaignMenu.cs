@@ -19,7 +19,8 @@ public sealed class CampaignMenu : Behaviour
     {
         var slots = new Row(24, Enumerable.Range(1, CampaignData.CampaignSlots).Select(SaveSlot.Build));
         pickSaveSlotsScreen = Kit.Page("mode_CAMPAIGN", BackToMainMenuButton, slots);
-        startNewGameScreen = Kit.Page("slot_difficulty", BackButton, new Row(24, Enumerable.Range(0, Difficulties.Length).Select(DifficultyCard)));
+        startNewGameScreen =
+            Kit.Page("slot_difficulty", BackButton, new Row(24, Enumerable.Range(0, Difficulties.Length).Select(DifficultyCard)));
         // Escape leaves the menu from either page.
         startNewGameScreen.GetBelow<RaisedButton>()!.Hotkey = null;
     }
@@ -30,7 +31,8 @@ public sealed class CampaignMenu : Behaviour
 
     public void BackToMainMenuButton() => LoadingScreen.Go(StringConfig.Scene_PlayMenu);
 
-    public void StartNewCampaignWithDifficulty(int difficulty) => GameUtils.StartNewCampaignWithDifficulty(difficulty, LoadingScreen.UsualTime);
+    public void StartNewCampaignWithDifficulty(int difficulty) =>
+        GameUtils.StartNewCampaignWithDifficulty(difficulty, LoadingScreen.UsualTime);
 
     protected override void OnCreate()
     {

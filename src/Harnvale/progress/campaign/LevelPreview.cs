@@ -26,6 +26,7 @@ public sealed record LevelPreview(Landscape Land, Unit.Type Enemy)
     private Image Strip(string id, float foot)
     {
         var picture = Land.Picture(id);
-        return new Image(picture).Sized(picture.Bounds.Width * Zoom, picture.Bounds.Height * Zoom).Floating(Anchor.Bottom, new Edges(0, 0, 0, foot));
+        return new Image(picture).Sized(picture.Bounds.Width * Zoom, picture.Bounds.Height * Zoom)
+            .Floating(Anchor.Bottom, new Edges(0, 0, 0, foot));
     }
 }

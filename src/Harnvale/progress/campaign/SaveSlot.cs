@@ -55,7 +55,8 @@ public sealed class SaveSlot : Behaviour
 
     public void Play()
     {
-        var level = CampaignData.isCampaignFinished ? Math.Clamp(CampaignData.finishedCampaignLevelSelected, 1, ReplayLevels) : CampaignData.level;
+        var level =
+            CampaignData.isCampaignFinished ? Math.Clamp(CampaignData.finishedCampaignLevelSelected, 1, ReplayLevels) : CampaignData.level;
         SceneUtils.Launch(StringConfig.Scene_Game, "Level" + level, CampaignData.level, Level.GAME_TYPE.CAMPAIGN);
     }
 

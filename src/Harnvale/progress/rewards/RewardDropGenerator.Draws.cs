@@ -58,7 +58,8 @@ public static partial class RewardDropGenerator
 
     private static RewardData Gems(float factor) => Scaled(Currency.GEM, factor, ShopData.GenerateGems(0, 0, showEffect: false));
 
-    private static RewardData Scaled(Currency currency, float factor, int amount) => GenCurrency(currency, (int)MathF.Round(factor * amount));
+    private static RewardData Scaled(Currency currency, float factor, int amount) =>
+        GenCurrency(currency, (int)MathF.Round(factor * amount));
 
     private static RewardData? MaybeGear(float chance, float[] weights, params EquipmentType[] types) =>
         Succeeds(chance) ? GenGear(types is [var only] ? only : PickType(types), weights) : null;

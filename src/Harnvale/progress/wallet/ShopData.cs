@@ -50,7 +50,8 @@ public sealed partial class ShopData
     {
         if (!isLoaded)
             return;
-        var wallet = new ShopSaveData { gems = gems, meats = meats, soulstones = soulstones, skillpoints = skillpoints, inventory = inventory };
+        var wallet =
+            new ShopSaveData { gems = gems, meats = meats, soulstones = soulstones, skillpoints = skillpoints, inventory = inventory };
         ProtectedPrefs.SetString(WalletKey, Json.Write(wallet));
     }
 
