@@ -71,7 +71,7 @@ public sealed partial class Game
             MainMenu();
             return;
         }
-        // WIRE(AwardStarsPopup): AwardStarsPopup.instance?.Remove();
+        AwardStarsPopup.instance?.Remove();
         SceneUtils.Launch(StringConfig.Scene_Game, "Level" + CampaignData.level, CampaignData.level, CAMPAIGN);
     }
 

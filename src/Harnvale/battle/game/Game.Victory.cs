@@ -87,7 +87,7 @@ public sealed partial class Game
         }
         if (CampaignData.NextLevel() || wasFinished)
         {
-            // WIRE(LootBoxData): LootBoxData.AwardStars(LootBoxData.STARS_FOR_CAMPAIGN);
+            LootBoxData.AwardStars(LootBoxData.STARS_FOR_CAMPAIGN);
             ShowWinScreen(GenRewardCampainMode(CampaignData.difficulty, levelToPlay));
         }
         else
@@ -100,7 +100,7 @@ public sealed partial class Game
     {
         HideHud();
         Unlock(AchievementType.FINISH_NORMAL + Math.Clamp(CampaignData.difficulty, 0, 2));
-        // WIRE(LootBoxData): LootBoxData.AwardStars(LootBoxData.STARS_FOR_COMPLETING_CAMPAIGN);
+        LootBoxData.AwardStars(LootBoxData.STARS_FOR_COMPLETING_CAMPAIGN);
         if (CampaignData.upgradePoints == UnspentPointsForAchievement)
             Unlock(AchievementType.DONT_NEED_NO_UPGRADES);
         LoadingScreen.Go(StringConfig.Scene_EndOfGame);
@@ -117,7 +117,7 @@ public sealed partial class Game
 
     private void WinNight()
     {
-        // WIRE(LootBoxData): LootBoxData.AwardStars(LootBoxData.STARS_FOR_ENDLESS_GRULKS);
+        LootBoxData.AwardStars(LootBoxData.STARS_FOR_ENDLESS_GRULKS);
         CampaignData.upgradePoints += PointsPerNight;
         CampaignData.Save();
         // WIRE(EndlessGrulksData): var (total, tonight) = (EndlessGrulksData._zombiesKilled, EndlessGrulksData._zombiesKilled - EndlessGrulks.zombiesKilledBefore);

@@ -59,7 +59,7 @@ public sealed partial class Game : Singleton<Game>
 
     public void LoadLevel()
     {
-        // WIRE(AwardStarsPopup): AwardStarsPopup.instance?.Remove();
+        AwardStarsPopup.instance?.Remove();
         AdsManager.instance?.HideBanner();
         var level = Stage.FindTagged("Level")?.Get<Level>();
         if (level == null)
@@ -196,7 +196,7 @@ public sealed partial class Game : Singleton<Game>
     private void BeginBattle()
     {
         Clock.TimeScale = 1;
-        // WIRE(StartOfGameScroll): when hud?.startOfGameScroll exists: for Mode BATTLE_CARD do EnemyBattleCardGenerator.ClearCache(), enemyDeck (a new public field here) = EnemyBattleCardGenerator.GenerateEnemyDeck(levelToPlay, true), scroll.Load(enemyDeck) (it stops time) and return; for Mode DRAFT_ARMY just return (its level shows the scroll). Closing the scroll calls Game.StartGame() and then Level.StartGame().
+        // WIRE(EnemyBattleCardGenerator, DraftArmyLv): when hud?.startOfGameScroll exists: for Mode BATTLE_CARD do EnemyBattleCardGenerator.ClearCache(), enemyDeck (a new public field here) = EnemyBattleCardGenerator.GenerateEnemyDeck(levelToPlay, true), scroll.Load(enemyDeck) (it stops time) and return; for Mode DRAFT_ARMY just return (its level shows the scroll). Closing the scroll calls Game.StartGame() and then Level.StartGame().
         CallLater(StartDelay, DelayedStartGame);
     }
 

@@ -55,8 +55,8 @@ public sealed partial class Hud
     public readonly Widget swipeAnimation = HudPrompts.Swipe();
     public readonly Widget tapPrompt = HudPrompts.Tap();
     public readonly SpeechBubble personalityMessage = new SpeechBubble().Hidden();
+    public readonly StartOfGameScroll startOfGameScroll = StartOfGameScroll.Build();
 
-    // WIRE(StartOfGameScroll): add the field startOfGameScroll, and put its hidden node on the HUD with Hud.Add.
     // WIRE(HeroResultUI): add it to heroResultUI (290 wide) in the constructor.
     private readonly HudUnitButton[] unitButtons;
 
@@ -92,7 +92,7 @@ public sealed partial class Hud
             heroControls.Node, kelvornControls.Node, minerControls.Node, taskarControls.Node,
             archerControls.Node, wyzzorControls.Node, zeusControls.Node, selectedUnit,
             swipeAnimation, tapPrompt, personalityMessage, modeColumn, inventoryHud, topBar, new HoverHint(),
-            pauseMenu, winScreen, defeatScreen, heroResultUI, unitUnlockedMenu).Named(nameof(Hud)).With(this);
+            startOfGameScroll.Node, pauseMenu, winScreen, defeatScreen, heroResultUI, unitUnlockedMenu).Named(nameof(Hud)).With(this);
     }
 
     public Canvas Canvas { get; }

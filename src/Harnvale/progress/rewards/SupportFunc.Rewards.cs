@@ -24,7 +24,7 @@ public static partial class SupportFunc
                 break;
             case Currency.CHEST:
                 ShopData.GiveItem(ShopData.Item.BASIC_LOOT_BOX, reward.reward, hasAnimation: false);
-                // WIRE(AwardedChestPopup): AwardedChestPopup.AwardedChest();
+                AwardedChestPopup.AwardedChest();
                 break;
             case Currency.GEAR:
                 // WIRE(EquipmentDatabase): icon ??= the icon of the catalogue entry (reward.equipmentType, reward.gearId).
