@@ -52,7 +52,8 @@ public sealed class GameWindow : Xna.Game
         }
         catch (Exception problem)
         {
-            throw new NoWindowException($"OpenGL is not available on this display: {problem.GetBaseException().Message.Split('\n')[0]}");
+            Log.Error(problem.ToString());
+            throw new NoWindowException("OpenGL is not available on this display.");
         }
         Sdl.SetWindowMinimumSize(window.Window.Handle, WindowSize.Smallest.Width, WindowSize.Smallest.Height);
         Sdl.ShowWindow(window.Window.Handle);

@@ -1,6 +1,3 @@
-using System.Runtime.InteropServices;
-using System.Runtime.Intrinsics;
-
 namespace Harnvale.Engine;
 
 /// <summary>Steps the bodies and tells listening nodes what their colliders overlap.</summary>
@@ -9,7 +6,7 @@ public static class Physics
     private static readonly List<Body> Bodies = [];
     private static readonly List<Collider> Colliders = [];
     private static readonly List<Collider> Listeners = [];
-    private static readonly List<(Vector128<float> Reach, Collider Collider)> Boxes = [];
+    private static readonly BoxIndex Boxes = new();
     private static readonly List<(Collider Other, int Life)> Before = [];
     private static readonly List<(Collider Other, int Life)> Now = [];
 
@@ -54,18 +51,13 @@ public static class Physics
         }
         if (Listeners.Count == 0)
             return;
-        foreach (var collider in Colliders)
-        {
-            var (min, max) = collider.Bounds;
-            Boxes.Add((Vector128.Create(min.X, min.Y, -max.X, -max.Y), collider));
-        }
+        Boxes.Fill(Colliders);
         foreach (var listener in Listeners)
         {
             if (listener.IsRunning)
                 TellContacts(listener, listener.Touching!);
         }
         Listeners.Clear();
-        Boxes.Clear();
     }
 
     internal static void PlaceBetweenSteps()
@@ -76,16 +68,8 @@ public static class Physics
 
     private static void TellContacts(Collider listener, List<(Collider Other, int Life)> touching)
     {
-        // Every arrow is held against every unit, so the four comparisons of an overlap are made as one.
-        var (min, max) = listener.Bounds;
-        var limits = Vector128.Create(max.X, max.Y, -min.X, -min.Y);
         Now.Clear();
-        foreach (ref readonly var box in CollectionsMarshal.AsSpan(Boxes))
-        {
-            if (Vector128.LessThanOrEqualAll(box.Reach, limits)
-                && (listener.IsTrigger || box.Collider.IsTrigger) && box.Collider.Node != listener.Node)
-                Now.Add((box.Collider, box.Collider.Life));
-        }
+        Boxes.FindContacts(listener, Now);
         Before.Clear();
         Before.AddRange(touching);
         Before.Reverse();
