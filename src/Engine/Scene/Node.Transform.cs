@@ -10,11 +10,16 @@ public partial class Node
     private float worldZ;
     private bool worldIsStale = true;
 
+    // Most children of a moving unit are never asked where they are, and need not be told that it has moved.
+    private bool hasFreshChild;
+
     public Vector3 LocalPosition
     {
         get => localPosition;
         set
         {
+            if (localPosition == value)
+                return;
             localPosition = value;
             InvalidateTransform();
         }
@@ -25,6 +30,8 @@ public partial class Node
         get => localScale;
         set
         {
+            if (localScale == value)
+                return;
             localScale = value;
             InvalidateTransform();
         }
@@ -36,6 +43,8 @@ public partial class Node
         get => localRotation;
         set
         {
+            if (localRotation == value)
+                return;
             localRotation = value;
             InvalidateTransform();
         }
@@ -122,6 +131,7 @@ public partial class Node
         {
             world *= above.WorldMatrix;
             worldZ += above.worldZ;
+            above.hasFreshChild = true;
         }
         worldIsStale = false;
     }
@@ -131,6 +141,9 @@ public partial class Node
         if (worldIsStale)
             return;
         worldIsStale = true;
+        if (!hasFreshChild)
+            return;
+        hasFreshChild = false;
         foreach (var child in children)
             child.InvalidateTransform();
     }

@@ -24,7 +24,7 @@ internal sealed class StepList(Step step)
         {
             var behaviour = members[i];
             if (behaviour.IsRunning && step != Step.Start)
-                members[kept++] = behaviour;
+                Keep(i, kept++);
             else
                 behaviour.Listed &= ~step;
             if (!behaviour.IsRunning)
@@ -40,15 +40,27 @@ internal sealed class StepList(Step step)
         members.RemoveRange(kept, members.Count - kept);
     }
 
+    private void Keep(int from, int to)
+    {
+        if (from != to)
+            members[to] = members[from];
+    }
+
     private void AdmitNewcomers()
     {
         foreach (var behaviour in joining)
-        {
-            var index = members.Count;
-            while (index > 0 && members[index - 1].ExecutionOrder > behaviour.ExecutionOrder)
-                index--;
-            members.Insert(index, behaviour);
-        }
+            members.Insert(PlaceAfter(behaviour.ExecutionOrder), behaviour);
         joining.Clear();
+    }
+
+    private int PlaceAfter(int order)
+    {
+        var (low, high) = (0, members.Count);
+        while (low < high)
+        {
+            var middle = (low + high) / 2;
+            (low, high) = members[middle].ExecutionOrder > order ? (low, middle) : (middle + 1, high);
+        }
+        return low;
     }
 }
