@@ -1,3 +1,5 @@
+using SkillSystem;
+
 namespace Harnvale;
 
 /// <summary>The hero's panel: three skills, a dash and a healing potion besides the usual buttons.</summary>
@@ -33,10 +35,14 @@ public sealed class HeroControls : Controls
 
     public void UpdateActiveSkillsStatus()
     {
-        // WIRE(SkillManager): without an active tree lock all, as here; with a tree of more than two skills call
-        // skills[i].Show(SkillLevelData.IsSkillUnlocked(skill i), its requiredLevel) and give skills[i].Button.Icon its picture.
-        foreach (var skill in skills)
-            skill.Show(isUnlocked: false, requiredLevel: null);
+        var manager = SkillManager.Instance;
+        var tree = manager.activeSkillTreeData?.allSkills ?? [];
+        foreach (var (index, button) in skills.Index())
+        {
+            var skill = tree.Count >= skills.Length ? tree[index] : null;
+            button.Show(skill != null && manager.skillLevelData.IsSkillUnlocked(skill.skillID), skill?.requiredLevel);
+            button.Button.Icon.Picture = skill?.icon ?? button.Button.Icon.Picture;
+        }
     }
 
     public void UpdateAmount() => txtAmount.Text = (amountItem = ShopData.GetNumberOfItemInInventory(itemType)).ToString();

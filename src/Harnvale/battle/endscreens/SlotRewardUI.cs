@@ -21,7 +21,8 @@ public sealed class SlotRewardUI : Column
                 // WIRE(BattleCardStorage): ReceiveRandomCard(); show its rarity's name in BattleCardUtils.GetRarityColor.
                 break;
             case Currency.GEAR:
-                // WIRE(EquipmentDatabase): when gearId != -1, GetByTypeAndId; show its icon and EquipmentUtils.GetRarityAndColor.
+                if (rewardData.gearId != -1 && EquipmentDatabase.GetByTypeAndId(rewardData.equipmentType, rewardData.gearId) is { } gear)
+                    (iconReward.Picture, rewardText.Text) = (gear.icon, EquipmentUtils.GetRarityAndColor(gear));
                 break;
             default:
                 rewardText.Text = SupportFunc.FormatAmount(rewardData.reward);

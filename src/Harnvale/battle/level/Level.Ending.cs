@@ -48,7 +48,9 @@ public partial class Level
 
     public void AddXpForHero()
     {
-        // WIRE(HeroUtils): HeroUtils.AddExp(totalExp); if (killEnemy > 0) HeroUtils.AddEnemyKill(killEnemy, "sword_01");
+        HeroUtils.AddExp(totalExp);
+        if (killEnemy > 0)
+            HeroUtils.AddEnemyKill(killEnemy);
     }
 
     protected static bool HasWon(Unit unit) => Game.instance?.winningTeam is { } winner && unit.team == winner;

@@ -35,6 +35,15 @@ public partial class Unit
         SetSlot(s, SLOT_QUIVER, slot_quiver);
     }
 
+    /// <summary>The skeleton slot in which the hero wears a type of gear.</summary>
+    public static string SlotOf(EquipmentType type) => type switch
+    {
+        EquipmentType.Weapon => SLOT_WEAPON,
+        EquipmentType.Shield => SLOT_ARROW,
+        EquipmentType.Helm => SLOT_HELMET,
+        _ => SLOT_CLOAK,
+    };
+
     public void SetCustomSlots(Skeleton s, Level.UnitOverrides unitOverrides)
     {
         SetSlot(s, SLOT_ARROW, unitOverrides.slot_arrow);

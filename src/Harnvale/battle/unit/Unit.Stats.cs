@@ -22,6 +22,8 @@ public partial class Unit
     private bool _isSurvivalMode;
     private bool _isKingdomTdMode;
 
+    private float? rangeWithoutGear;
+
     public void SetMultipliers(float healthMutliplier, float damageMultiplier)
     {
         this.healthMutliplier = healthMutliplier;
@@ -34,7 +36,7 @@ public partial class Unit
         IsHero = false;
         if (ConstFunc.IsMineHero(type))
         {
-            // WIRE(HeroUtils): with s = HeroUtils.HeroFinalStat(EquipmentDataHandler.GetAll()) call ApplyHeroStats(s.totalAtk, s.totalHp, s.totalRange, s.hpRegen, s.lifeSteal, s.critChance, s.critDamage), then SetCustomSlots(skeletonAnimation, new Level.UnitOverrides { slot_weapon, slot_arrow, slot_helm, slot_cloak = icon name ("" if none) of the first inventory item whose uniqueId is HeroUtils.GetEquippedFromPrefs(Weapon / Shield / Helm / Cloak) and whose type is that slot }).
+            LoadHero();
             healthBar?.ShowLevel(false, 1);
             return;
         }
@@ -95,6 +97,16 @@ public partial class Unit
     }
 
     private bool HasLevelledStats => UnitDataCache.instance.IsHasUnit(type);
+
+    private void LoadHero()
+    {
+        var inventory = EquipmentDataHandler.GetAll();
+        var stats = HeroUtils.HeroFinalStat(inventory);
+        var range = stats.RangeOf(rangeWithoutGear ??= attackRange);
+        ApplyHeroStats(stats.totalAtk, stats.totalHp, range, stats.hpRegen, stats.lifeSteal, stats.critChance, stats.critDamage);
+        foreach (var item in HeroUtils.BuildEquippedList(inventory))
+            SetSlot(skeletonAnimation, SlotOf(item.data.type), item.data.Attachment);
+    }
 
     private int SpawnLevel()
     {

@@ -12,8 +12,7 @@ public sealed record BoardKind(string Statistic, string Icon, Func<int>? OwnScor
     private const string Camp = "icons/battle/flag";
     private const string Streak = "icons/battle/flame";
 
-    // WIRE(HeroUtils): HeroUtils.GetLevel("sword_01")
-    public static int HeroLevel => 1;
+    public static int HeroLevel => HeroUtils.GetLevel();
 
     public static BoardKind Of(BOARD_TYPE board) => board switch
     {

@@ -46,7 +46,10 @@ public static partial class CurrencyConfig
 
     public static void AddGear(EquipmentType type, int gearId, Action<bool>? onCompleted = null)
     {
-        // WIRE(EquipmentDatabase): look up (type, gearId); when found add one level-1 piece to the inventory; onCompleted?.Invoke(found).
+        var template = EquipmentDatabase.GetByTypeAndId(type, gearId);
+        if (template != null)
+            EquipmentDataHandler.AddItem(template);
+        onCompleted?.Invoke(template != null);
     }
 
     /// <summary>Asks the backend for gold. Each request gets its own answer, which is false while logged out.</summary>

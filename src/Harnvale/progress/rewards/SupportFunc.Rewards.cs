@@ -27,7 +27,7 @@ public static partial class SupportFunc
                 AwardedChestPopup.AwardedChest();
                 break;
             case Currency.GEAR:
-                // WIRE(EquipmentDatabase): icon ??= the icon of the catalogue entry (reward.equipmentType, reward.gearId).
+                icon ??= EquipmentDatabase.GetByTypeAndId(reward.equipmentType, reward.gearId)?.icon;
                 if (reward.reward == 0)
                     reward.reward = 1;
                 CurrencyConfig.AddReward(reward, local);

@@ -1,3 +1,5 @@
+using SkillSystem;
+
 namespace Harnvale;
 
 // Skill 1 is a bolt, skill 2 a sweep that fells three, skill 3 a piercing wave at half damage.
@@ -98,9 +100,14 @@ public sealed partial class KelvornHero
         skill3Animation = Prefer(clips.Skill3Animation, skill3Animation);
     }
 
-    // WIRE(SkillManager): the passive skills' totalProjectileDistance, plus, for an unlocked GetActiveSkillByIndex(index), its
-    // maxDistance and its ProjectileDistanceFlat bonus at its saved level in place of UnlearntDistance.
-    private static float DistanceOfSkill(int index) => UnlearntDistance;
+    private static float DistanceOfSkill(int index)
+    {
+        var manager = SkillManager.Instance;
+        var passive = HeroStatCalculator.CalculateSkillStats(manager.skillLevelData).totalProjectileDistance;
+        if (manager.GetActiveSkillByIndex(index) is not { IsUnlocked: true, skillData: var skill, currentLevel: var level })
+            return UnlearntDistance + passive;
+        return skill.maxDistance + SkillBonusCalculator.GetTotalBonusByType(skill, level, LevelBonusType.ProjectileDistanceFlat) + passive;
+    }
 
     private void Use(string animation, int cooldown, ref float lastUse, ref bool isDue)
     {

@@ -1,3 +1,5 @@
+using SkillSystem;
+
 namespace Harnvale;
 
 /// <summary>Fights as a swordsman, and uses the learnt skill that suits the distance to its target.</summary>
@@ -19,8 +21,7 @@ public sealed class KelvornHeroAi(KelvornHero hero) : KelvornAi(hero)
         base.Update();
     }
 
-    // WIRE(SkillManager): SkillManager.Instance.GetActiveSkillByIndex(index) exists and IsUnlocked.
-    private static bool IsSkillUnlocked(int index) => false;
+    private static bool IsSkillUnlocked(int index) => SkillManager.Instance.GetActiveSkillByIndex(index) is { IsUnlocked: true };
 
     private void TryUseSkills(Unit enemy)
     {
