@@ -31,6 +31,8 @@ public sealed partial class Skeleton
             slots[i].PictureOf = null;
     }
 
+    public IEnumerable<string> SlotNames => rig.Slots.Select(slot => slot.Name);
+
     public bool HasSlot(string slot) => rig.FindSlot(slot) >= 0;
 
     public bool HasAttachment(string slot, string attachment) => HasSlot(slot) && FindPicture(rig.FindSlot(slot), attachment) != null;

@@ -7,6 +7,11 @@ public sealed class Links
     public string storePage = "";
     public string networkHelp = "";
 
+    // The maker's other games. A promotion without its address stays hidden.
+    public string quorrinPage = "";
+    public string tumblerockAndroid = "";
+    public string tumblerockIos = "";
+
     public static Links Settings => field ??= Content.Load<Links>("settings");
 
     /// <summary>Opens a web page, or says that there is none. Only http and https addresses count.</summary>

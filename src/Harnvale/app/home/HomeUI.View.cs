@@ -80,6 +80,7 @@ public sealed partial class HomeUI
 
     private void MarkTiles()
     {
+        gems.Icon.Tag = RewardFlight.LandingPadTag;
         btnHero.Face.Add(_lockHeroObj);
         btnSkill.Face.Add(_lockSkillObj);
         btnSandBox.Face.Add(_lockSandBoxObj);
@@ -119,6 +120,7 @@ public sealed partial class HomeUI
     private Row Rails(MainMenu menu)
     {
         var chests = Kit.Tile("home_chest", "icons/home/chest", menu.OpenChestMenu, TileSize).Named("btnChests");
+        chests.Face.Add(ChestInventoryCount.Badge());
         return new Row(0,
             new Column(14, Spot(HomeSpot.LeftRail, btnDailyMission, btnWheel, btnHiddenBox)).Packed(Align.Start).Filled(),
             Kit.Spacer(),

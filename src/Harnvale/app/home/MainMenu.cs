@@ -80,14 +80,14 @@ public sealed class MainMenu : Behaviour
 
     public void SkinButton()
     {
-        // WIRE(Shop): Shop.shouldOpenSkinShop = true;
+        Shop.shouldOpenSkinShop = true;
         StoreButton();
         InternetChecker.CheckConnection();
     }
 
     public void OpenChestMenu()
     {
-        // WIRE(Shop): Shop.shouldOpenChestsShop = true;
+        Shop.shouldOpenChestsShop = true;
         StoreButton();
         InternetChecker.CheckConnection();
     }

@@ -93,13 +93,17 @@ public static partial class Kit
     }
 
     /// <summary>The canvas of a menu scene: a back button, a ribbon, counters at the top right, and a body that takes the rest.</summary>
-    public static Canvas Page(string titleTerm, Action onBack, Widget body, params IEnumerable<Node?> counters) => new(0,
+    public static Canvas Page(string titleTerm, Action onBack, Widget body, params IEnumerable<Node?> counters) =>
+        new(0, PageBody(titleTerm, onBack, body, counters));
+
+    /// <summary>A <see cref="Page"/> for a canvas of another order.</summary>
+    public static Column PageBody(string titleTerm, Action onBack, Widget body, params IEnumerable<Node?> counters) =>
         new Column(14,
             new Widget().Tall(72).Holding(
                 BackButton(onBack).Pinned(Anchor.TopLeft),
                 Ribbon(titleTerm).Pinned(Anchor.Top),
                 new Row(10, counters).Pinned(Anchor.TopRight)),
-            body.Grown()).Filled().Padded(16));
+            body.Grown()).Filled().Padded(16);
 
     /// <summary>A panel under a ribbon, with a close button on its corner if it is given one.</summary>
     public static Widget Dialog(Label title, Button? close, params IEnumerable<Node?> body) => new Widget("Dialog").Holding(

@@ -13,7 +13,8 @@ public sealed class SkinPreview : Behaviour
     {
         Log.Info("Setup: " + skin.name);
         unitType = skin.unit;
-        if (Unit.GetUnitData(Skin.GetTypeFromSkinnableUnit(unitType)) is not { } template)
+        // Not from the cache: a chest may be opened in a scene that has none.
+        if (AssetCache.GetUnitPrefabForArmory(Skin.GetTypeFromSkinnableUnit(unitType).ToString())?.Prototype.GetBelow<Unit>() is not { } template)
         {
             Log.Info($"There is no unit for the skin {skin.name}");
             return;

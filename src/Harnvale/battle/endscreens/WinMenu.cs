@@ -16,12 +16,14 @@ public sealed class WinMenu : ResultScreen
         // Every currency has a slot, so that no reward can be lost.
         foreach (var currency in Enum.GetValues<Currency>())
             rewardRow.Add(rewards[currency] = new SlotRewardUI(currency).Hidden());
+        rewards[Currency.GEM].iconReward.Tag = RewardFlight.LandingPadTag;
+        rewards[Currency.GEM].rewardText.Tag = GemRewardEffect.TextTag;
         rewardWell = Kit.Well(Kit.Term("hud_rewards", 18).Muted(), rewardRow).Hidden();
         uiProfile.Holding(Kit.Rays(250), new Image("battle/results/victory").Floating(Anchor.Centre));
         var dialog = Kit.Dialog(Kit.Term("hud_victory", 34), null,
             uiProfile, new Row(16, winMessageText.Left().Grown(), Tally("ui/signs/clock", timeText)), rewardWell, _internetNote,
             btnContinue, new Row(10, btnHome, btnRestart, btnShop));
-        Assemble(dialog.Wide(DialogWidth).At(0, 12));
+        Assemble(dialog.Wide(DialogWidth).At(0, 12), GemBonusForWatchingAdMenu.Build());
     }
 
     public static WinMenu Build() => new();

@@ -43,6 +43,7 @@ public sealed class EndOfGameGemsReward : Behaviour
     private static void Build(Scene scene)
     {
         var prize = Kit.Pill(Kit.Amount("icons/currency/GEM", Kit.Text($"+{Amount}", 30), 44)).Named("CampaignGems");
+        prize.Tag = RewardFlight.LandingPadTag;
         scene.Add(new Canvas(1, prize.Pinned(Anchor.TopRight, 20).With(new EndOfGameGemsReward())));
     }
 }

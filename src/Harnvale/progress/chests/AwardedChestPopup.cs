@@ -20,7 +20,7 @@ public sealed class AwardedChestPopup : Behaviour
             chestsInQueue++;
     }
 
-    public static void OpenChests() => LoadingScreen.Go(StringConfig.Scene_Shop);
+    public static void OpenChests() => OpenLootBoxScreen.Show();
 
     protected override void OnFrame()
     {

@@ -63,8 +63,13 @@ public sealed partial class ShopData
             return;
         AddGems(amount);
         if (!hasAnimation)
+        {
             gemsToDisplay += amount;
-        // WIRE(GemRewardEffect): else spawn "Effects/GemRewardEffect" and Init(gems - amount, gems, origin).
+            return;
+        }
+        var effect = GemRewardEffect.Spawn();
+        effect.isBalance = true;
+        effect.Init(gems - amount, gems, origin);
     }
 
     public static void SpendGems(int amount)
@@ -91,7 +96,8 @@ public sealed partial class ShopData
     public static void GiveItem(Item item, int count, bool hasAnimation)
     {
         AddItem(item, count);
-        // WIRE(ItemRewardEffect): when hasAnimation, count times: spawn "Effects/ItemRewardEffect", Init(item, 0.4f + 0.4f * Dice.Value, false).
+        for (var i = 0; hasAnimation && i < count; i++)
+            ItemRewardEffect.Spawn().Init(item, Dice.Cosmetic.Range(0.4f, 0.8f), isForItemBuy: false);
     }
 
     public static void ForceBuyItem(Item item, int amount)
@@ -108,14 +114,14 @@ public sealed partial class ShopData
             return;
         if (!isFree && gems < entry.cost)
         {
-            // WIRE(Shop): Shop.instance?.OpenGems();
+            Shop.instance?.OpenGems();
             return;
         }
         ForceBuyItem(item, 1);
         if (isFree)
             return;
         SpendGems(entry.cost);
-        // WIRE(ItemRewardEffect): spawn "Effects/ItemRewardEffect" and Init(item, 0, true).
+        ItemRewardEffect.Spawn().Init(item, 0, isForItemBuy: true);
     }
 
     public static bool ConsumeItem(Item item)
@@ -146,10 +152,7 @@ public sealed partial class ShopData
         return amount;
     }
 
-    public static void ShowGemsWon(int amount)
-    {
-        // WIRE(GemRewardEffect): spawn "Effects/GemRewardEffect" and Init(0, amount, null).
-    }
+    public static void ShowGemsWon(int amount) => GemRewardEffect.Spawn().Init(0, amount, null);
 
     public void BuyItemButton(string itemName)
     {

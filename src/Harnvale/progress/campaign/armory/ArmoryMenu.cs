@@ -37,7 +37,7 @@ public sealed partial class ArmoryMenu : Behaviour
             LoadingScreen.Go(StringConfig.Scene_PlayMenu);
         else
         {
-            // WIRE(Shop): make the shop's back button return to the play menu.
+            Shop.isBackButtonRedirectingToMap = true;
             ShopButton();
         }
     }
@@ -46,7 +46,7 @@ public sealed partial class ArmoryMenu : Behaviour
 
     public static void SkinButton()
     {
-        // WIRE(Shop): ask the shop to open on its skin tab.
+        Shop.shouldOpenSkinShop = true;
         ShopButton();
     }
 
