@@ -13,6 +13,7 @@ public sealed class ServiceSettings
     public string appOpenUnitId = "";
     public string metricsApiKey = "";
     public string attributionMediationId = "";
+    public string endlessLeaderboardId = "";
     public ContentRow attribution = ContentRow.Empty;
 
     public static ServiceSettings Current => field ??= Content.Load<ServiceSettings>("services");

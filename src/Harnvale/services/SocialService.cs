@@ -9,4 +9,6 @@ public static class SocialService
 
     /// <param name="done">Told whether the service took the report, which it never does while signed out.</param>
     public static void ReportProgress(string achievementId, double percent, Action<bool> done) => done(IsSignedIn);
+
+    public static void ReportScore(long score, string leaderboardId, Action<bool> done) => done(IsSignedIn);
 }

@@ -109,7 +109,6 @@ public sealed partial class Game
 
     public void InitBarricades()
     {
-        // WIRE(EndlessGrulksData): if (CampaignData.IsInEndlessGrulksMode() && EndlessGrulksData.hasBarricade) { Level.Required.hasBarricades = true; EndlessGrulksData.hasBarricade = false; }
         if (Level.Required.hasBarricades)
             InitBarricade(enemyTeam);
     }

@@ -31,7 +31,8 @@ public sealed partial class Game
                 CampaignProgressToNextScreen();
                 break;
             case ENDLESS_GRULKS:
-                // WIRE(EndlessGrulksData): if (!HasPlayerWon) { EndlessGrulksData.Finish(); EndlessGrulksData.StartNewEndlessGrulksCampaign(); }
+                if (!HasPlayerWon)
+                    CloseLostRun();
                 LoadingScreen.Go(HasPlayerWon ? StringConfig.Scene_Armory : StringConfig.Scene_EndOfGrulks);
                 break;
             case TOURNAMENT:
@@ -122,9 +123,15 @@ public sealed partial class Game
     public void SaveAndQuitForEndlessGrulks()
     {
         if (Clock.SceneTime < SaveAndQuitTime)
-            LoadingScreen.Go(StringConfig.Scene_EndlessGrulksPlay);
+            LoadingScreen.Go(EndlessRun.Active.MenuScene);
         else
             endlessGrulksCanNotSaveAndQuit.Active = true;
+    }
+
+    private static void CloseLostRun()
+    {
+        EndlessRun.Active.Finish();
+        EndlessRun.Active.StartNewEndlessGrulksCampaign();
     }
 
     /// <summary>Walking away from an undecided battle costs the streak what a defeat would.</summary>

@@ -120,8 +120,8 @@ public sealed partial class Game
         LootBoxData.AwardStars(LootBoxData.STARS_FOR_ENDLESS_GRULKS);
         CampaignData.upgradePoints += PointsPerNight;
         CampaignData.Save();
-        // WIRE(EndlessGrulksData): var (total, tonight) = (EndlessGrulksData._zombiesKilled, EndlessGrulksData._zombiesKilled - EndlessGrulks.zombiesKilledBefore);
-        var (total, tonight) = (Level.Required.killEnemy, Level.Required.killEnemy);
+        var night = (EndlessNight)Level.Required;
+        var (total, tonight) = (night.Store._zombiesKilled, night.Store._zombiesKilled - night.zombiesKilledBefore);
         var kills = $"{tonight} {Terms.Get("grulks_killed_this_night")}\n{total} {Terms.Get("grulks_killed_total")}";
         ShowWinScreen(GenRewardEndlessGrulk(levelToPlay), kills);
     }

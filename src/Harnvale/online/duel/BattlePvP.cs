@@ -72,7 +72,6 @@ public sealed partial class BattlePvP : Level
         base.OnFrame();
         if (_isBeginning)
             TryStartBattleFlow();
-        LightningUpdate();
     }
 
     [Scene(SCENE_NAME.PvP)]

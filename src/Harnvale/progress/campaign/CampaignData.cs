@@ -196,7 +196,8 @@ public sealed partial class CampaignData
 
     public static bool IsInTournamentMode() => saveSlotIndex == TOURNAMENT_SAVE_SLOT;
 
-    public static bool IsInEndlessGrulksMode() => saveSlotIndex == ENDLESS_GRULKS_SAVE_SLOT;
+    /// <summary>True in the slot of either endless mode.</summary>
+    public static bool IsInEndlessGrulksMode() => saveSlotIndex == ENDLESS_GRULKS_SAVE_SLOT || saveSlotIndex == CfData.slotEndllessSparta;
 
     private static bool HasSave(int slot) => Prefs.Has(CampaignSaveData.KeyOf(slot));
 

@@ -107,7 +107,7 @@ public sealed partial class Zombie : Fighter
             SwitchToCrawl();
             return;
         }
-        // WIRE(EndlessGrulksData): EndlessGrulksData._zombiesKilled++; EndlessGrulksData._totalZombiesKilled++;
+        EndlessRun.CountKill();
         base.Kill(isHeadShot, dir, isSpearHeadShot);
     }
 

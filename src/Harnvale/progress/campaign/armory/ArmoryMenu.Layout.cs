@@ -31,7 +31,7 @@ public sealed partial class ArmoryMenu
 
     private Widget BuildStall(ArmoryStall stall)
     {
-        if (stall.isCastle && CampaignData.IsInEndlessGrulksMode())
+        if (stall.isCastle && CampaignData.saveSlotIndex == CampaignData.ENDLESS_GRULKS_SAVE_SLOT)
             stall.upgrades[CampaignData.U_ENDLESS_BARRICADE] = "field/barricade/section";
         var boxes = stall.upgrades.Select(line => new UpgradeBox(line.Key, line.Value).OnClick(() => SelectUpgrade(line.Key))).ToList();
         if (stall.IsOpen)

@@ -21,16 +21,14 @@ public sealed partial class ArmoryMenu : Behaviour
 
     public string selectedItem = "";
 
-    // WIRE(EndlessGrulksData): make this `EndlessGrulksData.hasBarricade`.
-    private static bool HasBarricade => false;
+    private static bool HasBarricade => EndlessGrulksData.Run._hasBarricade;
 
     public static bool IsFullyUpgraded(string key) => GetUpgradeLevel(key) == GetUpgradeMaxLevel(key);
 
     public static void MapButton()
     {
-        // WIRE(EndlessGrulksData): pass the run's current night for the 0.
         if (IsInEndlessGrulksMode())
-            SceneUtils.Launch(StringConfig.Scene_Game, "Endless Grulks/EndlessGrulks", 0, Level.GAME_TYPE.ENDLESS_GRULKS);
+            EndlessRun.Active.StartNight();
         else if (IsInTournamentMode())
             LoadingScreen.Go(StringConfig.Scene_Game);
         else if (justCameFromMap)
@@ -104,7 +102,9 @@ public sealed partial class ArmoryMenu : Behaviour
         var isBought = !HasBarricade && SpendUpgradePoint();
         if (isBought)
         {
-            // WIRE(EndlessGrulksData): EndlessGrulksData.hasBarricade = true; and add 500 to the run's gold.
+            EndlessGrulksData.Run._hasBarricade = true;
+            EndlessGrulksData.Run._gold += EndlessRun.BarricadeGold;
+            Prefs.Save();
             Unlock(AchievementType.ENDLESS_GRULK_BARRICADE);
         }
         SoundManager.PlayAtCamera(isBought ? "ArmoryUpgrade" : "Error", mixerGroup: SoundManager.MIXER_GROUP.UI);
