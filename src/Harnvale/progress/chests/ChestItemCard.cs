@@ -50,10 +50,9 @@ public sealed class ChestItemCard : Behaviour
                 mainImage.Picture = entry.image;
                 Present(skinOrItemPanel, Tone.Blue, Terms.Get(entry.title));
                 break;
-            case LootType.GEAR:
-                // WIRE(EquipmentDatabase): show the icon of GetByTypeAndId(item.gear.equipmentType, item.gear.gearId).
-                mainImage.Picture = "icons/currency/GEAR";
-                Present(skinOrItemPanel, Tone.Purple, Terms.Get("chest_gear"));
+            case LootType.GEAR when EquipmentDatabase.GetByTypeAndId(item.gear.equipmentType, item.gear.gearId) is { } gear:
+                mainImage.Picture = gear.icon;
+                Present(skinOrItemPanel, Tone.Purple, Terms.Get(gear.displayName));
                 break;
             case LootType.SKIN:
                 foreach (var preview in previews)

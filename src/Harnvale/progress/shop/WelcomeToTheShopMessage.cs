@@ -22,7 +22,7 @@ public sealed class WelcomeToTheShopMessage : Behaviour
             Kit.Slot(112, new UnitPortrait(Unit.Type.MINER, 106)),
             new Widget().Holding(welcome.message, welcome.hereAreSomeGemsMessage).Grown(),
             welcome.okButton.OnClick(welcome.GiveGems)).Wide(760);
-        welcome.popin["Popin"] = () => speech.MoveLocalTo(new Vector3(-60, -280, 0), ThankingSeconds).Eased(Ease.OutBack);
+        welcome.popin["Popin"] = () => speech.MoveLocalTo(new Vector3(-20, 286, 0), ThankingSeconds).Eased(Ease.OutBack);
         return new Widget("Welcome").Filled().Holding(welcome.fade, speech).With(welcome.popin).With(welcome);
     }
 
