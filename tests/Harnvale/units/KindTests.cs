@@ -146,6 +146,18 @@ public class KindTests
     }
 
     [GameFact]
+    public void AReaperWhoseTargetBecomesABarricadeInMidCastOpensNoChannel()
+    {
+        Arena.Open();
+        Game.Required.InitBarricade(Arena.Right);
+        var reaper = (Zombie)Arena.Dummy(Arena.Right, 5, type: ZOMBIE_VUSK);
+        reaper.Attack();
+        reaper.ai.target = Game.Required.barricades[0];
+        Driver.Wait(3);
+        Assert.True(reaper.CanAttack());
+    }
+
+    [GameFact]
     public void ArukaiGrowsWhileHeWaitsAndSpendsItInFighting()
     {
         Arena.Open();

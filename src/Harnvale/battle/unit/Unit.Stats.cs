@@ -110,8 +110,9 @@ public partial class Unit
 
     private int SpawnLevel()
     {
+        // Minions and summons come without a level, and their bars must not read "Lv.-1".
         if (_isKingdomTdMode)
-            return cfLevel;
+            return cfLevel < 0 ? 1 : cfLevel;
         if (IsFriendlyTeam)
             return _isSurvivalMode ? SurvivalLevel() : UpgradeData.GetPlayerLevel(type);
         return cfLevel == -1 ? UpgradeData.GetEnemyLevel(type) : cfLevel;

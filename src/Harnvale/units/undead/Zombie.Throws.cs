@@ -25,7 +25,8 @@ public sealed partial class Zombie
 
     public void Convert()
     {
-        if (ai.target is not { type: not Type.STATUE } victim)
+        // The target can turn into a barricade while the cast is under way, and stone has nothing to reap.
+        if (ai.target is not ({ } victim and not Structure))
             return;
         currentConversionChannel = AssetCache.GetEffect("ConversionChannel")?.Get<ConversionChannel>();
         currentConversionChannel?.ChannelStart(this, victim);
