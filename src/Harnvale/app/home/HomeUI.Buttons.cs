@@ -87,7 +87,7 @@ public sealed partial class HomeUI
     public void BtnBattleCard_Click()
     {
         Click();
-        // WIRE(CardDeskV2): UISupport.CreatePopup<CardDeskV2>();
+        UISupport.CreatePopup<CardDeskV2>();
     }
 
     public void BtnHero_Click()

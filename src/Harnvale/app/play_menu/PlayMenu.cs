@@ -82,8 +82,8 @@ public sealed partial class PlayMenu : Behaviour
         battleCard.AddButton("btnAddStreakBattleCard", "ui/signs/plus", () =>
         {
             UserData.StreakBattleCard += 5;
-            // WIRE(BattleCardWaveGenerator): end this line with " (T{BattleCardWaveGenerator.GetTierIndex(UserData.StreakBattleCard)})".
-            Log.Info($"[DEBUG] BattleCard streak set to {UserData.StreakBattleCard}");
+            var streak = UserData.StreakBattleCard;
+            Log.Info($"[DEBUG] BattleCard streak set to {streak} (T{BattleCardWaveGenerator.GetTierIndex(streak)})");
             ShowProgress();
         });
         draftArmy.AddButton("btnAddStreakDraftArmy", "ui/signs/plus", () =>

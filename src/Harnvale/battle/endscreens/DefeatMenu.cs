@@ -14,8 +14,7 @@ public sealed class DefeatMenu : ResultScreen
     public readonly Label txtStreak = Kit.Text("", 28);
     public readonly Label txtStreakDelta = Kit.Text("", 22).Coloured(Palette.Loss);
 
-    // WIRE(BattleCardHelper): the card button's click calls BattleCardHelper.OpenMergeCard().
-    public readonly RaisedButton btnCard = Small("Cards", "hud_cards", "icons/currency/CARD", _ => { }).Hidden();
+    public readonly RaisedButton btnCard = Small("Cards", "hud_cards", "icons/currency/CARD", _ => BattleCardHelper.OpenMergeCard()).Hidden();
 
     private readonly Image dotCard = Kit.Dot().Hidden();
     private readonly Widget _timeObj;
@@ -41,7 +40,7 @@ public sealed class DefeatMenu : ResultScreen
     {
         btnCard.Active = isBattleCard;
         btnShop.Active = !isBattleCard;
-        // WIRE(BattleCardHelper): dotCard.Active = isBattleCard && BattleCardHelper.CanMergeCard();
+        dotCard.Active = isBattleCard && BattleCardHelper.CanMergeCard();
     }
 
     public void ShowStreakMode(bool isStreakMode) => (_streakObj.Active, _timeObj.Active) = (isStreakMode, !isStreakMode);

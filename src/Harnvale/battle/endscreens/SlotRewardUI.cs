@@ -18,7 +18,8 @@ public sealed class SlotRewardUI : Column
         switch (rewardData.currency)
         {
             case Currency.CARD:
-                // WIRE(BattleCardStorage): ReceiveRandomCard(); show its rarity's name in BattleCardUtils.GetRarityColor.
+                if (BattleCardStorage.ReceiveRandomCard() is { } card)
+                    BattleCardUtils.ShowRarity(rewardText, card.rarity);
                 break;
             case Currency.GEAR:
                 if (rewardData.gearId != -1 && EquipmentDatabase.GetByTypeAndId(rewardData.equipmentType, rewardData.gearId) is { } gear)

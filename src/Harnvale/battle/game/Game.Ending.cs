@@ -135,7 +135,8 @@ public sealed partial class Game
         _streakBeforeLose = Streak.Current;
         // WIRE(SurvivalConFig): if (Mode == SURVIVAL) SurvivalConFig.OnLose();
         // WIRE(AttackTimeStreakData): if (Mode == TIME_ATTACK) AttackTimeStreakData.Reset();
-        // WIRE(BattleCardHelper): if (Mode == BATTLE_CARD) BattleCardHelper.LoseStreak();
+        if (Mode == BATTLE_CARD)
+            BattleCardHelper.LoseStreak();
         // WIRE(DraftArmyData): if (Mode == DRAFT_ARMY) DraftArmyData.OnLose();
         _streakAfterLose = Streak.Current;
     }

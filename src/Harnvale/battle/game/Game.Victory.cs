@@ -65,7 +65,7 @@ public sealed partial class Game
                 ShowWinScreen(GenRewardKingDomTD(levelToPlay));
                 break;
             case BATTLE_CARD:
-                // WIRE(BattleCardHelper): BattleCardHelper.PassStreak();
+                BattleCardHelper.PassStreak();
                 ShowWinScreen(GenRewardBattleCard(levelToPlay), StreakText);
                 break;
             case DRAFT_ARMY:

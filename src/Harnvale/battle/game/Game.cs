@@ -15,6 +15,7 @@ public sealed partial class Game : Singleton<Game>
     public Team enemyTeam = null!;
     public Node friendlyWall = null!;
     public Node enemyWall = null!;
+    public List<BattleCardData> enemyDeck = [];
     public Statue friendlyStatue = null!;
 
     /// <summary>Destroyed in a DEFENCE level: ask <c>Exists()</c>.</summary>
@@ -196,7 +197,14 @@ public sealed partial class Game : Singleton<Game>
     private void BeginBattle()
     {
         Clock.TimeScale = 1;
-        // WIRE(EnemyBattleCardGenerator, DraftArmyLv): when hud?.startOfGameScroll exists: for Mode BATTLE_CARD do EnemyBattleCardGenerator.ClearCache(), enemyDeck (a new public field here) = EnemyBattleCardGenerator.GenerateEnemyDeck(levelToPlay, true), scroll.Load(enemyDeck) (it stops time) and return; for Mode DRAFT_ARMY just return (its level shows the scroll). Closing the scroll calls Game.StartGame() and then Level.StartGame().
+        if (Mode == GAME_TYPE.BATTLE_CARD && hud?.startOfGameScroll is { } scroll)
+        {
+            EnemyBattleCardGenerator.ClearCache();
+            enemyDeck = EnemyBattleCardGenerator.GenerateEnemyDeck(levelToPlay, forceRegenerate: true);
+            scroll.Load(enemyDeck);
+            return;
+        }
+        // WIRE(DraftArmyLv): for Mode DRAFT_ARMY, when hud?.startOfGameScroll exists, just return (its level shows the scroll).
         CallLater(StartDelay, DelayedStartGame);
     }
 

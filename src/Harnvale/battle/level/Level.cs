@@ -86,7 +86,6 @@ public partial class Level : Behaviour
     public virtual GAME_TYPE GetGameType() => GAME_TYPE.CAMPAIGN;
 
     /// <summary>The cards that a side has played, in the mode that has cards.</summary>
-    // WIRE(BattleCardLv): override this there: `side == Battle.friendlyTeam ? _cardContext : _enemyCardContext`.
     public virtual BattleCardContext? CardContextOf(Team side) => null;
 
     public void LoadLevel()

@@ -20,7 +20,8 @@ public static partial class BattleCardUtils
     {
         if (_cachedActiveCards != null)
             return [.. _cachedActiveCards];
-        if ((database ??= BattleCardDatabase.Instance) == null)
+        database ??= BattleCardDatabase.Instance;
+        if (database == null)
             return [];
 
         var ids = Prefs.Parse(ACTIVE_CARDS_KEY, Prefs.GetString(ACTIVE_CARDS_KEY), ParseDeck)?.ids ?? [];

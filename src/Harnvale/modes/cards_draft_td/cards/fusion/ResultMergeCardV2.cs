@@ -11,11 +11,11 @@ public sealed class ResultMergeCardV2 : PopupUIV2<ResultMergeCardV2>
     private ResultMergeCardV2()
     {
         winPanel = new Column(26, Kit.Ribbon("cards_fusion_won"), new Widget().Holding(Kit.Rays(620), cardPreview),
-            Kit.Button("cards_claim", Tone.Green, Close).Aligned(Align.Centre)).Hidden();
+            Kit.Button("cards_claim", Tone.Green, Close).Named("Done").Aligned(Align.Centre)).Hidden();
         var spent = new Widget().Holding(Kit.Icon("icons/currency/CARD", 130).Coloured(Palette.Dimmed),
             Kit.Sign("cross", 64).Coloured(Palette.Loss).Floating(Anchor.BottomRight, -10)).Aligned(Align.Centre);
         losePanel = Kit.Dialog(Kit.Term("cards_fusion_lost", 34), null, spent, Kit.Term("cards_fusion_lost_hint", 22).Prose(),
-            Kit.Button("cards_ok", Tone.Blue, Close).Aligned(Align.Centre)).Wide(540);
+            Kit.Button("cards_ok", Tone.Blue, Close).Named("Done").Aligned(Align.Centre)).Wide(540);
     }
 
     public void ShowWin(BattleCardData newCard, Action? onClose = null)

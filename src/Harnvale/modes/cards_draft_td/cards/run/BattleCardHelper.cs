@@ -12,7 +12,7 @@ public static class BattleCardHelper
         if (streak <= LongestUnrankedStreak || BackendGM.instance is not { } backend)
             return;
         if (BackendGM.LoggedIn)
-            backend.SendSingleLeaderboard(BackendStatistics.BattleCard, streak);
+            backend.SendSingleLeaderboard(USER_ATT.BattleCard, streak);
         else
             backend.Login();
     }

@@ -19,9 +19,15 @@ public sealed partial class BattleCardLv
     private Tween? _cardSelectionTimeoutTween;
 
     /// <summary>Each rarity is twice as likely to be chosen as the one below it.</summary>
-    public static BattleCardData? PickBestCard(List<BattleCardData> candidates) => candidates.Count <= 1
-        ? candidates.FirstOrDefault()
-        : BattleCardWaveGenerator.DrawWeighted(candidates, card => 1 << (int)card.rarity);
+    public static BattleCardData? PickBestCard(List<BattleCardData> candidates)
+    {
+        if (candidates.Count <= 1)
+            return candidates.FirstOrDefault();
+        var share = Dice.Value * candidates.Sum(WeightOf);
+        return candidates.Find(card => (share -= WeightOf(card)) <= 0) ?? candidates[0];
+
+        static int WeightOf(BattleCardData card) => 1 << (int)card.rarity;
+    }
 
     public void InitRunDeck() => _runDeck = BattleCardUtils.Shuffled(BattleCardUtils.LoadActiveCards());
 

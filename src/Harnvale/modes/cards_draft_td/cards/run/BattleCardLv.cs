@@ -1,7 +1,7 @@
 namespace Harnvale;
 
 /// <summary>A battle-card run: four times over, both sides pick a card and a wave marches on the player's statue.</summary>
-public sealed partial class BattleCardLv : StormLevel
+public sealed partial class BattleCardLv : Level
 {
     /// <summary>A wave that fills the field to this population is cleared as soon as it falls below it.</summary>
     public const int WAVE_TRIGGER_COUNT = 5;
@@ -47,7 +47,7 @@ public sealed partial class BattleCardLv : StormLevel
     public void BeginGame()
     {
         var streak = Game.levelToPlay;
-        Battle.friendlyStatue.Get<MainStatue>()?.isPassiveIncomeEnabled = false;
+        Battle.friendlyStatue.isPassiveIncomeEnabled = false;
         Battle.enemyTeam.Attack();
         Battle.friendlyTeam.gold = BattleCardWaveGenerator.GetStartingGold(streak);
         (CardContext, EnemyCardContext) = (new(), new());

@@ -83,19 +83,11 @@ public static partial class BattleCardWaveGenerator
     /// <summary>Adds one entry, all of one kind, which is drawn from the role's pool.</summary>
     public static void Spawn(List<UnitSpawn> result, LevelUnitRole role, int count, int level)
     {
-        if (count <= 0 || UnitHelper.GetPoolByRole(role) is not { Count: > 0 } pool)
+        if (count <= 0)
             return;
-        var type = DrawWeighted([.. pool], entry => entry.Value).Key;
+        var type = UnitHelper.DrawByWeight(UnitHelper.GetPoolByRole(role)) ?? MINION;
         result.Add(new UnitSpawn { unitType = type, count = count, unitLevel = Math.Clamp(level, 0, GetMaxLevel(type)) });
     }
 
     public static void SpawnHeavy(List<UnitSpawn> result, LevelUnitRole role, int count, int level) => Spawn(result, role, count, level);
-
-    /// <summary>The first item at which the running sum of weights reaches a random share of their total.</summary>
-    public static T? DrawWeighted<T>(List<T> items, Func<T, float> weightOf)
-    {
-        var target = Dice.Value * items.Aggregate(0f, (sum, item) => sum + weightOf(item));
-        var running = 0f;
-        return items.Find(item => (running += weightOf(item)) >= target);
-    }
 }
