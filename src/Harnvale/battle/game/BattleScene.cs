@@ -12,6 +12,10 @@ public static class BattleScene
     private const int MessageCanvas = 5;
     private const int OverHudCanvas = 30;
 
+    // Canvas units from the top of the window to the message box, and to where it waits while the item bag is open.
+    private const float MessageTop = 160;
+    private const float MessageTopBelowBag = 308;
+
     /// <summary>The scene in which a mode's battle is fought again; null for the modes that cannot be restarted.</summary>
     public static string? NameOf(Level.GAME_TYPE mode) => mode switch
     {
@@ -46,7 +50,8 @@ public static class BattleScene
         };
         field.Scrolled += () => game.ScrollRectMove(field.Progress);
         scene.Add(new Canvas(FieldCanvas, field, game.hudBoundary));
-        Hud.Build(scene);
+        var bag = Hud.Build(scene).inventory.toggle;
+        game.tutorialMessage.EveryFrame(() => game.tutorialMessage.Margin = new Edges(0, bag.IsOn ? MessageTopBelowBag : MessageTop, 0, 0));
         scene.Attach(game).Node.With(game.backgroundMusic).With(new AssetCache());
         scene.Add(Templates.Get("StoneParticles").Build());
         scene.Add(new Canvas(MessageCanvas, game.tutorialMessage, game.endlessGrulksDay));
@@ -63,7 +68,7 @@ public static class BattleScene
         var animator = new Animator { InitialState = "Appear", Unscaled = true };
         animator["Appear"] = () => box.Scaled(0.6f).ScaleTo(1, 0.3f).Eased(Ease.OutBack);
         box.IgnoresPointer = true;
-        return box.With(animator).Pinned(Anchor.Top, new Edges(0, 160, 0, 0)).Hidden();
+        return box.With(animator).Pinned(Anchor.Top, new Edges(0, MessageTop, 0, 0)).Hidden();
     }
 
     private static Widget Refusal() => MessageBox("CannotSaveAndQuit", Kit.Term("cannot_save_and_quit", 22))
