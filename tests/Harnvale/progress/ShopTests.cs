@@ -44,7 +44,8 @@ public class ShopTests
         var cards = Stage.Find<OfferWall>()!.offerCards;
         var gemCard = Assert.Single(cards, card => card.offer!.type == ShopData.OfferType.GEMS);
         var offered = gemCard.offer!.num;
-        Driver.Play($"tap DealOffers\ntap RevealOffer#{Array.IndexOf(cards, gemCard) + 1}\nwait 1\ntap WatchForOffer\nwatch\nexpect no OfferWall");
+        Driver.Play($"tap DealOffers\ntap RevealOffer#{Array.IndexOf(cards, gemCard) + 1}");
+        Driver.Play("wait 1\ntap WatchForOffer\nwatch\nexpect no OfferWall");
         Assert.Equal(offered, ShopData.gems);
     }
 

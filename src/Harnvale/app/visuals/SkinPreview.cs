@@ -14,7 +14,8 @@ public sealed class SkinPreview : Behaviour
         Log.Info("Setup: " + skin.name);
         unitType = skin.unit;
         // Not from the cache: a chest may be opened in a scene that has none.
-        if (AssetCache.GetUnitPrefabForArmory(Skin.GetTypeFromSkinnableUnit(unitType).ToString())?.Prototype.GetBelow<Unit>() is not { } template)
+        var prefab = AssetCache.GetUnitPrefabForArmory(Skin.GetTypeFromSkinnableUnit(unitType).ToString());
+        if (prefab?.Prototype.GetBelow<Unit>() is not { } template)
         {
             Log.Info($"There is no unit for the skin {skin.name}");
             return;

@@ -13,7 +13,8 @@ public sealed class ChestMenu : Behaviour
         var menu = new ChestMenu();
         menu.collectStarChestsPanel.Holding(menu.numberOfStars, Kit.Icon("icons/currency/CHEST", 52),
             Kit.Button("chest_collect", Tone.Green, CollectStarChests).Named("CollectStarChests").Sized(null, 68).Grown());
-        var stars = Stall("stars_title", new Image("shop/props/star_chest"), "stars_about", StarsPanel.Build(), menu.collectStarChestsPanel);
+        var stars = Stall("stars_title", new Image("shop/props/star_chest"), "stars_about",
+            StarsPanel.Build(), menu.collectStarChestsPanel);
         var light = Kit.Rays(330);
         var chest = new Widget().Holding(light, ChestFigure.Box(1)).With(new HideOrShowOpenChest(light));
         var stock = Kit.Pill(Kit.Icon("icons/currency/CHEST", 40), menu.lootBoxCount).Aligned(Align.Centre);

@@ -72,7 +72,8 @@ public static partial class LootBoxData
                 Add(entry.cost, new() { lootType = LootType.ITEM, itemType = entry.item });
             for (var i = 0; i < GearPrizes; i++)
                 Add(GearWorth, new() { lootType = LootType.GEAR, gear = RewardDropGenerator.GenGearReward() });
-            foreach (var skin in Enum.GetValues<Skin.SkinableUnit>().SelectMany(kind => SkinData.GetSkins(kind) ?? []).Where(skin => skin.cost != 0))
+            var skins = Enum.GetValues<Skin.SkinableUnit>().SelectMany(kind => SkinData.GetSkins(kind) ?? []);
+            foreach (var skin in skins.Where(skin => skin.cost != 0))
                 Add(skin.cost, new() { lootType = LootType.SKIN, skin = skin });
             totalRarity = items.Sum(prize => prize.rarity);
         }

@@ -14,7 +14,8 @@ public sealed partial class OpenLootBoxScreen
     public readonly ChestItemCard[] cards = [.. Enumerable.Range(0, LootBoxData.LootBox.NUM_ITEMS).Select(_ => new ChestItemCard())];
 
     private readonly RaisedButton openNext = Kit.Button("chest_open", Tone.Green, OpenLootBox).Named("OpenChest").Sized(260, 72);
-    private readonly RaisedButton openNextOnOpenScreen = Kit.Button("chest_open_next", Tone.Green, OpenLootBox).Named("OpenNext").Sized(240, 68);
+    private readonly RaisedButton openNextOnOpenScreen =
+        Kit.Button("chest_open_next", Tone.Green, OpenLootBox).Named("OpenNext").Sized(240, 68);
     private readonly Label inventoryCount = Kit.Text("", 28);
     private readonly Label inventoryCountOnMainLootBoxMenu = Kit.Text("", 28);
     private readonly Label noChests = Kit.Term("chest_none", 22).Prose();

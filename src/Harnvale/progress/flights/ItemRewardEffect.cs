@@ -18,7 +18,7 @@ public sealed class ItemRewardEffect : RewardFlight
     {
         this.isForItemBuy = isForItemBuy;
         Picture.Picture = ShopData.GetItemData(item)?.image;
-        var card = Shop.instance != null && ItemShop.instance is { Node.IsLive: true } shop ? shop.itemToButtons.GetValueOrDefault(item) : null;
+        var card = ItemShop.instance is { Node.IsLive: true } shop ? shop.itemToButtons.GetValueOrDefault(item) : null;
         itemsLandingPad = (card?.Node ?? Foremost(LandingPadTag))?.XY ?? Vector2.Zero;
         Launch(Vector2.Zero, radius: 4, spread: 5, delay);
     }

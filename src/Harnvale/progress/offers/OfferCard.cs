@@ -8,7 +8,8 @@ public sealed class OfferCard : Behaviour
     private readonly Node offerWall;
     private readonly Image itemPreview = Kit.Icon("icons/currency/GEM", 96);
     private readonly Label description = Kit.Text("", 30);
-    private readonly RaisedButton watch = Kit.Button("shop_watch", Tone.Green, icon: "ui/signs/video").Named("WatchForOffer").Sized(null, 54);
+    private readonly RaisedButton watch =
+        Kit.Button("shop_watch", Tone.Green, icon: "ui/signs/video").Named("WatchForOffer").Sized(null, 54);
     private readonly Button preReveal = new("RevealOffer", new Image("shop/props/card_back").Filled());
     private readonly Card postReveal;
 

@@ -29,10 +29,12 @@ public sealed class GemShop : Behaviour
     public static Widget Build()
     {
         var shop = new GemShop();
-        var video = Kit.Well(new Widget().Grown().Holding(shop.noVideo, shop.watchAdCard.Filled())).Wide(320).Aligned(Align.Auto, Align.Fill);
+        var video = Kit.Well(new Widget().Grown().Holding(shop.noVideo, shop.watchAdCard.Filled()))
+            .Wide(320).Aligned(Align.Auto, Align.Fill);
         var offers = Kit.Well(new Widget().Grown().Holding(Kit.Term("offers_gone", 21).Muted().Wrapped(), OfferWall.Build())).Filled();
         var panel = new Widget(nameof(GemShop)).Blocking();
-        var dialog = Kit.Dialog(Kit.Term("shop_free_gems", 34), Kit.CloseButton(() => panel.Active = false), new Row(14, video, offers.Grown()).Grown());
+        var dialog = Kit.Dialog(Kit.Term("shop_free_gems", 34), Kit.CloseButton(() => panel.Active = false),
+            new Row(14, video, offers.Grown()).Grown());
         return panel.Holding(new Widget().Backed("ui/kit/round").Coloured(Palette.Shade).Covering(), dialog.Sized(1030, 560)).With(shop);
     }
 
@@ -73,7 +75,8 @@ public sealed class GemShop : Behaviour
 
     private static string WatchKey(int slot) => $"AdWatch{slot}";
 
-    private void ShowCard(bool isShown, string excuseTerm) => (watchAdCard.Active, noVideo.Active, noVideo.Term) = (isShown, !isShown, excuseTerm);
+    private void ShowCard(bool isShown, string excuseTerm) =>
+        (watchAdCard.Active, noVideo.Active, noVideo.Term) = (isShown, !isShown, excuseTerm);
 }
 
 /// <summary>A developer's button that fills the wallet.</summary>

@@ -60,7 +60,8 @@ public sealed class ItemShop : Singleton<ItemShop>
         base.OnCreate();
     }
 
-    private static Tone ToneOf(ItemData entry) => entry.cost >= LegendaryPrice ? Tone.Orange : entry.cost >= RarePrice ? Tone.Purple : Tone.Blue;
+    private static Tone ToneOf(ItemData entry) =>
+        entry.cost >= LegendaryPrice ? Tone.Orange : entry.cost >= RarePrice ? Tone.Purple : Tone.Blue;
 
     private void SetupItems()
     {

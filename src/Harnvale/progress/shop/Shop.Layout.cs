@@ -47,7 +47,7 @@ public sealed partial class Shop
             .Holding(shop.itemMenu.Filled(), shop.skinMenu.Filled(), shop.chestsMenu.Filled(), shop.gemShop.Filled());
         var counters = new Row(10, HackGems.Build(), shop.counter.With(new ShopCounterScaler()));
         var page = Kit.PageBody("home_shop", shop.BackButton, new Widget().Holding(new Row(12, tabs, panels)), counters);
-        return new Canvas(ShopLayers.Shop, backdrop, page, WelcomeToTheShopMessage.Build()).Named("ShopScreen").With(shop);
+        return new Canvas(ShopLayers.Shop, backdrop, page, WelcomeToTheShopMessage.Build()).With(shop);
     }
 
     // The open panel's tab takes no clicks, and is golden instead of grey.

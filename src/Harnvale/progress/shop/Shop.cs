@@ -48,7 +48,9 @@ public sealed partial class Shop : Singleton<Shop>
     }
 
     public static void LoadPreviousScene() =>
-        LoadingScreen.Go(LoadingScreen.previousLevel is "" or SCENE_NAME.Loading ? StringConfig.Scene_MainMenu : LoadingScreen.previousLevel);
+        LoadingScreen.Go(LoadingScreen.previousLevel is "" or SCENE_NAME.Loading
+            ? StringConfig.Scene_MainMenu
+            : LoadingScreen.previousLevel);
 
     protected override void OnCreate()
     {

@@ -16,7 +16,8 @@ public sealed class ShopItemCard : Behaviour
     /// <param name="footer">Takes the place of the price.</param>
     public ShopItemCard(Tone tone, Widget? footer = null)
     {
-        var picture = new Widget().Tall(76).Holding(Kit.Icon("ui/kit/glow", 120).Coloured(Palette.Cream.WithAlpha(0.35f)).Floating(Anchor.Centre));
+        var picture = new Widget().Tall(76)
+            .Holding(Kit.Icon("ui/kit/glow", 120).Coloured(Palette.Cream.WithAlpha(0.35f)).Floating(Anchor.Centre));
         picture.Add(itemImage.Floating(Anchor.Centre));
         var price = (footer ?? Kit.Amount("icons/currency/GEM", gems, 26)).Aligned(Align.Centre);
         var count = Kit.Badge(numberInInventory, Tone.Slate).Floating(Anchor.TopRight, -4);

@@ -40,7 +40,8 @@ public sealed class SelectUnitToSkinCard : Card
     {
         var skeleton = new SkinFigure(220, 190);
         Face.Add(new Column(6, skeleton, Kit.Text(SkinShop.NameOf(unit), 24)));
-        this.Tall(260).OnClick(() => selectSkinMenu.ShowSkinSelection(unit)).EveryFrame(() => skeleton.Dress(SkinData.GetCurrentSkin(unit)));
+        this.Tall(260).OnClick(() => selectSkinMenu.ShowSkinSelection(unit))
+            .EveryFrame(() => skeleton.Dress(SkinData.GetCurrentSkin(unit)));
     }
 }
 
