@@ -79,18 +79,20 @@ public sealed partial class RemoteConfig : FastSingleton<RemoteConfig>
     }
 
     /// <summary>A list that cannot be read gives way to the built-in one.</summary>
-    public void LoadMissions()
+    public static List<Mission> ReadMissions()
     {
         try
         {
-            listMissions = ParseMissions(RemoteData.missions);
+            return ParseMissions(RemoteData.missions);
         }
         catch (Exception problem) when (problem is JsonException or InvalidOperationException)
         {
             Log.Warning($"The remote missions are unreadable: {problem.Message}");
-            listMissions = ParseMissions(RemoteData.DefaultOf(nameof(RemoteData.missions)));
+            return ParseMissions(RemoteData.DefaultOf(nameof(RemoteData.missions)));
         }
     }
+
+    public void LoadMissions() => listMissions = ReadMissions();
 
     /// <summary>How many missions wait to be claimed.</summary>
     public int GetMissionsComplete()

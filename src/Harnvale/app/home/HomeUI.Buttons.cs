@@ -4,7 +4,7 @@ public sealed partial class HomeUI
 {
     public void BtnShow_Click()
     {
-        // WIRE(DailyMissionGM): DailyMissionGM.ShowMission();
+        DailyMissionGM.instance?.ShowMission();
         InternetChecker.CheckConnection();
     }
 

@@ -140,7 +140,7 @@ public sealed partial class HomeUI
             btnSkill,
             btnBattleCard,
             btnSandBox,
-            Tile("btnMissions", "missions", menu.MissionsButton),
+            MissionsInventoryCount.AddTo(Tile("btnMissions", "missions", menu.MissionsButton)),
             Tile("btnAchievements", "achievements", menu.AchievementsButton)));
         var abovePlay = new Widget().Sized(300, 110).Floating(Anchor.Top, new Edges(0, -120, 0, 0))
             .Holding(new Column(8, Spot(HomeSpot.AbovePlay)).Pinned(Anchor.Bottom));

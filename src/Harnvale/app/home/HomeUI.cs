@@ -25,8 +25,7 @@ public sealed partial class HomeUI : Singleton<HomeUI>
     // WIRE(FreeRewardConfig): FreeRewardConfig.CheckFree() && AdsManager.instance?.IsLoadedVideo() == true
     public void CheckHasFreeReward() => btnFreeReward.Active = false;
 
-    // WIRE(DailyMissionGM): DailyMissionGM.IsHasClaimMission()
-    public void CheckDailyMission() => checkDailyMission.Active = false;
+    public void CheckDailyMission() => checkDailyMission.Active = DailyMissionGM.instance?.IsHasClaimMission() == true;
 
     public void CheckAdsPass()
     {

@@ -15,6 +15,9 @@ public static class TimeData
     /// <summary>The stamp of this moment.</summary>
     public static double Now => DTimeToUTime(Clock.LocalNow);
 
+    /// <summary>The stamp at which tomorrow begins.</summary>
+    public static double NextMidnight => DTimeToUTime(Clock.LocalNow.Date.AddDays(1));
+
     /// <summary>When the next free spin is due: -1 before the first one, 0 while none is pending.</summary>
     public static double TimeFreeWheel
     {

@@ -49,7 +49,7 @@ public sealed partial class Game
             BackendGM.instance?.Win();
         }
         // WIRE(ShadowTowerConfig): if (Mode == SHADOW_TOWER) ShadowTowerConfig.PassFloor();
-        // WIRE(DailyMissionConfig): DailyMissionConfig.CheckPlayMode(true);
+        DailyMissionConfig.CheckPlayMode(true);
     }
 
     public void Lose()
@@ -63,7 +63,7 @@ public sealed partial class Game
         if (Mode == BATTLE)
             BackendGM.instance?.Lose();
         LoseStreak();
-        // WIRE(DailyMissionConfig): DailyMissionConfig.CheckPlayMode(false);
+        DailyMissionConfig.CheckPlayMode(false);
         Level.instance?.OnLose();
     }
 

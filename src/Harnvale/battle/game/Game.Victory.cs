@@ -19,7 +19,7 @@ public sealed partial class Game
 
     public static void UpdateLevelFinishedEvents()
     {
-        // WIRE(MissionsGM): MissionsGM.SetLevelByMode(MISSION_TYPE_LEVEL_NORMAL_COMPLETE / _HARD_ / _INSANE_ by CampaignData.difficulty 0 / 1 / 2, CampaignData.level);
+        MissionsGM.SetLevelByMode(MissionsGM.LevelMissionOf(CampaignData.difficulty), CampaignData.level);
         AnalyticsController.LogFinishLevel(CampaignData.level.ToString());
     }
 

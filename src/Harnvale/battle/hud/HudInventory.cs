@@ -113,8 +113,8 @@ public sealed class HudInventory : Singleton<HudInventory>
         if (isCheckItem)
             BattleGameUI.instance?.UseItem();
         // WIRE(AttackTimeModeUI): if (isCheckItem && BattleGameUI.instance == null) AttackTimeModeUI.instance?.UseItem();
-        // WIRE(MissionsGM): MissionsGM.SetSummonItem(item);
-        // WIRE(QuestTracker): QuestTracker.OnSummonUnit(item, 1);
+        MissionsGM.SetSummonItem(item);
+        QuestTracker.OnSummonUnit(item, 1);
     }
 
     private void SetOpen(bool isOpen)

@@ -37,13 +37,13 @@ public partial class Level
     public virtual void DelayedWin()
     {
         ReportKills();
-        // WIRE(QuestTracker): QuestTracker.OnWin(GetGameType(), 1);
+        QuestTracker.OnWin(GetGameType(), 1);
     }
 
     public virtual void DelayedLose()
     {
         ReportKills();
-        // WIRE(QuestTracker): QuestTracker.OnPlay(GetGameType(), 1);
+        QuestTracker.OnPlay(GetGameType(), 1);
     }
 
     public void AddXpForHero()
@@ -57,7 +57,7 @@ public partial class Level
 
     private void ReportKills()
     {
-        // WIRE(MissionsGM): MissionsGM.OnKillEnemy(dicDefeatEnemy);
-        // WIRE(QuestTracker): QuestTracker.OnKillEnemy(dicDefeatEnemy);
+        MissionsGM.OnKillEnemy(dicDefeatEnemy);
+        QuestTracker.OnKillEnemy(dicDefeatEnemy);
     }
 }

@@ -3,12 +3,24 @@ namespace Harnvale;
 /// <summary>Which achievements the player has earned. None is ever lost again.</summary>
 public static partial class AchievementsData
 {
+    public const string TitleSuffix = "_TITLE";
+    public const string DescriptionSuffix = "_DESCRIPTION";
+
     public static OrderedDictionary<string, bool> achievementsUnlocked = [];
     public static bool isLoaded;
 
     private const string Key = "achievements";
 
-    // WIRE(AchievementPopup): add `achievements`, the Achievement records (name, description, gamesServiceId) and SyncWithGamesService here.
+    /// <summary>Every achievement by its name. The ids are those of content/goals/achievement_ids.json.</summary>
+    public static Dictionary<string, Achievement> achievements => field ??= InitAchievementDescriptions();
+
+    public static Dictionary<string, Achievement> InitAchievementDescriptions() =>
+        Content.Load<Dictionary<AchievementType, string>>("goals/achievement_ids").ToDictionary(
+            row => row.Key.ToString(),
+            row => new Achievement(row.Key, English(row.Key + TitleSuffix), English(row.Key + DescriptionSuffix), row.Value));
+
+    public static void SyncWithGamesService() => Load();
+
     public static void Load()
     {
         if (isLoaded)
@@ -32,14 +44,22 @@ public static partial class AchievementsData
     public static void Unlock(AchievementType type)
     {
         var name = Enum.GetName(type)!;
-        // WIRE(AchievementPopup): when SocialService.IsActive && IsSignedIn, ReportProgress(gamesServiceId, 100, ..) here, on every call.
+        var isReported = SocialService.IsActive && SocialService.IsSignedIn;
+        if (isReported)
+            SocialService.ReportProgress(achievements[name].gamesServiceId, 100, done => Log.Info($"Social Platform Unlock: {done}"));
         if (IsUnlocked(name))
             return;
         achievementsUnlocked[name] = true;
         Log.Info("Unlock: " + name);
         Save();
-        // WIRE(AchievementPopup): if (!SocialService.IsSignedIn) AchievementPopup.AddShowAchievement(name);
+        if (!isReported)
+            AchievementPopup.AddShowAchievement(name);
     }
+
+    private static string English(string term) => Terms.All[term][(int)Language.English];
+
+    /// <summary>An achievement as a games service knows it.</summary>
+    public sealed record Achievement(AchievementType type, string name, string description, string gamesServiceId);
 }
 
 /// <summary>What is stored of the achievements.</summary>

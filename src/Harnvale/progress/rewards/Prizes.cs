@@ -1,0 +1,21 @@
+namespace Harnvale;
+
+/// <summary>What the screens that hand out rewards have in common.</summary>
+public static class Prizes
+{
+    public static Picture? IconOf(Currency currency) => ResourceAssetManager.instance?.GetSpCurrency(currency);
+
+    // WIRE(EquipmentDatabase): for gear, EquipmentDatabase.GetByTypeAndId(reward.equipmentType, reward.gearId)?.icon comes first.
+    public static Picture? IconOf(RewardData reward) => IconOf(reward.currency);
+
+    /// <summary>Gold is kept by the backend, so it cannot be claimed while logged out. The player is then told so.</summary>
+    public static bool Admits(RewardData reward)
+    {
+        if (reward.currency != Currency.GOLD || BackendGM.LoggedIn)
+            return true;
+        GlobalPopup.ShowNotice(Terms.Get("prize_needs_login"));
+        return false;
+    }
+
+    public static void ReportFailure() => GlobalPopup.ShowNotice(Terms.Get("prize_failed"));
+}
