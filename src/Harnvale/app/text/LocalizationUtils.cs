@@ -32,6 +32,7 @@ public static class LocalizationUtils
         "" => "",
         [.., 's' or 'x' or 'z'] or [.., 'c' or 's', 'h'] => text + "es",
         [.. var stem, var letter, 'y'] when letter != ' ' && !IsVowel(letter) => $"{stem}{letter}ies",
+        [.. var stem, 's', 'm', 'a', 'n'] => stem + "smen",
         [.. var stem, 'f', 'e'] => stem + "ves",
         [.. var stem, 'f'] => stem + "ves",
         _ => text + "s",

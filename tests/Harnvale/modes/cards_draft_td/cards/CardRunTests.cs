@@ -35,7 +35,8 @@ public class CardRunTests
             (11, 2, [MeleeLv3, MeleeLv3, RangedLv1, SummonLv1, SupportLv1, GiantLv2]),
         ];
         foreach (var (tier, wave, roles) in cases)
-            Assert.Equal(roles, BuildWaveForTier(tier, wave, 0).SelectMany(entry => Enumerable.Repeat(RoleOf(entry.unitType), entry.count)));
+            Assert.Equal(roles, BuildWaveForTier(tier, wave, 0)
+                .SelectMany(entry => Enumerable.Repeat(RoleOf(entry.unitType), entry.count)));
         Assert.Equal([6, 6, 6, 6, 3], GenerateAllWaves(100)[2].units.Select(entry => entry.unitLevel));
 
         static LevelUnitRole RoleOf(Unit.Type type) =>

@@ -6,7 +6,8 @@ namespace Harnvale;
 // What goes with each rarity and type of card.
 public static partial class BattleCardUtils
 {
-    public static float GetMergeSuccessRate(BattleCardRarity rarity) => rarity switch { Common => 0.75f, Rare => 0.3f, Epic => 0.09f, _ => 0 };
+    public static float GetMergeSuccessRate(BattleCardRarity rarity) =>
+        rarity switch { Common => 0.75f, Rare => 0.3f, Epic => 0.09f, _ => 0 };
 
     public static Color GetRarityColor(BattleCardRarity rarity) => rarity switch
     {
@@ -33,7 +34,8 @@ public static partial class BattleCardUtils
     public static float GetCardTypeRatio(BattleCardType cardType) =>
         cardType switch { BattleCardType.Unit => 0.85f, BattleCardType.Buff => 0.15f, _ => 0 };
 
-    public static int GetCardCountByType(BattleCardType cardType, int totalCards) => (int)MathF.Round(GetCardTypeRatio(cardType) * totalCards);
+    public static int GetCardCountByType(BattleCardType cardType, int totalCards) =>
+        (int)MathF.Round(GetCardTypeRatio(cardType) * totalCards);
 
     public static Unit.Type[] GetUnitsByRarity(BattleCardRarity rarity) => rarity switch
     {

@@ -25,7 +25,8 @@ public static partial class BattleCardUtils
             return [];
 
         var ids = Prefs.Parse(ACTIVE_CARDS_KEY, Prefs.GetString(ACTIVE_CARDS_KEY), ParseDeck)?.ids ?? [];
-        var deck = ids.Where(id => !string.IsNullOrEmpty(id)).Select(id => database.GetCardById(id.Trim())).OfType<BattleCardData>().ToList();
+        var deck = ids.Where(id => !string.IsNullOrEmpty(id))
+            .Select(id => database.GetCardById(id.Trim())).OfType<BattleCardData>().ToList();
         var stored = deck.Count;
         if (deck.Count < MaxActiveCards)
             TopUp(deck, BattleCardStorage.LoadOwnedCardDatas());
@@ -74,7 +75,8 @@ public static partial class BattleCardUtils
     }
 
     /// <summary>Draws without putting back, so there may be fewer than asked for.</summary>
-    public static List<BattleCardData> GetRandomFromList(List<BattleCardData>? source, int count) => [.. Shuffled(source ?? []).Take(count)];
+    public static List<BattleCardData> GetRandomFromList(List<BattleCardData>? source, int count) =>
+        [.. Shuffled(source ?? []).Take(count)];
 
     public static List<T> Shuffled<T>(IEnumerable<T> items)
     {

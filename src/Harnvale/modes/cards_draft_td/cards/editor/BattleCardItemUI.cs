@@ -36,7 +36,7 @@ public sealed class BattleCardItemUI : SelectableCard
 
     public void ShowCard() => IsRevealed = picture.Active = cardDescription.Active = true;
 
-    public void SetInUse(bool isInUse) => (inUseOverlay.Active, showObj.Tint) = (isInUse, isInUse ? Palette.Dimmed : Color.White);
+    public void SetInUse(bool isInUse) => (inUseOverlay.Active, picture.Tint) = (isInUse, isInUse ? Palette.Dimmed : Color.White);
 
     public void FlipReveal(float delay)
     {

@@ -18,8 +18,10 @@ public sealed class CardsScrollView() : CardGrid<BattleCardIRowUI>(BattleCardIRo
         Reload(data.Count, isKeepPosition);
     }
 
-    public void Show(List<BattleCardData> list, bool isKeepPosition, Action<int, BattleCardData>? onCardClicked, HashSet<string> activeCardIds) =>
-        Show(list, isKeepPosition, onCardClicked, Enumerable.Range(0, list.Count).Where(i => activeCardIds.Contains(list[i].cardId)).ToHashSet());
+    public void Show(List<BattleCardData> list, bool isKeepPosition, Action<int, BattleCardData>? onCardClicked,
+        HashSet<string> activeCardIds) =>
+        Show(list, isKeepPosition, onCardClicked,
+            Enumerable.Range(0, list.Count).Where(i => activeCardIds.Contains(list[i].cardId)).ToHashSet());
 
     public void OnCardClicked(int displayIndex, BattleCardData card) => _onCardClicked?.Invoke(displayIndex, card);
 

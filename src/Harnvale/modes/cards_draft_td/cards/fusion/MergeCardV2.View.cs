@@ -37,7 +37,8 @@ public sealed partial class MergeCardV2
 
     public void LoadUI(bool isKeepPosition)
     {
-        data = [.. data.OrderBy(copy => (int?)copy.GetCardData()?.rarity ?? int.MaxValue).ThenBy(copy => copy.instanceId, StringComparer.Ordinal)];
+        data = [.. data.OrderBy(copy => (int?)copy.GetCardData()?.rarity ?? int.MaxValue)
+            .ThenBy(copy => copy.instanceId, StringComparer.Ordinal)];
         _cardViews.Show(data, isKeepPosition);
         UpdateMergeSlotsUI();
         UpdateMergeButtonState();

@@ -29,7 +29,8 @@ public sealed partial class MergeCardV2 : PopupUIV2<MergeCardV2>
     public bool HasAnyUpgradableItem() => CardFusion.FirstSet(data) != null;
 
     /// <summary>Whether a free card of that rarity may join those in the slots.</summary>
-    public bool Accepts(BattleCardRarity rarity) => CanFusion() && HasEnoughCardsForRarity(rarity) && (GetSelectedRarity() ?? rarity) == rarity;
+    public bool Accepts(BattleCardRarity rarity) =>
+        CanFusion() && HasEnoughCardsForRarity(rarity) && (GetSelectedRarity() ?? rarity) == rarity;
 
     public void AddMergeItem(OwnedCardInstance? cardInstance)
     {

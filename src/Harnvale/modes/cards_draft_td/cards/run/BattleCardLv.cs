@@ -35,7 +35,14 @@ public sealed partial class BattleCardLv : Level
 
     public override BattleCardContext CardContextOf(Team side) => side == Battle.friendlyTeam ? CardContext : EnemyCardContext;
 
-    public override void LoadedLevel() => _isGameReady = false;
+    public override void LoadedLevel()
+    {
+        _isGameReady = false;
+
+        // A finished campaign offers miners everywhere, but these fields have no gold.
+        friendlyTeam.unitTypes = Array.FindAll(friendlyTeam.unitTypes, type => type != Unit.Type.MINER);
+        Hud.instance?.UpdateHudForLockedUnits();
+    }
 
     public override void LoadBackground()
     {
@@ -50,6 +57,7 @@ public sealed partial class BattleCardLv : Level
         Battle.friendlyStatue.isPassiveIncomeEnabled = false;
         Battle.enemyTeam.Attack();
         Battle.friendlyTeam.gold = BattleCardWaveGenerator.GetStartingGold(streak);
+        Hud.instance?.UpdateHud();
         (CardContext, EnemyCardContext) = (new(), new());
         InitRunDeck();
         InitEnemyRunDeck();
@@ -57,7 +65,8 @@ public sealed partial class BattleCardLv : Level
         CurrentWave = 0;
         _isWin = _isLose = _isCheckNewWave = false;
         BattleCardLvUI.instance?.SetWave(1, TotalWaves);
-        Log.Info($"[BattleCardLv] Game started — streak={streak}, tier=T{BattleCardWaveGenerator.GetTierIndex(streak)}, waves={TotalWaves}");
+        var tier = BattleCardWaveGenerator.GetTierIndex(streak);
+        Log.Info($"[BattleCardLv] Game started — streak={streak}, tier=T{tier}, waves={TotalWaves}");
     }
 
     public override void StartGame() => OfferCards(StartDelayThenSpawnWave0);

@@ -69,7 +69,8 @@ public static partial class BattleCardWaveGenerator
     public static int GetMaxHeavyUnitsPerWave(int wave) => wave >= FirstLateWave ? 1 : 0;
 
     public static bool IsHeavyBattleCardUnit(Unit.Type type) =>
-        type is GIANT or GIANT_BOSS or GIANT_LEADER or ZOMBIE_TANK_LEADER or MORVATH_LEADER or ZOMBIE_TANK_SUMMON or AKAGAMA or DIVINE_LANCER;
+        type is GIANT or GIANT_BOSS or GIANT_LEADER or ZOMBIE_TANK_LEADER or MORVATH_LEADER or ZOMBIE_TANK_SUMMON
+            or AKAGAMA or DIVINE_LANCER;
 
     public static int GetMaxLevel(Unit.Type type) => type switch
     {

@@ -40,7 +40,7 @@ public sealed class CardDisplayItem : Card
 
     public CardDisplayItem() : base("Pile", Tone.Slate)
     {
-        Face.Holding(new Column(10, rarityTxt, Kit.Icon("icons/modes/BATTLE_CARD", 116), txtAmount));
+        Face.Holding(new Column(14, CardFace.RarityBand(rarityTxt).Wide(148), Kit.Icon("icons/modes/BATTLE_CARD", 116), txtAmount));
         this.Sized(176, 250);
     }
 

@@ -34,12 +34,16 @@ public class CardFace : Card
         picture = isLarge ? new Widget().Holding(glow, figure, cardIcon) : Kit.Slot(pictureSize, figure, cardIcon);
         rarityTxt = Kit.Text("", textSize);
         cardDescription = Kit.Text("", textSize).Wrapped();
-        showObj = new Column(0, rarityTxt, picture.Sized(pictureSize, pictureSize).Aligned(Align.Centre), cardDescription.Grown()).Filled();
-        Face.Padded(isLarge ? new Edges(12, 14, 12, 14) : new Edges(5, 6, 5, 6)).Holding(showObj);
+        var band = RarityBand(rarityTxt);
+        showObj = new Column(isLarge ? 8 : 1, band, picture.Sized(pictureSize, pictureSize).Aligned(Align.Centre), cardDescription.Grown());
+        Face.Padded(isLarge ? new Edges(12, 14, 12, 14) : new Edges(5, 6, 5, 6)).Holding(showObj.Filled());
         this.Sized(width, height);
     }
 
     public BattleCardData? CardData { get; private set; }
+
+    /// <summary>A dark strip, on which a rarity's name stands out from the frame of the same colour.</summary>
+    public static Widget RarityBand(Label name) => new Widget().Backed("ui/kit/fill").Coloured(Palette.Ink.WithAlpha(0.85f)).Holding(name);
 
     public void PlaySelectAnimation()
     {

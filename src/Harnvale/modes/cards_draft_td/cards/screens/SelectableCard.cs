@@ -5,7 +5,8 @@ public abstract class SelectableCard : CardFace
 {
     public Action<int, BattleCardData>? OnCardSelected;
 
-    protected SelectableCard(float width, float height, float pictureSize, float textSize = 16) : base(width, height, pictureSize, textSize) =>
+    protected SelectableCard(float width, float height, float pictureSize, float textSize = 16)
+        : base(width, height, pictureSize, textSize) =>
         Clicked += OnSelectClicked;
 
     public int Index { get; protected set; }

@@ -26,9 +26,11 @@ public sealed class BattleCardCollection
 
     public void SaveCollection() => BattleCardStorage.SaveUnlockedCards([.. _unlockedCardIds]);
 
-    public List<BattleCardData> GetUnlockedCards() => [.. _unlockedCardIds.Select(id => _database?.GetCardById(id)).OfType<BattleCardData>()];
+    public List<BattleCardData> GetUnlockedCards() =>
+        [.. _unlockedCardIds.Select(id => _database?.GetCardById(id)).OfType<BattleCardData>()];
 
-    public List<BattleCardData> GetPurchasableCards() => _database?.GetPurchasableCards().FindAll(card => !IsCardUnlocked(card.cardId)) ?? [];
+    public List<BattleCardData> GetPurchasableCards() =>
+        _database?.GetPurchasableCards().FindAll(card => !IsCardUnlocked(card.cardId)) ?? [];
 
     public bool IsCardUnlocked(string cardId) =>
         _unlockedCardIds.Contains(cardId) || _database?.GetCardById(cardId) is { isDefaultUnlocked: true };

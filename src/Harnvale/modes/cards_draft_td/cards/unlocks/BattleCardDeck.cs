@@ -74,7 +74,8 @@ public sealed class BattleCardDeck
         return card;
     }
 
-    public BattleCardData? SelectCard(BattleCardData card) => CurrentDrawnCards.IndexOf(card) is >= 0 and var index ? SelectCard(index) : null;
+    public BattleCardData? SelectCard(BattleCardData card) =>
+        CurrentDrawnCards.IndexOf(card) is >= 0 and var index ? SelectCard(index) : null;
 
     public List<BattleCardData> Reroll(int count) => DrawCards(count);
 
