@@ -1,0 +1,71 @@
+namespace Harnvale;
+
+/// <summary>The wave counter and clock of a tower-defence battle, and which of its houses are shown.</summary>
+public sealed class KingdomTdUI : Singleton<KingdomTdUI>
+{
+    // The houses stand in a line behind the strip on which units walk, beginning past the first coins.
+    private const float FirstHouseX = -24.5f;
+    private const float HouseSpacing = 3.2f;
+    private const float HouseY = Game.BATTLEFIELD_TOP + 0.1f;
+
+    /// <summary>The first is that of the lesson.</summary>
+    public readonly List<KingdomTDHouse> houses = [];
+
+    private readonly ClockUI clockUI = new();
+    private readonly Label txtWave = Kit.Text("", 28).Named("Wave");
+    private readonly Widget hint = Kit.Parchment(Kit.Icon("icons/currency/GOLD", 36), Kit.Term("kingdom_hint", 20).Inked())
+        .Named("KingdomHint").Pinned(Anchor.Top, new Edges(0, Hud.TopBarBottom, 0, 0));
+
+    public void InitHousesVisibility()
+    {
+        hint.Active = KingdomTdHelper.IsShowTutorial;
+        foreach (var (index, house) in houses.Index())
+            house.Node.Active = index == 0 || !KingdomTdHelper.IsShowTutorial;
+    }
+
+    public void ShowAllHouses() => houses.ForEach(house => house.Node.Active = true);
+
+    public void OnFirstHouseUnlocked()
+    {
+        if (!KingdomTdHelper.IsShowTutorial)
+            return;
+        KingdomTdHelper.MarkTutorialCompleted();
+        Hud.instance?.swipeAnimation.Active = false;
+        hint.Active = false;
+        ShowAllHouses();
+    }
+
+    public void SetTime(float seconds) => clockUI.SetData(seconds);
+
+    public void SetWave(int current, int total) => txtWave.Text = $"{current}/{total}";
+
+    public void ResetTime() => clockUI.ResetTime();
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        InitHousesVisibility();
+    }
+
+    [Scene(SCENE_NAME.KingdomTD)]
+    private static void Build(Scene scene)
+    {
+        BattleScene.Build(scene);
+        var hud = scene.Get<Hud>();
+        var panel = new KingdomTdUI();
+        foreach (var (index, config) in KingdomTDHouseSO.All.Index())
+        {
+            var house = new KingdomTDHouse(config) { isFirstHouse = index == 0 };
+            scene.Add(house.Node.At(FirstHouseX + index * HouseSpacing, HouseY, HouseY));
+            panel.houses.Add(house);
+        }
+        var wave = Kit.Pill(Kit.Icon("icons/battle/wave", 38), Kit.Term("kingdom_wave", 20), panel.txtWave);
+        hud.topBar.Add(new Row(12, wave, panel.clockUI.Build()).Tall(76).Aligned(Align.Auto, Align.Start)).SiblingIndex =
+            hud.counters.SiblingIndex + 1;
+        hud.Add(panel.hint);
+        var arrows = hud.Add(new Widget("GuideArrows") { IgnoresPointer = true }.Filled()).Attach(new Window_QuestPointer());
+        scene.Attach(panel);
+        scene.Attach(new GameHandler(arrows, panel.houses.ConvertAll(house => house.Doorway)));
+        FlyEffects.Install(scene, "icons/currency/GOLD", canvasOrder: Hud.CanvasOrder - 1);
+    }
+}
