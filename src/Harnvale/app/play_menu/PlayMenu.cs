@@ -17,11 +17,11 @@ public sealed partial class PlayMenu : Behaviour
     // WIRE(AttackTimeStreakData): AttackTimeStreakData.CurrentStreak and .BestStreak
     private static (int Current, int Best) AttackTimeStreak => (0, 0);
 
-    // WIRE(DraftArmyData): DraftArmyData.currentStreak; also call DraftArmyData.Load() first in OnStart.
-    private static int DraftArmyStreak => 0;
+    private static int DraftArmyStreak => DraftArmyData.currentStreak;
 
     protected override void OnStart()
     {
+        DraftArmyData.Load();
         AnalyticsController.LogScene(StringConfig.Scene_PlayMenu);
         shadowTower.Active = RemoteData.enableShadowTower;
         btnSelectLevelST.Active = UserData.LevelShadowTower > LevelPickerFrom;
@@ -88,7 +88,9 @@ public sealed partial class PlayMenu : Behaviour
         });
         draftArmy.AddButton("btnAddStreakDraftArmy", "ui/signs/plus", () =>
         {
-            // WIRE(DraftArmyData): currentStreak += 5; raise the best streak to match; GenerateAndSave(); Save().
+            DraftArmyData.RaiseStreak(5);
+            DraftArmyData.GenerateAndSave();
+            DraftArmyData.Save();
             Log.Info($"[DEBUG] DraftArmy streak set to {DraftArmyStreak}");
             ShowProgress();
         });

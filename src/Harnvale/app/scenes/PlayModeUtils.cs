@@ -32,7 +32,7 @@ public static class PlayModeUtils
                 PlayBattleCardMode();
                 break;
             case GAME_TYPE.DRAFT_ARMY:
-                // WIRE(DraftArmyHelper): DraftArmyHelper.ShowPopupChooseArmy();
+                DraftArmyHelper.ShowPopupChooseArmy();
                 break;
         }
     }

@@ -51,7 +51,9 @@ public sealed class WinMenu : ResultScreen
 
     private static void Continue(Game game)
     {
-        // WIRE(DraftArmyHelper): in a DRAFT_ARMY battle call DraftArmyHelper.ShowPopupChooseArmy() instead.
-        game.ShowUnlockOrQuit();
+        if (Level.instance is DraftArmyLv)
+            DraftArmyHelper.ShowPopupChooseArmy();
+        else
+            game.ShowUnlockOrQuit();
     }
 }

@@ -22,11 +22,11 @@ public sealed partial class Game
     private static bool IsStreakMode => Mode is SURVIVAL or TIME_ATTACK or BATTLE_CARD or DRAFT_ARMY;
 
     // WIRE(AttackTimeStreakData): add the arm `TIME_ATTACK => (AttackTimeStreakData.CurrentStreak, AttackTimeStreakData.BestStreak)`.
-    // WIRE(DraftArmyData): add the arm `DRAFT_ARMY => (DraftArmyData.currentStreak, 0)`.
     private static (int Current, int Best) Streak => Mode switch
     {
         SURVIVAL => (UserData.SurvivalCurrentStreak, UserData.SurvivalBestStreak),
         BATTLE_CARD => (UserData.StreakBattleCard, UserData.BestStreakBattleCard),
+        DRAFT_ARMY => (DraftArmyData.currentStreak, 0),
         _ => (0, 0),
     };
 
@@ -137,7 +137,8 @@ public sealed partial class Game
         // WIRE(AttackTimeStreakData): if (Mode == TIME_ATTACK) AttackTimeStreakData.Reset();
         if (Mode == BATTLE_CARD)
             BattleCardHelper.LoseStreak();
-        // WIRE(DraftArmyData): if (Mode == DRAFT_ARMY) DraftArmyData.OnLose();
+        if (Mode == DRAFT_ARMY)
+            DraftArmyData.OnLose();
         _streakAfterLose = Streak.Current;
     }
 

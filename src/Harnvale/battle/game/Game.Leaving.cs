@@ -91,7 +91,8 @@ public sealed partial class Game
         if (Mode == CAMPAIGN)
             CountPlayTime();
         // WIRE(TournamentData): if (Mode == TOURNAMENT) TournamentData.FinishTournament();
-        // WIRE(DraftArmyData): if (Mode == DRAFT_ARMY) DraftArmyData.PrepareReplayOnNextLoad();
+        if (Mode == DRAFT_ARMY)
+            DraftArmyData.PrepareReplayOnNextLoad();
         if (Mode == TOURNAMENT)
             LoadingScreen.Go(StringConfig.Scene_Tournament);
         else if ((Level.instance == null ? Scenes.Current : BattleScene.NameOf(Mode)) is { } scene)

@@ -61,7 +61,7 @@ public sealed partial class Game
                 ShowWinScreen(GenRewardTimeAttack(levelToPlay), StreakText);
                 break;
             case KINGDOM_TD:
-                // WIRE(KingdomTdHelper): KingdomTdHelper.PassLevel();
+                KingdomTdHelper.PassLevel();
                 ShowWinScreen(GenRewardKingDomTD(levelToPlay));
                 break;
             case BATTLE_CARD:
@@ -69,7 +69,7 @@ public sealed partial class Game
                 ShowWinScreen(GenRewardBattleCard(levelToPlay), StreakText);
                 break;
             case DRAFT_ARMY:
-                // WIRE(DraftArmyHelper): DraftArmyHelper.PassLevel();
+                DraftArmyHelper.PassLevel();
                 ShowWinScreen(GenRewardDraftArmy(levelToPlay));
                 break;
         }

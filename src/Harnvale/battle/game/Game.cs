@@ -204,8 +204,9 @@ public sealed partial class Game : Singleton<Game>
             scroll.Load(enemyDeck);
             return;
         }
-        // WIRE(DraftArmyLv): for Mode DRAFT_ARMY, when hud?.startOfGameScroll exists, just return (its level shows the scroll).
-        CallLater(StartDelay, DelayedStartGame);
+        // A draft level shows its own scroll, and closing that starts the battle.
+        if (Mode != GAME_TYPE.DRAFT_ARMY || hud == null)
+            CallLater(StartDelay, DelayedStartGame);
     }
 
     private IEnumerable<Wait> LoadShop()

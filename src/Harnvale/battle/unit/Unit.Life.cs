@@ -133,6 +133,7 @@ public partial class Unit
     // Burn and stun are left to run out by themselves, even on a unit that has been through the pool.
     private void ForgetLastLife()
     {
+        ShedDraftBuffs();
         CancelCalls();
         RemoveAllArrows();
         skeletonAnimation.ClearTracks();

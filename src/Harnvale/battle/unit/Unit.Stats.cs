@@ -17,7 +17,6 @@ public partial class Unit
 
     public float damageMultiplier = 1;
 
-    // WIRE(DraftBuff): add the field `public List<DraftBuff>? draftBuffs;` here and set it to null in ForgetLastLife.
     private BattleCardContext? _cachedCardContext;
     private bool _isSurvivalMode;
     private bool _isKingdomTdMode;

@@ -30,8 +30,7 @@ public sealed record BoardKind(string Statistic, string Icon, Func<int>? OwnScor
         BOARD_TYPE.HeroLv2 => new(BackendStatistics.HeroLevel, "icons/home/hero", () => HeroLevel),
         BOARD_TYPE.KingdomTD => new(USER_ATT.KingdomTd, Camp, () => UserData.LevelKingdomTD + 1),
         BOARD_TYPE.Battle_Card => new(USER_ATT.BattleCard, Streak, () => UserData.StreakBattleCard + 1),
-        // WIRE(DraftArmyData): third argument () => the draft-army store's currentStreak + 1
-        BOARD_TYPE.Draft_Army => new(USER_ATT.DraftArmy, Streak),
+        BOARD_TYPE.Draft_Army => new(USER_ATT.DraftArmy, Streak, () => DraftArmyData.currentStreak + 1),
         _ => new(USER_ATT.SCORE, Camp),
     };
 }

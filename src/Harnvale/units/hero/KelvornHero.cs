@@ -9,6 +9,7 @@ public sealed partial class KelvornHero : Kelvorn
     public float dashDistance = 5;
     public float dashDuration = 0.2f;
     public float dashCooldown = 3;
+    public KingdomTdGoldOnUnit goldOnUnit = null!;
 
     private Node dashEffect = null!;
     private float lastDashTime = Never;
@@ -18,7 +19,7 @@ public sealed partial class KelvornHero : Kelvorn
     {
         base.Assemble();
         dashEffect = AddAura("Trail");
-        // WIRE(KingdomTdGoldOnUnit): add a hidden `goldOnUnit`, and show it in Init when the game type is KINGDOM_TD.
+        goldOnUnit = new KingdomTdGoldOnUnit(this);
     }
 
     public override void Init(Team team)
@@ -26,6 +27,7 @@ public sealed partial class KelvornHero : Kelvorn
         base.Init(team);
         LoadSkill();
         isDashing = dashEffect.Active = false;
+        goldOnUnit.Node.Active = Level.instance?.GetGameType() == Level.GAME_TYPE.KINGDOM_TD;
         ai = new KelvornHeroAi(this);
     }
 
@@ -55,7 +57,7 @@ public sealed partial class KelvornHero : Kelvorn
         base.Kill(isHeadShot: false, dir, isSpearHeadShot: false);
         if (Game.instance is not { } game || Level.instance?.GetGameType() != Level.GAME_TYPE.KINGDOM_TD)
             return;
-        // WIRE(KingdomTdGoldOnUnit): goldOnUnit.ClearAllGold();
+        goldOnUnit.ClearAllGold();
         if (Clock.SceneTime < KingdomTDUtils.TimeWinMode)
             game.Lose();
         else

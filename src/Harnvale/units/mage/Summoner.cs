@@ -47,7 +47,7 @@ public abstract class Summoner : Caster
         minion.SetPosition(Node.Position with { X = X + team.direction });
         AssetCache.GetEffect(SpawnEffect)?.Position = minion.boxCollider2d.Bounds.Centre.WithZ(skeletonAnimation.Z - 1);
         minions.Add(minion);
-        // WIRE(DraftArmyLv): in DRAFT_ARMY, when draftBuffs has any: minion.draftBuffs = draftBuffs; DraftArmyLv.ApplyDraftBuffs(minion, draftBuffs).
+        PassDraftBuffsTo(minion);
         PlaySound("SpawnMinion", 0.5f, onlyOnScreen: true);
     }
 

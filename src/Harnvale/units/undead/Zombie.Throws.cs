@@ -36,8 +36,7 @@ public sealed partial class Zombie
     {
         for (var i = 0; i < summonAmount; i++)
         {
-            // WIRE(DraftArmyLv): in DRAFT_ARMY, when draftBuffs has any, give the riser the same list and DraftArmyLv.ApplyDraftBuffs it.
-            Level.Required.RiserSpawn(team, X, false, cfLevel);
+            PassDraftBuffsTo(Level.Required.RiserSpawn(team, X, false, cfLevel));
             numberOfSummons++;
             lastSummonTime = Clock.Time;
         }

@@ -12,6 +12,15 @@ public static partial class UnitUtils
 
     public static int GetGoldByUnit(Unit.Type type) => WorthOf(type).Gold;
 
+    public static float GetPowerByRarity(BattleCardRarity rarity) => rarity switch
+    {
+        BattleCardRarity.Common => 8,
+        BattleCardRarity.Rare => 12,
+        BattleCardRarity.Epic => 24,
+        BattleCardRarity.Legendary => 45,
+        _ => 5,
+    };
+
     public static bool IsSmallUnit(Unit.Type type) => WorthOf(type).Size == SizeClass.Small;
 
     public static bool IsLargeUnit(Unit.Type type) => WorthOf(type).Size == SizeClass.Large;

@@ -48,7 +48,10 @@ public sealed partial class KingdomTDHouse : Behaviour
         foreach (var (index, start) in positions.Index())
         {
             if (FlyEffects.instance is { } flights)
-                flights.AddWorldEffectInGameCustom(start, Node.Position, FlightCurve, null, FlightSeconds, Land, FlightStagger * index, 0.5f, 1, 0.3f);
+            {
+                flights.AddWorldEffectInGameCustom(
+                    start, Node.Position, FlightCurve, null, FlightSeconds, Land, FlightStagger * index, 0.5f, 1, 0.3f);
+            }
             else
                 Receive(cost);
         }

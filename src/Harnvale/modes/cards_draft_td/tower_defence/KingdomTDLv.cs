@@ -43,8 +43,7 @@ public sealed class KingdomTDLv : Level
     public override void LoadBackground()
     {
         base.LoadBackground();
-        // WIRE(EndlessGrulksData): the index is EndlessGrulksData._currentDay % endlessLevelMusic.Length.
-        Game.instance?.backgroundMusic.Play(Sounds.Get(endlessLevelMusic[0]));
+        Game.instance?.backgroundMusic.Play(Sounds.Get(endlessLevelMusic[EndlessGrulksData._currentDay % endlessLevelMusic.Length]));
     }
 
     public override void DestroyBackground()

@@ -1,0 +1,105 @@
+using static Harnvale.Level.GAME_TYPE;
+
+namespace Harnvale.Dev;
+
+/// <summary>The workbench's share of tower defence: a bot that steers the hero by the keys, and views of the battle.</summary>
+public static class KingdomWorkbench
+{
+    private const float StintSeconds = 4;
+    private const float CloseEnough = 0.25f;
+
+    /// <summary>The hero picks up no coin this near an enemy, and beyond this x it goes for none at all.</summary>
+    private const float Wariness = 3;
+    private const float Frontier = 2;
+
+    private const float StrikingDistance = 1.2f;
+    private const int WorthATrip = 12;
+
+    [BotStart(KINGDOM_TD)]
+    public static void Start(int level, int difficulty)
+    {
+        Driver.Open(Driver.EmptyScene);
+        CampaignWorkbench.Reach(RemoteData.passLevelUnlockKingdomTD + 1, difficulty);
+        UserData.LevelKingdomTD = level;
+        SceneUtils.LoadKingdomTdLevel(level);
+    }
+
+    [BotMove(KINGDOM_TD)]
+    public static bool Steer()
+    {
+        var game = Game.Required;
+        for (var until = Clock.Time + StintSeconds; Clock.Time < until && Clock.TimeScale > 0 && !game.hasEnded; Driver.Frames(3))
+        {
+            if (UserInterface.instance?.unitSelected is not KelvornHero hero)
+                break;
+            var foe = game.enemyTeam.units.Where(unit => unit.IsMilitaryUnit()).MinBy(unit => Distance(hero, unit.Node));
+            var fights = foe != null && hero.health > hero.maxHealth / 2 && foe.X < Frontier - 10;
+            Hud.Required.heroControls.PrimaryButton(fights && Distance(hero, foe!.Node) < StrikingDistance);
+            Walk((PayableHouse(hero)?.Node.XY ?? (fights ? foe!.Node.XY : NearestCoin(hero)?.XY) ?? game.friendlyStatue.Node.XY) - hero.Node.XY);
+        }
+        Walk(Vector2.Zero);
+        Hud.Required.heroControls.PrimaryButton(false);
+        return true;
+    }
+
+    [View(SCENE_NAME.KingdomTD)]
+    internal static void Battle()
+    {
+        Bot.Start(KINGDOM_TD, 2);
+        Bot.Play(limit: 6);
+    }
+
+    [View("KingdomTD-lesson")]
+    internal static void Lesson()
+    {
+        Driver.Boot();
+        KingdomTdHelper.ResetTutorial();
+        Bot.Start(KINGDOM_TD, 0);
+        Driver.Wait(2);
+        ((KelvornHero)UserInterface.Required.unitSelected!).goldOnUnit.AddGold(18);
+    }
+
+    [Check]
+    internal static void HousesAreSound()
+    {
+        foreach (var house in KingdomTDHouseSO.All)
+        {
+            Terms.Get(house.houseName);
+            if (ConstFunc.IsMineHero(house.unitType) || house.picture == null)
+                Log.Fault($"kingdom/houses.json: {house.houseName} needs a picture and a kind of unit that is no hero");
+        }
+    }
+
+    private static float Distance(Unit unit, Node other) => Vector2.Distance(unit.Node.XY, other.XY);
+
+    // New houses come before upgrades. A delivery that has begun is finished.
+    private static KingdomTDHouse? PayableHouse(KelvornHero hero)
+    {
+        var house = KingdomTdUI.Required.houses
+            .Where(each => each is { Node.IsLive: true, IsGated: false, NextCost: not null })
+            .MinBy(each => each.NextCost + 10 * each.level - each.currentGold);
+        var gold = hero.goldOnUnit.GetGold();
+        return house != null && gold > 0 &&
+            (gold >= MathF.Min(house.NextCost!.Value - house.currentGold, WorthATrip) || Distance(hero, house.Node) < 1) ? house : null;
+    }
+
+    private static Node? NearestCoin(KelvornHero hero) => Stage.FindAll<KingdomTDGoldDropItem>()
+        .Select(coin => coin.Node)
+        .Where(coin => coin.IsLive && coin.X < Frontier)
+        .Where(coin => !hero.team.enemyTeam.units.Exists(unit => Distance(unit, coin) < Wariness))
+        .MinBy(coin => Distance(hero, coin));
+
+    private static void Walk(Vector2 way)
+    {
+        Keep(Key.D, way.X > CloseEnough);
+        Keep(Key.A, way.X < -CloseEnough);
+        Keep(Key.W, way.Y > CloseEnough);
+        Keep(Key.S, way.Y < -CloseEnough);
+    }
+
+    private static void Keep(Key key, bool isDown)
+    {
+        if (isDown != Input.IsHeld(key))
+            Input.Send(new InputEvent.KeyChanged(key, isDown));
+    }
+}
