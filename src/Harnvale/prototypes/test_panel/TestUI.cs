@@ -18,10 +18,7 @@ public sealed class TestUI : Behaviour
 
     public void BtnMergeCard_Click() => UISupport.CreatePopup<MergeCardV2>();
 
-    public void BtnDraftArmy_Click()
-    {
-        // WIRE(DraftArmyV2): UISupport.CreatePopup<DraftArmyV2>();
-    }
+    public void BtnDraftArmy_Click() => UISupport.CreatePopup<DraftArmyV2>();
 
     public void AA() => UISupport.CreatePopup<WorldBossV2>();
 
