@@ -16,7 +16,7 @@ public sealed partial class HomeUI
 
     public void BtnFreeReward_Click()
     {
-        // WIRE(FreeRewardV2): UISupport.CreatePopup<FreeRewardV2>();
+        UISupport.CreatePopup<FreeRewardV2>();
     }
 
     public void BtnBuyGem_Click()
@@ -29,7 +29,7 @@ public sealed partial class HomeUI
 
     public void BtnHiddenBox_Click()
     {
-        // WIRE(HiddenBoxV2): UISupport.CreatePopup<HiddenBoxV2>();
+        UISupport.CreatePopup<HiddenBoxV2>();
         Click();
         InternetChecker.CheckConnection();
     }

@@ -41,6 +41,10 @@ public sealed partial class HomeUI
     public static Button Tile(string name, string id, Action? onClick = null) =>
         Kit.Tile($"home_{id}", $"icons/home/{id}", onClick, TileSize).Named(name);
 
+    /// <summary>A countdown to the right of a tile on the left rail.</summary>
+    public static Widget TimePlate(Label time) => new Widget().Backed("ui/kit/round").Coloured(Palette.Ink.WithAlpha(0.75f))
+        .Sized(132, 28).Floating(Anchor.Left, new Edges(TileSize - 2, 0, 0, 12)).Holding(time);
+
     [Scene(StringConfig.Scene_MainMenu, Order = -100)]
     private static void Build(Scene scene)
     {
@@ -91,8 +95,7 @@ public sealed partial class HomeUI
         btnHiddenBox.Face.Holding(Kit.Badge(txtHiddenBox, Tone.Gold), _effHiddenBoxObj);
         _effHiddenBoxObj.SiblingIndex = 0;
         btnWheel.Face.Add(dotWheel);
-        btnWheel.Add(new Widget().Backed("ui/kit/round").Coloured(Palette.Ink.WithAlpha(0.75f)).Sized(132, 28)
-            .Floating(Anchor.Left, new Edges(TileSize - 2, 0, 0, 12)).Holding(timeWheel.lbCountDown).With(timeWheel));
+        btnWheel.Add(TimePlate(timeWheel.lbCountDown).With(timeWheel));
     }
 
     private Widget Profile()

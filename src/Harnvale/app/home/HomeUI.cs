@@ -3,8 +3,6 @@ namespace Harnvale;
 /// <summary>The home screen: the counters, the marks on whatever can be collected, and the ways to every feature.</summary>
 public sealed partial class HomeUI : Singleton<HomeUI>
 {
-    private const int FreeSpinSeconds = 12 * 3600;
-
     private List<AdsPassData> _listAdsPassDatas = [];
     private bool _isUnlockHero;
 
@@ -22,8 +20,7 @@ public sealed partial class HomeUI : Singleton<HomeUI>
         CheckMail();
     }
 
-    // WIRE(FreeRewardConfig): FreeRewardConfig.CheckFree() && AdsManager.instance?.IsLoadedVideo() == true
-    public void CheckHasFreeReward() => btnFreeReward.Active = false;
+    public void CheckHasFreeReward() => btnFreeReward.Active = FreeRewardConfig.CheckFree() && AdsManager.IsVideoOnOffer;
 
     public void CheckDailyMission() => checkDailyMission.Active = DailyMissionGM.instance?.IsHasClaimMission() == true;
 
@@ -35,23 +32,14 @@ public sealed partial class HomeUI : Singleton<HomeUI>
 
     public void CheckWheel()
     {
-        // WIRE(PickerWheelGM): PickerWheelGM.IsEnergy()
-        dotWheel.Active = PickerWheelData.Energy > 0;
+        dotWheel.Active = PickerWheelGM.IsEnergy();
         timeWheel.Node.Active = !dotWheel.Active;
-        if (dotWheel.Active)
-            return;
-        if (TimeData.TimeFreeWheel == 0)
-            TimeData.TimeFreeWheel = TimeData.Now + FreeSpinSeconds;
-        timeWheel.LoadTime(TimeData.TimeFreeWheel, OnFreeWheel);
+        if (!dotWheel.Active)
+            timeWheel.LoadTime(PickerWheelGM.AwaitFreeSpin(), OnFreeWheel);
     }
 
-    public void OnFreeWheel()
-    {
-        // WIRE(PickerWheelGM): PickerWheelGM.AddEnergy(1) in place of these two lines.
-        PickerWheelData.AddEnergy(1);
-        TimeData.TimeFreeWheel = 0;
-        CheckWheel();
-    }
+    /// <summary>The countdown has ended; the check grants the spin if it is still due.</summary>
+    public void OnFreeWheel() => CheckWheel();
 
     public void CheckBtRateInHome() => btnRateInHome.Active = !Prefs.GetBool(RateV2.RatedKey);
 

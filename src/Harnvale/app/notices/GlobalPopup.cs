@@ -20,5 +20,6 @@ public static class GlobalPopup
     // WIRE(ShopSkillPointV2): add `public static void ShowShopSkillPoint() => UISupport.CreatePopup<ShopSkillPointV2>();`
     // WIRE(ShopGearV2): add `public static void ShowShopGear() => UISupport.CreatePopup<ShopGearV2>();`
     // WIRE(ShopSoulV2): add `public static void ShowShopSoul() => UISupport.CreatePopup<ShopSoulV2>();`
-    // WIRE(NewModeV2): add `public static void ShowNewMode(Level.GAME_TYPE mode) => UISupport.CreatePopup<NewModeV2>().Setup(mode);`
+
+    public static void ShowNewMode(Level.GAME_TYPE mode) => UISupport.CreatePopup<NewModeV2>().Setup(mode);
 }

@@ -29,7 +29,7 @@ public sealed partial class Game
     public void DelayedWin()
     {
         OfferAdBreak(useEndGameRules: true, isWin: true);
-        // WIRE(NewModeUtils): NewModeUtils.CanPlayNewMode();
+        NewModeUtils.CanPlayNewMode();
         Level.instance?.AddXpForHero();
         AnalyticsController.LogWinLevel(levelToLoad);
         switch (Mode)

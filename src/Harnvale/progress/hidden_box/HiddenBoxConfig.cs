@@ -11,6 +11,10 @@ public static partial class HiddenBoxConfig
         set => Prefs.SetInt(HIDDEN_BOX_KEY, value);
     }
 
+    public static bool IsHasKey => Key > 0;
+
+    public static void SubKey(int amount) => Key -= amount;
+
     public static void AddKey(int amount, Action<bool>? onCompleted = null)
     {
         Key += amount;

@@ -5,8 +5,15 @@ public static class Prizes
 {
     public static Picture? IconOf(Currency currency) => ResourceAssetManager.instance?.GetSpCurrency(currency);
 
-    // WIRE(EquipmentDatabase): for gear, EquipmentDatabase.GetByTypeAndId(reward.equipmentType, reward.gearId)?.icon comes first.
-    public static Picture? IconOf(RewardData reward) => IconOf(reward.currency);
+    public static Picture? IconOf(RewardData reward) => reward.currency == Currency.GEAR
+        ? EquipmentDatabase.GetByTypeAndId(reward.equipmentType, reward.gearId)?.icon ?? IconOf(reward.currency)
+        : IconOf(reward.currency);
+
+    public static void GiveChests(int count)
+    {
+        ShopData.GiveItem(ShopData.Item.BASIC_LOOT_BOX, count, hasAnimation: false);
+        AwardedChestPopup.AwardedChest();
+    }
 
     /// <summary>Gold is kept by the backend, so it cannot be claimed while logged out. The player is then told so.</summary>
     public static bool Admits(RewardData reward)

@@ -23,8 +23,7 @@ public static partial class SupportFunc
                 ShopData.ForceBuyItem(ItemOf(reward.currency), reward.reward);
                 break;
             case Currency.CHEST:
-                ShopData.GiveItem(ShopData.Item.BASIC_LOOT_BOX, reward.reward, hasAnimation: false);
-                AwardedChestPopup.AwardedChest();
+                Prizes.GiveChests(reward.reward);
                 break;
             case Currency.GEAR:
                 icon ??= EquipmentDatabase.GetByTypeAndId(reward.equipmentType, reward.gearId)?.icon;
