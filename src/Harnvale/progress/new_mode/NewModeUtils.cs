@@ -11,8 +11,7 @@ public static class NewModeUtils
 
     public static readonly ModeEntry[] ModeQueue =
     [
-        // WIRE(DraftArmyData): the played test is DraftArmyData.currentStreak > 0.
-        new(GAME_TYPE.DRAFT_ARMY, SupportFunc.IsShowDraftArmyMode, () => false),
+        new(GAME_TYPE.DRAFT_ARMY, SupportFunc.IsShowDraftArmyMode, () => DraftArmyData.currentStreak > 0),
         new(GAME_TYPE.SURVIVAL, SupportFunc.IsShowSurvivalMode, () => UserData.SurvivalBestStreak > 0),
         new(GAME_TYPE.TIME_ATTACK, SupportFunc.IsShowAttackTimeMode, () => AttackTimeStreakData.BestStreak > 0),
         new(GAME_TYPE.BATTLE_CARD, SupportFunc.IsShowBattleCardMode, () => UserData.BestStreakBattleCard > 0),
