@@ -8,11 +8,15 @@ public static class KingdomWorkbench
     private const float StintSeconds = 4;
     private const float CloseEnough = 0.25f;
 
-    /// <summary>The hero picks up no coin this near an enemy, and beyond this x it goes for none at all.</summary>
+    /// <summary>The hero fights an enemy this near, and leaves the coins that lie this near one.</summary>
     private const float Wariness = 3;
-    private const float Frontier = 2;
+
+    /// <summary>The x at which the army, if it is the stronger, goes out to meet a wave.</summary>
+    private const float Frontier = -10;
 
     private const float StrikingDistance = 1.2f;
+    private const float Bowshot = 9;
+    private const float FitToFight = 0.6f;
     private const int WorthATrip = 12;
 
     [BotStart(KINGDOM_TD)]
@@ -33,9 +37,14 @@ public static class KingdomWorkbench
             if (UserInterface.instance?.unitSelected is not KelvornHero hero)
                 break;
             var foe = game.enemyTeam.units.Where(unit => unit.IsMilitaryUnit()).MinBy(unit => Distance(hero, unit.Node));
-            var fights = foe != null && hero.health > hero.maxHealth / 2 && foe.X < Frontier - 10;
-            Hud.Required.heroControls.PrimaryButton(fights && Distance(hero, foe!.Node) < StrikingDistance);
-            Walk((PayableHouse(hero)?.Node.XY ?? (fights ? foe!.Node.XY : NearestCoin(hero)?.XY) ?? game.friendlyStatue.Node.XY) - hero.Node.XY);
+            var gap = foe == null ? float.MaxValue : Distance(hero, foe.Node);
+            var isFit = hero.health > hero.maxHealth * FitToFight;
+            var isStronger = Commander.WorthOf(hero.team) > Commander.WorthOf(game.enemyTeam, unit => unit.X < Frontier + Bowshot);
+            Commander.Take(foe?.X < Frontier && isStronger ? Team.Stance.ATTACK : Team.Stance.DEFEND);
+            Hud.Required.heroControls.PrimaryButton(isFit && gap < StrikingDistance);
+            var errand = PayableHouse(hero)?.Node ?? (isFit && gap < Wariness ? foe!.Node : NearestCoin(hero));
+            var goal = isFit || gap > Bowshot ? errand : null;
+            Walk((goal?.XY ?? game.friendlyWall.XY + Vector2.UnitX) - hero.Node.XY);
         }
         Walk(Vector2.Zero);
         Hud.Required.heroControls.PrimaryButton(false);
@@ -46,7 +55,7 @@ public static class KingdomWorkbench
     internal static void Battle()
     {
         Bot.Start(KINGDOM_TD, 2);
-        Bot.Play(limit: 6);
+        Bot.Play(limit: 5);
     }
 
     [View("KingdomTD-lesson")]
@@ -77,7 +86,7 @@ public static class KingdomWorkbench
     {
         var house = KingdomTdUI.Required.houses
             .Where(each => each is { Node.IsLive: true, IsGated: false, NextCost: not null })
-            .MinBy(each => each.NextCost + 10 * each.level - each.currentGold);
+            .MinBy(each => each.NextCost + 25 * each.level - each.currentGold);
         var gold = hero.goldOnUnit.GetGold();
         return house != null && gold > 0 &&
             (gold >= MathF.Min(house.NextCost!.Value - house.currentGold, WorthATrip) || Distance(hero, house.Node) < 1) ? house : null;
@@ -85,7 +94,7 @@ public static class KingdomWorkbench
 
     private static Node? NearestCoin(KelvornHero hero) => Stage.FindAll<KingdomTDGoldDropItem>()
         .Select(coin => coin.Node)
-        .Where(coin => coin.IsLive && coin.X < Frontier)
+        .Where(coin => coin.IsLive && coin.X < Frontier + Bowshot)
         .Where(coin => !hero.team.enemyTeam.units.Exists(unit => Distance(unit, coin) < Wariness))
         .MinBy(coin => Distance(hero, coin));
 

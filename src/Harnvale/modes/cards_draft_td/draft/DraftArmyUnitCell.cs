@@ -10,12 +10,13 @@ public sealed class DraftArmyUnitCell : Widget
     private const float LargeScale = 1.2f;
 
     /// <summary>The room that the name and the padding take from the card's height.</summary>
-    private const float Trim = 66;
+    private const float Trim = 60;
 
-    private const float BuffLine = 22;
+    private const float BuffLine = 21;
+    private const float BuffWidth = 86;
 
     private readonly Label txtUnitName = Kit.Text("", 17).Wrapped().Tall(42);
-    private readonly Label txtUnitCount = Kit.Text("", 22);
+    private readonly Label txtUnitCount = Kit.Text("", 20);
     private readonly UnitFigure preview = new(1, 1);
     private readonly DicDraftBuffUI buffBadges = [];
     private readonly Column buffList = new(0);
@@ -26,8 +27,8 @@ public sealed class DraftArmyUnitCell : Widget
     {
         this.isEnemy = isEnemy;
         foreach (var kind in DraftBuff.Kinds)
-            buffBadges[kind] = buffList.Add(Kit.Text("", 17).Tall(BuffLine));
-        buffList.Backed("ui/kit/round").Coloured(Palette.Ink.WithAlpha(0.85f)).Padded(8, 2).Floating(Anchor.BottomRight);
+            buffBadges[kind] = buffList.Add(Kit.Text("", 16).Tall(BuffLine));
+        buffList.Backed("ui/kit/round").Coloured(Palette.Ink.WithAlpha(0.85f)).Padded(5, 1);
         var stage = new Widget().Grown().Holding(preview.Floating(Anchor.Bottom), buffList);
         this.Backed("ui/kit/slot").Wide(CardWidth).Padded(8).Holding(
             new Column(2, stage, txtUnitName).Filled(),
@@ -43,8 +44,8 @@ public sealed class DraftArmyUnitCell : Widget
         Active = true;
         txtUnitName.Text = data.GetDisplayName();
         txtUnitCount.Text = $"x{data.count}";
-        SetupSkeleton(data.unitType);
         SetupBuffs(data.buffs);
+        SetupSkeleton(data.unitType, data.buffs.Count);
     }
 
     public void Clear() => Active = false;
@@ -61,11 +62,16 @@ public sealed class DraftArmyUnitCell : Widget
             skeleton.SetAttachment(slot, attachment);
     }
 
-    // The largest size class just fills the card.
-    private void SetupSkeleton(Unit.Type type)
+    // The largest size class just fills the room that the badges leave: above them on a tall card, beside them on a short one.
+    private void SetupSkeleton(Unit.Type type, int badges)
     {
         var share = (UnitUtils.IsSmallUnit(type) ? SmallScale : UnitUtils.IsLargeUnit(type) ? LargeScale : 1) / LargeScale;
-        preview.Sized(CardWidth * share, (Height - Trim + BuffLine) * share).Show(type, isEnemy);
+        var room = new Vector2(CardWidth, Height - Trim ?? 0);
+        var isTall = room.Y > room.X;
+        var taken = isTall ? new Vector2(0, badges * BuffLine) : new Vector2(badges > 0 ? BuffWidth : 0, 0);
+        var size = (room - taken) * share;
+        buffList.Floating(isTall ? Anchor.Bottom : Anchor.BottomRight, new Edges(0, 0, isTall ? 0 : -4, 0));
+        preview.Sized(size.X, size.Y).At(-taken.X / 2, taken.Y).Show(type, isEnemy);
         ApplySkin(preview.Skeleton, type);
     }
 
@@ -94,8 +100,5 @@ public sealed class DraftArmyUnitCell : Widget
             (badge.Text, badge.Color) = (buff?.GetText() ?? "", buff?.GetColor() ?? Color.White);
         }
         buffList.Active = buffs.Count > 0;
-
-        // The figure steps aside for the badges.
-        preview.At(buffList.Active ? -CardWidth / 5 : 0, 0);
     }
 }

@@ -5,7 +5,7 @@ public sealed class DraftArmyUnitGroup : Widget
 {
     private const int CellCount = DraftArmyGenerator.MAX_TYPES_PER_TEAM + 1;
     private const float Gap = 10;
-    private const float TallCard = 270;
+    private const float TallCard = 290;
     private const float ShortCard = 186;
     private const float EntranceSeconds = 0.5f;
     private const float ChoiceSeconds = 0.25f;

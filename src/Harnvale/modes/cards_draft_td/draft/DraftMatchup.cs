@@ -22,7 +22,8 @@ public sealed class DraftUnitGroup
     public int count;
     public List<DraftBuff> buffs = [];
 
-    public string GetDisplayName() => LocalizationUtils.GetUnitNameEn(unitType);
+    /// <summary>A proper name has no term, and is the same in every language.</summary>
+    public string GetDisplayName() => Terms.TryGet($"draft_unit_{unitType}", out var name) ? name : LocalizationUtils.GetUnitNameEn(unitType);
 
     public int GetCount() => count;
 

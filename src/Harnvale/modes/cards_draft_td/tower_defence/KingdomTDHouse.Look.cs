@@ -27,7 +27,7 @@ public sealed partial class KingdomTDHouse
 
     private readonly Sprite processScale = new(Sheet + "gauge-fill");
     private readonly Sprite spawnTimerScale = new(Sheet + "timer-fill");
-    private readonly TextSprite txtUnlock = new("", 20);
+    private readonly TextSprite txtUnlock = new("", 18);
     private readonly TextSprite txtSpawnTimer = new("", 16);
     private readonly TextSprite txtGoldInfo = new("", 20) { Color = Palette.Gold };
     private readonly TextSprite txtUnitName = new("", 19) { Color = Palette.Cream };
@@ -45,7 +45,9 @@ public sealed partial class KingdomTDHouse
             new Sprite(Sheet + "sign"), txtUnitName.At(0, 0.17f), txtLevel.At(-0.98f, -0.18f),
             Mark("icons/battle/hourglass", 0.28f).At(-0.42f, -0.18f), txtSpeed.At(0.03f, -0.18f),
             Mark("icons/currency/GOLD", 0.26f).At(0.58f, -0.18f), txtGoldDrop.At(1.01f, -0.18f), .. stars]);
-        lockObj = Layered(new Sprite(config.picture) { Color = OutOfReach }, Mark("ui/signs/lock", 0.7f).At(0, 1.4f), txtUnlock.At(0, 0.65f));
+        lockObj = Layered(
+            new Sprite(config.picture) { Color = OutOfReach }, new Sprite(Sheet + "sign").At(0, SignHeight),
+            Mark("ui/signs/lock", 0.55f).At(-0.75f, SignHeight), txtUnlock.At(0.3f, SignHeight));
         LockObject = Layered(new Sprite(config.picture) { Color = Unbuilt }, new Sprite(Sheet + "scaffold"));
         UnlockObject = new Sprite(config.picture);
         BarObject = Layered(new Sprite(Sheet + "timer"), spawnTimerScale.At(-0.82f, 0), txtSpawnTimer).At(0, SignHeight - 0.58f);

@@ -4,7 +4,7 @@ namespace Harnvale;
 public sealed class KingdomTdUI : Singleton<KingdomTdUI>
 {
     // The houses stand in a line behind the strip on which units walk, beginning past the first coins.
-    private const float FirstHouseX = -24.5f;
+    private const float FirstHouseX = -22.8f;
     private const float HouseSpacing = 3.2f;
     private const float HouseY = Game.BATTLEFIELD_TOP + 0.1f;
 
