@@ -8,15 +8,18 @@ public static class KingdomWorkbench
     private const float StintSeconds = 4;
     private const float CloseEnough = 0.25f;
 
-    /// <summary>The hero fights an enemy this near, and leaves the coins that lie this near one.</summary>
+    /// <summary>The hero leaves the coins that lie this near an enemy.</summary>
     private const float Wariness = 3;
 
     /// <summary>The x at which the army, if it is the stronger, goes out to meet a wave.</summary>
     private const float Frontier = -10;
 
+    /// <summary>The x at which the hero joins the fight.</summary>
+    private const float HomeGround = -18;
+
     private const float StrikingDistance = 1.2f;
     private const float Bowshot = 9;
-    private const float FitToFight = 0.6f;
+    private const float FitToFight = 0.35f;
     private const int WorthATrip = 12;
 
     [BotStart(KINGDOM_TD)]
@@ -42,8 +45,8 @@ public static class KingdomWorkbench
             var isStronger = Commander.WorthOf(hero.team) > Commander.WorthOf(game.enemyTeam, unit => unit.X < Frontier + Bowshot);
             Commander.Take(foe?.X < Frontier && isStronger ? Team.Stance.ATTACK : Team.Stance.DEFEND);
             Hud.Required.heroControls.PrimaryButton(isFit && gap < StrikingDistance);
-            var errand = PayableHouse(hero)?.Node ?? (isFit && gap < Wariness ? foe!.Node : NearestCoin(hero));
-            var goal = isFit || gap > Bowshot ? errand : null;
+            var errand = PayableHouse(hero)?.Node ?? (isFit && foe?.X < HomeGround ? foe.Node : NearestCoin(hero));
+            var goal = isFit || gap > Bowshot ? errand ?? hero.Node : null;
             Walk((goal?.XY ?? game.friendlyWall.XY + Vector2.UnitX) - hero.Node.XY);
         }
         Walk(Vector2.Zero);

@@ -117,7 +117,8 @@ public static class DraftArmyData
         ClearReplayData();
     }
 
-    public static DraftMatchup? CloneMatchup(DraftMatchup? matchup) => matchup == null ? null : Json.Read<DraftMatchup>(Json.Write(matchup));
+    public static DraftMatchup? CloneMatchup(DraftMatchup? matchup) =>
+        matchup == null ? null : Json.Read<DraftMatchup>(Json.Write(matchup));
 
     public static void StoreReplayData() =>
         (replayMatchup, replayPlayerChoice, useReplayOnNextLoad) = (CloneMatchup(currentMatchup), playerChoice, false);

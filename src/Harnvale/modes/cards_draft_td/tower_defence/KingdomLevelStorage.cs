@@ -23,7 +23,8 @@ public static class KingdomLevelService
     public static List<LevelWaveGroup> LoadOrGenerate(int requestedLevel) =>
         KingdomLevelStorage.Store.LoadOrGenerate(requestedLevel, KingdomLevelModeUtils.GetWavesByLevel);
 
-    public static List<LevelWaveGroup> Generate(int level) => KingdomLevelStorage.Store.Generate(level, KingdomLevelModeUtils.GetWavesByLevel);
+    public static List<LevelWaveGroup> Generate(int level) =>
+        KingdomLevelStorage.Store.Generate(level, KingdomLevelModeUtils.GetWavesByLevel);
 
     public static bool TryGetSavedHighest(out int level, out List<LevelWaveGroup>? waves) =>
         KingdomLevelStorage.TryLoadHighest(out level, out waves);

@@ -13,7 +13,7 @@ public sealed partial class KingdomTDHouse
     private static readonly Color Unbuilt = new(0.72f, 0.72f, 0.78f);
     private static readonly Color OutOfReach = new(0.4f, 0.4f, 0.5f);
 
-    private readonly Collider _collider2D = new() { Size = new(1.4f, 1), IsTrigger = true };
+    private readonly Collider _collider2D = new() { Size = new(1.2f, 0.5f), IsTrigger = true };
     private readonly Node transSpawn = new Node("Spawn").At(0, -0.3f);
     private readonly List<Node> stars = [];
     private readonly Node effUpgrade = Templates.Get("Auras/LevelUp").Build().Scaled(1.6f).Hidden();
@@ -55,7 +55,8 @@ public sealed partial class KingdomTDHouse
             new Sprite(Sheet + "pad").At(0, -0.36f), LockObject, UnlockObject,
             new Sprite(Sheet + "gauge").At(-1.35f, 0.1f), processScale.At(-1.35f, 0.1f),
             Mark("icons/currency/GOLD", 0.34f).At(-0.6f, -0.36f), txtGoldInfo.At(0.15f, -0.36f), sign.At(0, SignHeight), BarObject);
-        new Node(config.houseName).With(this).With(_collider2D).Holding(lockObj, unLockObj, transSpawn, Doorway, effUpgrade.At(0, 0, -0.1f));
+        new Node(config.houseName).With(this).With(_collider2D)
+            .Holding(lockObj, unLockObj, transSpawn, Doorway, effUpgrade.At(0, 0, -0.1f));
     }
 
     /// <summary>Where the guide arrow stands.</summary>

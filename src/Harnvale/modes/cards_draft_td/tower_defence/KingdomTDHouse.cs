@@ -27,7 +27,8 @@ public sealed partial class KingdomTDHouse : Behaviour
 
     public int UnitLevel => level * config.unitLevelPerHouseLevel;
 
-    public float CurrentSpawnInterval => MathF.Max(config.minSpawnInterval, config.spawnInterval - config.spawnTimeReductionPerLevel * level);
+    public float CurrentSpawnInterval =>
+        MathF.Max(config.minSpawnInterval, config.spawnInterval - config.spawnTimeReductionPerLevel * level);
 
     /// <summary>The player has not come far enough to use it.</summary>
     public bool IsGated => !_collider2D.Enabled;

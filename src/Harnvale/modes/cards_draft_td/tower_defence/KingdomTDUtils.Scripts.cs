@@ -26,12 +26,14 @@ public static partial class KingdomTDUtils
 
     public static List<TimeAttackSpawnGroup> GenLevel(int levelIndex) => Fill("kingdom/script-base", levelIndex, 1);
 
-    public static List<TimeAttackSpawnGroup> GenLevelScaled(int levelIndex, float scale) => Fill("kingdom/script-scaled", levelIndex, scale);
+    public static List<TimeAttackSpawnGroup> GenLevelScaled(int levelIndex, float scale) =>
+        Fill("kingdom/script-scaled", levelIndex, scale);
 
     public static UnitSpawn U(MapAttackUnit role, int count, int unitLevel) =>
         TimeAttackLevelConfig.GenUnit(role, Math.Max(count, 1), unitLevel);
 
-    public static UnitSpawn US(MapAttackUnit role, int count, int unitLevel, float scale) => U(role, RoleSquad.Scale(count, scale), unitLevel);
+    public static UnitSpawn US(MapAttackUnit role, int count, int unitLevel, float scale) =>
+        U(role, RoleSquad.Scale(count, scale), unitLevel);
 
     public static TimeAttackSpawnGroup W(float delay, params IEnumerable<UnitSpawn> units) => new() { delay = delay, units = [.. units] };
 
