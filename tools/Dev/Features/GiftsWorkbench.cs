@@ -49,7 +49,7 @@ internal static class GiftsWorkbench
     [View("MainMenu-calendar")]
     public static void Calendar()
     {
-        DailyRewardGM.DailyGiftReceived = DailyRewardGM.DailyGiftUnlock = 3;
+        (DailyRewardGM.DailyGiftReceived, DailyRewardGM.DailyGiftUnlock) = (3, 4);
         Driver.Open(StringConfig.Scene_MainMenu);
         Driver.Tap("btnDailyReward");
     }

@@ -8,7 +8,10 @@ internal static class GoalsWorkbench
 
     /// <summary>One more won level finishes the quest.</summary>
     [Profile("questing")]
-    public static void NearlyFinishTheQuest() => StoreQuest(QuestType.WIN_CAMPAIGN, progress: 2, target: 3);
+    public static void NearlyFinishTheQuest()
+    {
+        StoreQuest(QuestType.WIN_CAMPAIGN, progress: 2, target: 3);
+    }
 
     [Profile(Profiles.Believable)]
     public static void EarnSome()

@@ -145,7 +145,8 @@ public sealed partial class HomeUI
             btnSandBox,
             MissionsInventoryCount.AddTo(Tile("btnMissions", "missions", menu.MissionsButton)),
             Tile("btnAchievements", "achievements", menu.AchievementsButton)));
-        var abovePlay = new Widget().Sized(300, 110).Floating(Anchor.Top, new Edges(0, -120, 0, 0))
+        // Set to the left, to leave room for a full rail on the right.
+        var abovePlay = new Widget().Sized(300, 110).Floating(Anchor.TopRight, new Edges(0, -120, TileSize + 8, 0))
             .Holding(new Column(8, Spot(HomeSpot.AbovePlay)).Pinned(Anchor.Bottom));
         return new Row(
             14, dock.Packed(Align.Start).Aligned(Align.Fill, Align.End).Grown(), new Widget().Sized(300, 112).Holding(abovePlay, play));

@@ -7,7 +7,7 @@ public sealed class HiddenBoxUI : Row
     private const float StepTime = 0.3f;
     private const float StepGap = 0.2f;
 
-    private static readonly string[] TallyColours = ["grey", "green", "yellow", "red"];
+    private static readonly string[] TallyColours = ["#aab4c4", "#7fd04e", "#ffd257", "#ee6a58"];
 
     private readonly Action<HiddenBoxData> claim;
     private readonly Grid board = new(Columns, 8);

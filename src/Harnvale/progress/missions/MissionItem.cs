@@ -18,7 +18,7 @@ public sealed class MissionItem : GoalRow
         mission = shown;
         var amount = SupportFunc.FormatMoney(shown.amount);
         var title = Terms.TryGet(shown.title, out var translated) ? translated : shown.title;
-        lbTitle.Text = title.Replace("{0}", $"<color=yellow><b>{amount}</b></color> ");
+        lbTitle.Text = title.Replace("{0}", $"<color=#ffd257><b>{amount}</b></color> ");
         lbReward.Text = $"+{shown.reward}";
         progress.Fill = shown.amount == 0 ? 1 : shown.GetPercentComplete();
         progress.Label.Text = $"{shown.GetCurrentProcess()}/{amount}";

@@ -26,7 +26,7 @@ public sealed class PickerWheel : Widget
         foreach (var (index, piece) in wheelPieces.Index())
         {
             piece.Index = index;
-            var prize = new Column(0, Kit.Icon(piece.Icon, 76), Kit.Text(piece.Label, 28)).Pinned(Anchor.Top, 42);
+            var prize = new Column(0, Kit.Icon(piece.Icon, 76), Kit.Text(piece.Label, 28)).Pinned(Anchor.Top, new Edges(0, 48, 0, 0));
             disc.Add(new Widget().Sized(120, Diameter).Holding(prize).Turned(-index * WedgeAngle));
         }
         this.Sized(Diameter, Diameter).Holding(disc, new Image("gifts/wheel/hub"), pointer).With(tick);

@@ -77,9 +77,9 @@ public sealed class PickerWheelUI(PickerWheelGM rules) : Behaviour
         ui.uiSpinButton.Label.FontSize = 34;
         var controls = Kit.Panel(
             Kit.Term("wheel_hint", 21).Prose(),
-            ui.uiSpinButton.OnClick(ui.Spin),
+            ui.uiSpinButton.OnClick(ui.Spin).Wide(330),
             ui.objFreeSpin.Holding(ui.timeFreeSpin.lbCountDown).With(ui.timeFreeSpin),
-            ui.uiSpinAdsButton.OnClick(ui.SpinAds),
+            ui.uiSpinAdsButton.OnClick(ui.SpinAds).Wide(330),
             ui.timeSpinAds.lbCountDown).Wide(380).With(ui.timeSpinAds);
         var body = new Row(70, new Widget().Holding(ui.effSpin, ui.wheel), controls).Packed(Align.Centre);
         var page = Kit.Page("wheel_title", ui.BtnBack_Click, body, ui.energy);

@@ -1,0 +1,95 @@
+namespace Harnvale.Tests;
+
+public sealed class GiftTests
+{
+    [GameFact]
+    public void TheCalendarPaysEachDayOnceAndThenStartsOver()
+    {
+        Open(StringConfig.Scene_MainMenu);
+        var calendar = DailyRewardGM.Required;
+        var gems = ShopData.gems;
+        for (var day = 1; day <= 11; day++)
+        {
+            calendar.Claim(isX2: day == 3);
+            calendar.Claim(isX2: false);
+            Driver.AdvanceClock(TimeSpan.FromDays(3));
+            calendar.CheckDailyGift();
+        }
+        Assert.Equal(gems + 300 + 2 * 550 + 800 + 1400 + 2000 + 300, ShopData.gems);
+    }
+
+    [GameFact]
+    public void TheWheelStopsOnWhatItPaysAndAFreeSpinIsGrantedOnce()
+    {
+        Open("PickerWheel");
+        var wheel = Stage.Find<PickerWheel>()!;
+        for (var spin = 0; spin < 4; spin++)
+        {
+            WheelPiece? won = null;
+            wheel.Spin(piece => won = piece);
+            Driver.Until(() => won != null);
+            Assert.Equal(won!.Index, wheel.Children[0].Children.Index().MaxBy(wedge => wedge.Item.Children[0].Y).Index);
+        }
+
+        var ui = PickerWheelGM.Required.ui!;
+        (PickerWheelData.Energy, TimeData.TimeFreeWheel) = (0, TimeData.Now + 3);
+        ui.CheckData();
+        Driver.AdvanceClock(TimeSpan.FromSeconds(3));
+        ui.ReloadUI();
+        Driver.Wait(6);
+        Assert.Equal(1, PickerWheelData.Energy);
+    }
+
+    [GameFact]
+    public void BoxesDrawWithoutPuttingBackAndGoldKeepsItsKeyWhileLoggedOut()
+    {
+        Open(StringConfig.Scene_MainMenu);
+        BackendGM.instance?.Node.DestroyNow();
+        HiddenBoxConfig.Key = 2;
+        var popup = UISupport.CreatePopup<HiddenBoxV2>();
+        var common = HiddenBoxConfig.GetData().Where(box => box.type == HiddenBoxType.COMMON).ToLookup(box => box.reward.currency);
+        Assert.Equal((2, 2), (common[Currency.GEM].Count(), common[Currency.GOLD].Count()));
+
+        var (gold, gem, gems) = (common[Currency.GOLD].First(), common[Currency.GEM].First(), ShopData.gems);
+        popup.Claim(gold);
+        popup.Claim(gem);
+        popup.Claim(gem);
+        Assert.Equal((false, 1, gems + 100), (gold.IsReceived(), HiddenBoxConfig.Key, ShopData.gems));
+    }
+
+    [GameFact]
+    public void TheGreetingReturnsAfterFourHoursExactly()
+    {
+        Driver.Boot();
+        MiniRewardPopupController.SaveClaim(Clock.UtcNow);
+        Driver.AdvanceClock(TimeSpan.FromMinutes(239));
+        Assert.False(MiniRewardPopupController.ShouldShowPopup());
+        Driver.AdvanceClock(TimeSpan.FromMinutes(1));
+        Assert.True(MiniRewardPopupController.ShouldShowPopup());
+    }
+
+    [GameFact]
+    public void ModesAreIntroducedInOrderAndFiveMinutesApart()
+    {
+        UserData.SurvivalBestStreak = 1;
+        Driver.Play("campaign 12");
+        foreach (var mode in NewModeUtils.ModeQueue)
+            Prefs.Delete(NewModeUtils.PREF_SHOWN_PREFIX + mode.Type);
+        Level.GAME_TYPE[] Introduced() => [.. NewModeUtils.ModeQueue.Select(mode => mode.Type).Where(NewModeUtils.HasBeenIntroduced)];
+
+        NewModeUtils.CanPlayNewMode();
+        NewModeUtils.CanPlayNewMode();
+        var first = Assert.Single(Introduced());
+        Driver.AdvanceClock(TimeSpan.FromMinutes(5));
+        NewModeUtils.CanPlayNewMode();
+        Assert.Equal(Level.GAME_TYPE.DRAFT_ARMY, first);
+        Assert.Equal(2, Introduced().Length);
+        Assert.DoesNotContain(Level.GAME_TYPE.SURVIVAL, Introduced());
+    }
+
+    private static void Open(string scene)
+    {
+        ConsentService.Store(true);
+        Driver.Open(scene);
+    }
+}

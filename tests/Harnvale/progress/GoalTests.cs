@@ -1,0 +1,128 @@
+using static Harnvale.AchievementsData;
+using static Harnvale.Level;
+
+namespace Harnvale.Tests;
+
+public sealed class GoalTests
+{
+    [GameFact]
+    public void EveryQuestIsAdvancedByItsOwnReportAlone()
+    {
+        var quests = AtHome();
+        foreach (var (type, kind) in QuestKind.All)
+        {
+            var quest = quests.currentQuest = new QuestData { questType = type, targetAmount = 99 };
+            foreach (var mode in Enum.GetValues<GAME_TYPE>())
+                QuestTracker.OnPlay(mode, 1);
+            Assert.Equal(kind.play == null ? 0 : 1, quest.currentProgress);
+            foreach (var mode in Enum.GetValues<GAME_TYPE>())
+                QuestTracker.OnWin(mode, 1);
+            foreach (var item in Enum.GetValues<ShopData.Item>())
+                QuestTracker.OnSummonUnit(item, 1);
+            QuestTracker.OnKillEnemy(Enum.GetValues<Unit.Type>().ToDictionary(unit => unit, _ => 1));
+            Assert.Equal(kind.play == null ? 1 : 2, quest.currentProgress);
+        }
+    }
+
+    [GameFact]
+    public void QuestTargetsGrowUntilTheyHaveDoubled()
+    {
+        var quests = AtHome();
+        foreach (var (claimed, target) in new[] { (0, 1), (4, 1), (5, 2), (40, 2) })
+        {
+            quests.questCompletedCount = claimed;
+            Assert.Equal(target, quests.GetTargetAmount(QuestType.WIN_DRAFT_ARMY));
+        }
+    }
+
+    [GameFact]
+    public void AQuestPaysOnceAndAFailedClaimCountsForNothing()
+    {
+        var quests = AtHome();
+        var quest = quests.currentQuest!;
+        var answers = new List<bool>();
+        quest.reward = new RewardData { currency = Currency.GEAR, gearId = -7 };
+        quests.UpdateProgress(quest.questType, 1000);
+        quests.ClaimReward(answers.Add);
+        Assert.Equal((0, true, quest.targetAmount), (quests.questCompletedCount, quest.IsReadyToClaim(), quest.currentProgress));
+
+        quest.reward = RewardDropGenerator.GenCurrency(Currency.KEY, 2);
+        quests.ClaimReward(answers.Add);
+        quests.ClaimReward(answers.Add);
+        Assert.Equal([false, true, false], answers);
+        var next = quests.currentQuest!.questId;
+        Driver.Restart(() =>
+        {
+            var loaded = AtHome();
+            Assert.Equal((1, next, 2), (loaded.questCompletedCount, loaded.currentQuest!.questId, HiddenBoxConfig.Key));
+        });
+    }
+
+    [GameFact]
+    public void MissionsCountTrackedKillsAndSinkOnceClaimed()
+    {
+        Driver.Boot();
+        MissionsGM.OnKillEnemy(new Dictionary<Unit.Type, int> { [Unit.Type.KELVORN] = 2, [Unit.Type.GIANT_LEADER] = 5 });
+        MissionsGM.SetLevelByMode(MISSION_TYPE.LEVEL_INSANE_COMPLETE, 4);
+        MissionsGM.SetLevelByMode(MISSION_TYPE.LEVEL_INSANE_COMPLETE, 1);
+        Assert.Equal((2, 2), (MissionsGM.EnemyDead, UserData.TotalEnemyKill));
+
+        Driver.Open(StringConfig.Scene_Missions);
+        var gems = ShopData.gems;
+        Driver.Tap("Claim");
+        var order = MissionsGM.Required.listMissions.ConvertAll(mission => mission.GetMissionID());
+        Assert.Equal(["mission_KILL_ENEMY_2", "mission_LEVEL_INSANE_COMPLETE_5"], order[..2]);
+        Assert.Equal((262, "mission_KILL_ENEMY_1", gems + 5), (order.Count, order[^1], ShopData.gems));
+    }
+
+    [GameFact]
+    public void ClaimingEveryDailyMissionOpensTheLastButGoldWaitsForALogin()
+    {
+        AtHome();
+        var daily = DailyMissionGM.Required;
+        var missions = daily.missionDatas.datas;
+        missions.RemoveAll(mission => mission.type is not (DailyMissionType.LOGIN or DailyMissionType.COMPLETE));
+        var (login, complete) = (missions[0], missions[1]);
+        daily.CheckData();
+
+        login.rewardData.currency = Currency.GOLD;
+        BackendGM.instance?.Node.DestroyNow();
+        daily.ClaimMission(login, null);
+        Assert.Equal((true, false), (login.IsCanReceive, complete.IsCanReceive));
+
+        login.rewardData = RewardDropGenerator.GenCurrency(Currency.KEY, 1);
+        daily.ClaimMission(login, null);
+        daily.ClaimMission(login, null);
+        Assert.Equal((1, true), (HiddenBoxConfig.Key, complete.IsCanReceive));
+
+        Driver.AdvanceClock(TimeSpan.FromDays(1));
+        daily.CheckData();
+        Assert.Equal((1, 0), (login.process, complete.process));
+    }
+
+    [GameFact]
+    public void AchievementsAreAnnouncedOnceAndInTurn()
+    {
+        AtHome();
+        Unlock(AchievementType.SWORD_JUMP);
+        Unlock(AchievementType.SWORD_JUMP);
+        Unlock(AchievementType.PHALANX);
+        Driver.Until("\"Sword Jump\"", 1);
+        Driver.Wait(5.5f);
+        Driver.Expect("\"Phalanx\"");
+        Driver.Wait(5);
+        Assert.False(Sight.Shows("AchievementToast"));
+        Driver.Restart(() =>
+        {
+            Driver.Open(StringConfig.Scene_Achievements);
+            Driver.Expect("\"2/41\"");
+        });
+    }
+
+    private static ContinuousQuestSystem AtHome()
+    {
+        ConsentService.Store(true);
+        Driver.Open(StringConfig.Scene_MainMenu);
+        return ContinuousQuestSystem.Required;
+    }
+}
