@@ -94,14 +94,14 @@ public sealed partial class HomeUI
     {
         if (!Admits(_isUnlockHero, RemoteData.passLevelUnlockHero))
             return;
-        // WIRE(HerosV2): UISupport.CreatePopup<HerosV2>();
+        UISupport.CreatePopup<HerosV2>();
     }
 
     public void BtnSkill_Click()
     {
         if (!Admits(_isUnlockHero, RemoteData.passLevelUnlockHero))
             return;
-        // WIRE(SkillV2): UISupport.CreatePopup<SkillV2>();
+        UISupport.CreatePopup<SkillV2>();
     }
 
     private static void Click() => SoundManager2.instance?.Play(SoundKey.CLICK);

@@ -29,7 +29,7 @@ public static class MenuScenery
 
     private static Node Place(Extra extra)
     {
-        Node node = extra.picture != null ? new Sprite(extra.picture) : Act(extra);
+        var node = extra.isHero ? new HeroPreview().Node : extra.picture != null ? new Sprite(extra.picture) : Act(extra);
         return node.At(extra.at.X, extra.at.Y, extra.at.Y).Scaled(extra.scale);
     }
 
@@ -50,6 +50,9 @@ public static class MenuScenery
     /// <summary>A prop, or a figure with the clips that it picks from by weight.</summary>
     public sealed class Extra
     {
+        /// <summary>The player's own hero, in what it wears.</summary>
+        public bool isHero;
+
         public Picture? picture;
         public string figure = "";
         public string skin = "player";

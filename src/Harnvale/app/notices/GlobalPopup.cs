@@ -17,9 +17,11 @@ public static class GlobalPopup
         return isUnlocked;
     }
 
-    // WIRE(ShopSkillPointV2): add `public static void ShowShopSkillPoint() => UISupport.CreatePopup<ShopSkillPointV2>();`
-    // WIRE(ShopGearV2): add `public static void ShowShopGear() => UISupport.CreatePopup<ShopGearV2>();`
-    // WIRE(ShopSoulV2): add `public static void ShowShopSoul() => UISupport.CreatePopup<ShopSoulV2>();`
+    public static void ShowShopSkillPoint() => UISupport.CreatePopup<ShopSkillPointV2>();
+
+    public static void ShowShopGear() => UISupport.CreatePopup<ShopGearV2>();
+
+    public static void ShowShopSoul() => UISupport.CreatePopup<ShopSoulV2>();
 
     public static void ShowNewMode(Level.GAME_TYPE mode) => UISupport.CreatePopup<NewModeV2>().Setup(mode);
 }

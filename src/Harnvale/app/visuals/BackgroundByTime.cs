@@ -8,8 +8,6 @@ public sealed class BackgroundByTime : Behaviour
     public int dayStartHour = 6;
     public int nightStartHour = 18;
 
-    // WIRE(HeroPreview): add `public HeroPreview? hero;` and call hero?.LoadHeroData() at the end of OnStart; HomeScenery gives it the front figure.
-
     public bool IsDay => Clock.LocalNow.Hour >= dayStartHour && Clock.LocalNow.Hour < nightStartHour;
 
     protected override void OnStart()

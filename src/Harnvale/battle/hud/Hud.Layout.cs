@@ -49,7 +49,7 @@ public sealed partial class Hud
     public readonly Node unitUnlockedMenu = UnitUnlocked.Build().Node;
 
     /// <summary>The room to the left of the end screens, which holds the hero's result.</summary>
-    public readonly Widget heroResultUI = new Widget("HeroResult").Wide(290).At(-489, 0).Hidden();
+    public readonly Widget heroResultUI = new Widget("HeroResult").Wide(290).At(-489, 0).Hidden().Holding(HeroResultUI.Build());
 
     public readonly RaisedButton skipTutorialButton = Kit.Button("hud_skip_tutorial", Tone.Slate).Named("SkipTutorial").Sized(220, 52).Hidden();
     public readonly Widget swipeAnimation = HudPrompts.Swipe();
@@ -57,7 +57,6 @@ public sealed partial class Hud
     public readonly SpeechBubble personalityMessage = new SpeechBubble().Hidden();
     public readonly StartOfGameScroll startOfGameScroll = StartOfGameScroll.Build();
 
-    // WIRE(HeroResultUI): add it to heroResultUI (290 wide) in the constructor.
     private readonly HudUnitButton[] unitButtons;
 
     private Hud()

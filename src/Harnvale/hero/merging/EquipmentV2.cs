@@ -45,7 +45,8 @@ public sealed class EquipmentV2 : PopupUIV2<EquipmentV2>
         // The grid narrows only a frame later, so a quick second click can still bring an unlike item.
         if (!IsShowing || IsMaxMergeItem() || _mergeItems.Contains(item) || _mergeItems.Exists(picked => picked.data != item.data))
             return;
-        if ((_upgradeItem ??= EquipmentDatabase.GetNextMergeResult(item.data)) == null)
+        _upgradeItem ??= EquipmentDatabase.GetNextMergeResult(item.data);
+        if (_upgradeItem == null)
             return;
         SetBatchMerge(false);
         item.isSelectedForMerge = true;
