@@ -101,10 +101,13 @@ public sealed class GoalTests
     }
 
     [GameFact]
-    public void AchievementsAreAnnouncedOnceAndInTurn()
+    public void AJumpInBattleIsAnnouncedOnceAndTheNextAchievementWaitsItsTurn()
     {
-        AtHome();
-        Unlock(AchievementType.SWORD_JUMP);
+        Driver.Play("campaign 2\nwait 2");
+        var swordsman = HudViews.Place(Unit.Type.KELVORN);
+        Driver.Click(Camera.WorldToScreen(swordsman.Position.XY()));
+        Driver.Play("hold F\nwait 0.2\nrelease F");
+        Assert.True(IsUnlocked(nameof(AchievementType.SWORD_JUMP)));
         Unlock(AchievementType.SWORD_JUMP);
         Unlock(AchievementType.PHALANX);
         Driver.Until("\"Sword Jump\"", 1);

@@ -73,8 +73,16 @@ public sealed class DailyRewardGM(DailyRewardUI ui) : Singleton<DailyRewardGM>
             var reward = RewardDropGenerator.GenCurrency(gift.type, isX2 ? 2 * gift.reward : gift.reward);
             if (!Prizes.Admits(reward))
                 return;
+            var before = (DailyGiftReceived, DailyGiftUnlock);
             DailyGiftReceived = DailyGiftUnlock;
-            SupportFunc.ReceiveAdward(Prizes.IconOf(reward), reward, LocalType.DAILY_REWARD);
+            SupportFunc.ReceiveAdward(Prizes.IconOf(reward), reward, LocalType.DAILY_REWARD, granted =>
+            {
+                if (granted)
+                    return;
+                (DailyGiftReceived, DailyGiftUnlock) = before;
+                Prizes.ReportFailure();
+                instance?.LoadData();
+            });
         }
         LoadData();
     }
