@@ -35,7 +35,8 @@ internal static class HeroWorkbench
         ShopData.AddSkillPoints(190);
         foreach (var id in (string[])["drill", "drill", "keen_edge", "ember_bolt"])
             SkillManager.Instance.UpgradeSkill(id);
-        foreach (var (type, tier, level) in (ReadOnlySpan<(EquipmentType, int, int)>)[(Weapon, 3, 8), (Shield, 2, 5), (Helm, 2, 3), (Cloak, 4, 1)])
+        foreach (var (type, tier, level) in (ReadOnlySpan<(EquipmentType, int, int)>)[(Weapon, 3, 8), (Shield, 2, 5), (Helm, 2, 3),
+            (Cloak, 4, 1)])
         {
             HeroUtils.Wear(type, EquipmentDataHandler.AddItem(EquipmentDatabase.GetByTypeAndId(type, tier)!, level));
             Give(type, 1, count: 2);
@@ -100,6 +101,15 @@ internal static class HeroWorkbench
 
     [View("SkillV2-detail")]
     public static void SkillDetail() => FromHome("btnSkill", "Skill_hawk_eye/Medal");
+
+    [View("MergeItemV2-played")]
+    public static void MergeEffect()
+    {
+        Driver.Open(TestHeroUI.SceneName);
+        Driver.Tap("btnEffMerge");
+        MergeItemV2.instance!.Play("figures/hero-swords/tier0", "figures/hero-swords/tier1");
+        Driver.Until("ClaimGear", seconds: 3);
+    }
 
     private static void FromHome(params string[] taps)
     {

@@ -28,7 +28,6 @@ public sealed partial class ItemDetailV2
     private readonly Image dotUpUpgrade = Kit.Dot();
     private readonly Image tutorialEquip = Kit.PointingHand().Named("EquipHint");
     private readonly Row actions = new Row(12).Packed(Align.Start);
-    private readonly Row costs = new(30);
 
     private readonly Particles _effUpgrade = new(new ParticleStyle
     {
@@ -72,7 +71,8 @@ public sealed partial class ItemDetailV2
     }
 
     private static void ShowCost(Label label, int cost, int balance) =>
-        label.Coloured(balance < cost ? Palette.Loss : Palette.Cream).Text = $"{SupportFunc.FormatAmount(cost)}/{SupportFunc.FormatAmount(balance)}";
+        label.Coloured(balance < cost ? Palette.Loss : Palette.Cream).Text =
+            $"{SupportFunc.FormatAmount(cost)}/{SupportFunc.FormatAmount(balance)}";
 
     private static Row Stat(Picture icon, Label now, Label atCap) => Kit.Parchment(Kit.Icon(icon, 34), now.Left().Grown(), atCap).Tall(54);
 
@@ -84,7 +84,7 @@ public sealed partial class ItemDetailV2
             Stat(HealthIcon, txtHp, txtHpMax)).Wide(350),
         Kit.Well([Kit.Term("gear_bonuses", 20).Muted(), .. bonusRows]).Packed(Align.Start).Filled().Wide(472));
 
-    private Row Costs() => costs.Holding(
+    private Row Costs() => new(30,
         Kit.Term("gear_next_level", 20).Muted(), Kit.Amount(SoulStone, txtCostSoulstone, 36), Kit.Amount(Gem, txtCostGem, 36));
 
     private Row BindButtons()

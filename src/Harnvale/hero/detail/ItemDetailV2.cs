@@ -3,7 +3,9 @@ using static Harnvale.HeroKit;
 
 namespace Harnvale;
 
-/// <summary>One item: its stats and bonuses, and the buttons that level it and put it on. Without any callback it is only a preview.</summary>
+/// <summary>
+/// One item: its stats and bonuses, and the buttons that level it and put it on. Without any callback it is only a preview.
+/// </summary>
 public sealed partial class ItemDetailV2 : PopupUIV2<ItemDetailV2>
 {
     private const float EffectSeconds = 0.5f;

@@ -43,7 +43,8 @@ public sealed class NewItemV2 : PopupUIV2<NewItemV2>
     {
         var reveal = new NewItemV2();
         reveal._btnClaim.OnClick(reveal.BtnClaim_Click).Hotkey = Key.Escape;
-        var dialog = Kit.Dialog(Kit.Term("gear_new", 34), null, reveal.shelf.Holding(Kit.Scroll(reveal.listRoot).Filled()), reveal._btnClaim);
+        var dialog =
+            Kit.Dialog(Kit.Term("gear_new", 34), null, reveal.shelf.Holding(Kit.Scroll(reveal.listRoot).Filled()), reveal._btnClaim);
         return Kit.Popup(reveal, new Widget().Holding(Kit.Rays(900, Palette.Gold.WithAlpha(0.5f)), dialog.Wide(880)));
     }
 

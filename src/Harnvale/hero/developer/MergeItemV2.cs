@@ -1,6 +1,8 @@
 namespace Harnvale;
 
-/// <summary>A developer's trial of a merge effect: the materials gather and the new item springs from them. No real merge shows it.</summary>
+/// <summary>
+/// A developer's trial of a merge effect: the materials gather and the new item springs from them. No real merge shows it.
+/// </summary>
 public sealed class MergeItemV2 : PopupUIV2<MergeItemV2>
 {
     private const float Jitter = 10;
@@ -31,7 +33,8 @@ public sealed class MergeItemV2 : PopupUIV2<MergeItemV2>
         foreach (var picture in materials)
             steps.Insert(gathering, picture.MoveLocalTo(Vector3.Zero, GatherSeconds)).Insert(gathering + 0.5f, picture.FadeTo(0, 0.2f));
         var revealing = gathering + GatherSeconds;
-        steps.Insert(revealing, Tween.Delay(0, () => newItem.Active = true)).Insert(revealing, newItem.Scaled(1.3f).ScaleTo(1, SettleSeconds))
+        steps.Insert(revealing, Tween.Delay(0, () => newItem.Active = true))
+            .Insert(revealing, newItem.Scaled(1.3f).ScaleTo(1, SettleSeconds))
             .Then(() => claimEffect.Active = btnClaim.Active = true).Then(btnClaim.Scaled(0).ScaleTo(1, SettleSeconds))
             .Unscaled().OwnedBy(this);
     }

@@ -29,7 +29,8 @@ public sealed class TestHeroUI : Behaviour
 
     private static RaisedButton Granting(string name, Currency currency)
     {
-        var button = Kit.PriceButton(name, $"icons/currency/{currency}", onClick: () => CurrencyConfig.AddCurrency(currency, Grant, LocalType.SHOP));
+        var button = Kit.PriceButton(name, $"icons/currency/{currency}", onClick: () =>
+            CurrencyConfig.AddCurrency(currency, Grant, LocalType.SHOP));
         button.Label.Text = $"+{Grant}";
         return button.Wide(300);
     }

@@ -15,5 +15,6 @@ public static class EquipmentUpgradeCostCalculator
     public static bool CanAfford(int currentLevel) =>
         ShopData.soulstones >= CalculateSoulstoneCost(currentLevel) && ShopData.gems >= CalculateGemCost(currentLevel);
 
-    internal static int Curve(int level, float factor, float exponent) => (int)MathF.Ceiling(MathF.Pow(Math.Max(level, 1), exponent) * factor);
+    internal static int Curve(int level, float factor, float exponent) =>
+        (int)MathF.Ceiling(MathF.Pow(Math.Max(level, 1), exponent) * factor);
 }

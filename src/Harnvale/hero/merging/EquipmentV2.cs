@@ -7,7 +7,8 @@ public sealed class EquipmentV2 : PopupUIV2<EquipmentV2>
 {
     private readonly EquipmentScrollView _itemViews = new(isEquipItem: false);
     private readonly EquipmentMergeUI _ui = new();
-    private readonly RaisedButton btnBatchMerge = Kit.Button("gear_merge_all", Tone.Green, icon: "hero/ui/merge").Named("MergeAll").Wide(277);
+    private readonly RaisedButton btnBatchMerge =
+        Kit.Button("gear_merge_all", Tone.Green, icon: "hero/ui/merge").Named("MergeAll").Wide(277);
     private readonly Image _dotHasBatchMerge = Kit.Dot();
     private readonly List<EquipmentInstance> _mergeItems = [];
     private EquipmentData? _upgradeItem;
@@ -150,12 +151,15 @@ public sealed class EquipmentV2 : PopupUIV2<EquipmentV2>
         var btnHero = Kit.Button("hero_title", Tone.Blue, merging.BtnHero_Click, "icons/home/hero").Named("BackToHero").Wide(277);
         var inventory = new Column(8,
             EquipmentTabBtn.Row(TabEquipmentType.Equipment), merging._itemViews.Grown(), new Row(10, btnHero, merging.btnBatchMerge));
-        var (common, uncommon) = (EquipmentDatabase.GetByType(EquipmentType.Weapon)[0], EquipmentDatabase.GetByType(EquipmentType.Weapon)[1]);
+        var (common, uncommon) =
+            (EquipmentDatabase.GetByType(EquipmentType.Weapon)[0], EquipmentDatabase.GetByType(EquipmentType.Weapon)[1]);
         return Kit.Popup(merging, "gear_merge", 1180, 690,
             new Row(16, merging._ui.Wide(546).Filled(), inventory.Wide(566).Filled()).Grown(),
             DeveloperButtons(
-                DeveloperButton("AddItem", common.icon!, () => merging.AddItem(new EquipmentInstance(common, 1, EquipmentInstance.Unsaved))),
-                DeveloperButton("TestMerge", "hero/ui/merge", () => UISupport.CreatePopup<MergeItemV2>().Play(common.icon, uncommon.icon))));
+                DeveloperButton("AddItem", common.icon!, () =>
+                    merging.AddItem(new EquipmentInstance(common, 1, EquipmentInstance.Unsaved))),
+                DeveloperButton("TestMerge", "hero/ui/merge", () =>
+                    UISupport.CreatePopup<MergeItemV2>().Play(common.icon, uncommon.icon))));
     }
 
     private void ShowOnlyAlike()

@@ -8,6 +8,7 @@ public sealed class HeroResultUI : Behaviour
     private readonly Label txtLevel = Kit.Text("", 28);
     private readonly Label txtAddExp = Kit.Text("", 24).Named("ExpGained").Coloured(Palette.Gain);
     private readonly Label txtKillPoint = Kit.Text("", 22);
+    private int? shownPoints;
 
     public static Widget Build()
     {
@@ -23,6 +24,13 @@ public sealed class HeroResultUI : Behaviour
 
     protected override void OnEnable() => Redraw();
 
+    // The win's own points are paid after the block has come up.
+    protected override void OnFrame()
+    {
+        if (shownPoints != ShopData.skillpoints)
+            txtKillPoint.Text = $"{shownPoints = ShopData.skillpoints}";
+    }
+
     private void Redraw()
     {
         var inventory = EquipmentDataHandler.GetAll();
@@ -32,6 +40,5 @@ public sealed class HeroResultUI : Behaviour
         txtAddExp.Text = Level.instance is { } level ? Terms.Format("hero_exp_gained", level.totalExp) : "";
         txtLevel.Text = HeroKit.LevelText(stats.lv);
         processExp.ShowExperience(stats);
-        txtKillPoint.Text = ShopData.skillpoints.ToString();
     }
 }

@@ -70,7 +70,8 @@ public sealed class HerosV2 : PopupUIV2<HerosV2>
         if (isPreviewOnly)
             ItemDetailV2.Show(item, HeroUtils.IsEquipped(item));
         else
-            ItemDetailV2.Show(item, HeroUtils.IsEquipped(item), _ => Wear(item.data.type, item), _ => Wear(item.data.type, null), onUpgrade);
+            ItemDetailV2.Show(item, HeroUtils.IsEquipped(item), _ => Wear(item.data.type, item), _ =>
+                Wear(item.data.type, null), onUpgrade);
     }
 
     public void AutoEquip_IdThenLevel_All()
@@ -104,7 +105,8 @@ public sealed class HerosV2 : PopupUIV2<HerosV2>
             EquipmentTabBtn.Row(TabEquipmentType.Hero),
             hero._itemViews.Grown(),
             new Row(10, btnAutoEquip.Wide(277), btnMerge.Wide(277)));
-        return Kit.Popup(hero, "hero_title", 1180, 690, new Row(16, hero._ui.Wide(546).Filled(), inventory.Wide(566).Filled()).Grown(), hero.TestButtons())
+        return Kit.Popup(hero, "hero_title", 1180, 690, new Row(16, hero._ui.Wide(546).Filled(), inventory.Wide(566).Filled()).Grown(),
+            hero.TestButtons())
             .With(Listening.To(EventList.EquipMentInventoryChanged, _ => hero.InventoryChanged(isFirstLoad: false)))
             .With(Listening.To(EventList.MergeHintBadge_Event, _ => hero.UpdateMergeHint()))
             .With(Listening.To(EventList.UpdateGemAndSoul, _ => hero.LoadCurrency()));

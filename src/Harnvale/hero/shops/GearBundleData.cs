@@ -15,7 +15,8 @@ public sealed class GearBundleData
 {
     public const double RANDOM_REFRESH_INTERVAL = 600;
 
-    private static readonly EquipmentType[] UsualTypes = [EquipmentType.Weapon, EquipmentType.Helm, EquipmentType.Shield, EquipmentType.Cloak];
+    private static readonly EquipmentType[] UsualTypes =
+        [EquipmentType.Weapon, EquipmentType.Helm, EquipmentType.Shield, EquipmentType.Cloak];
 
     public IAP_GEAR type;
     public List<GearItemData> items = [.. UsualTypes.Select(slot => new GearItemData { type = slot, id = (int)Rarity.Epic })];

@@ -42,7 +42,8 @@ public sealed class ShopGearV2 : PopupUIV2<ShopGearV2>
     private static Node Build()
     {
         var shop = new ShopGearV2 { showOnLoad = true };
-        return Kit.Popup(shop, "gear_shop_title", 720, null, Kit.Term("gear_shop_help", 20).Muted().Wrapped(), shop.gearItems, shop.nothing);
+        return Kit.Popup(shop, "gear_shop_title", 720, null, Kit.Term("gear_shop_help", 20).Muted().Wrapped(), shop.gearItems,
+            shop.nothing);
     }
 
     /// <summary>None when any of the bundle's items is not in the catalogue.</summary>

@@ -95,6 +95,7 @@ public sealed class SkillBonusItem : Row
         var stepText = row.bonusType.IsPercent() ? $"+{step:F1}%" : $"+{step:F0}";
         var next = new Row(12, Kit.Sign("arrow_right", 26), Kit.Text($"{row.ToValueText(level + 1)} <color=#FFFF00>({stepText})</color>"));
         this.Padded(8, 0).Holding(
-            Kit.Text($"-{row.bonusType.DisplayNameEn()}:", 21).Muted().Left().Grown(), Kit.Text(row.ToValueText(level)), isMaxLevel ? null : next);
+            Kit.Text($"-{row.bonusType.DisplayNameEn()}:", 21).Muted().Left().Grown(), Kit.Text(row.ToValueText(level)),
+                isMaxLevel ? null : next);
     }
 }

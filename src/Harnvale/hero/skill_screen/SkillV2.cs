@@ -52,7 +52,8 @@ public sealed class SkillV2 : PopupUIV2<SkillV2>
         foreach (var (button, node) in activeSkillButtons.Zip(skills))
             button.Initialize(node);
         if (skills.Count > activeSkillButtons.Length)
-            Log.Warning($"Có {skills.Count} active skills nhưng chỉ có {activeSkillButtons.Length} buttons. Một số skills sẽ không hiển thị.");
+            Log.Warning(
+                $"Có {skills.Count} active skills nhưng chỉ có {activeSkillButtons.Length} buttons. Một số skills sẽ không hiển thị.");
     }
 
     public SkillButton? FindButtonBySkillID(string id) => activeButtons.Find(button => button.GetSkillNode()?.skillData.skillID == id);
@@ -108,9 +109,11 @@ public sealed class SkillV2 : PopupUIV2<SkillV2>
         var skills = new SkillV2 { showOnLoad = true };
         skills.skillPoints.Plus.Named("SkillPointShop").OnClick(HeroKit.Clicking(GlobalPopup.ShowShopSkillPoint));
         var hero = new Column(10,
-            Kit.Well(new Row(8, skills.playerLevelText, skills.skillPoints).Packed(Align.Fill).Padded(8, 0), skills.heroPreview.preview.OnDais(1.45f)).Grown(),
+            Kit.Well(new Row(8, skills.playerLevelText, skills.skillPoints).Packed(Align.Fill).Padded(8, 0),
+                skills.heroPreview.preview.OnDais(1.45f)).Grown(),
             Kit.Well(Kit.Term("skill_actives", 20).Muted(), new Row(0, skills.activeSkillButtons)));
-        var tree = Kit.Well(Kit.Term("skill_passives", 20).Muted(), new Widget().Grown().Holding(skills.lineContainer, skills.skillButtonContainer));
+        var tree = Kit.Well(Kit.Term("skill_passives", 20).Muted(),
+            new Widget().Grown().Holding(skills.lineContainer, skills.skillButtonContainer));
         var dialog = Kit.Dialog(Kit.Term("skill_title", 34), skills.btnClose = Kit.CloseButton(),
             new Row(12, hero.Wide(390).Filled(), tree.Wide(766).Filled()).Grown());
         return Kit.Popup(skills, new Widget().Filled().Holding(dialog.Sized(1220, 690), skills.skillInfoPanel));

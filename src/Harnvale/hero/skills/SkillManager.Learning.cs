@@ -61,7 +61,8 @@ public sealed partial class SkillManager
 
     public void DebugSetLevel50() => AddSkillPoints(50);
 
-    private bool IsAvailable(SkillNode node) => !node.IsUnlocked && node.skillData.CanUnlock(PlayerLevel, skillLevelData.GetUnlockedSkillIDs());
+    private bool IsAvailable(SkillNode node) =>
+        !node.IsUnlocked && node.skillData.CanUnlock(PlayerLevel, skillLevelData.GetUnlockedSkillIDs());
 
     private bool Buy(SkillNode node, Func<bool> step, SkillEvent? announce)
     {

@@ -27,7 +27,8 @@ public sealed partial class SkillManager : Behaviour
     public event Action? OnSkillTreeReset;
 
     /// <summary>The first scene brings the one with the trees; one that is made on demand has none.</summary>
-    public static SkillManager Instance => _instance.Exists() ? _instance : Stage.Add(new Node(nameof(SkillManager))).Attach(new SkillManager());
+    public static SkillManager Instance =>
+        _instance.Exists() ? _instance : Stage.Add(new Node(nameof(SkillManager))).Attach(new SkillManager());
 
     public SkillLevelData SkillLevelData => skillLevelData;
     public SkillTreeData? PassiveSkillTreeData => passiveSkillTreeData;

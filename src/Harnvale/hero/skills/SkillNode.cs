@@ -36,5 +36,6 @@ public sealed class SkillNode(SkillData skillData, int currentLevel = 0)
 
     public void Reset() => currentLevel = 0;
 
-    public string GetProgressString() => IsUnlocked ? Terms.Format("Lv: {0}/{1}", currentLevel, skillData.maxLevel) : Terms.Get("Not Learned");
+    public string GetProgressString() =>
+        IsUnlocked ? Terms.Format("Lv: {0}/{1}", currentLevel, skillData.maxLevel) : Terms.Get("Not Learned");
 }

@@ -7,5 +7,6 @@ public static class HeroExpConfig
     public const int BaseXPNext = 120;
     public const float Growth = 0.16f;
 
-    public static readonly (int Level, float Factor)[] Milestones = [(10, 1.15f), (20, 1.2f), (30, 1.15f), (50, 1.3f), (75, 1.2f), (90, 1.25f)];
+    public static readonly (int Level, float Factor)[] Milestones =
+        [(10, 1.15f), (20, 1.2f), (30, 1.15f), (50, 1.3f), (75, 1.2f), (90, 1.25f)];
 }

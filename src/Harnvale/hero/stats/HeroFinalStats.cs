@@ -40,7 +40,8 @@ public readonly record struct StatBlock(int lv, int exp, int expToNext, int atk,
 /// <summary>Other forms of the hero's numbers, for developers.</summary>
 public static class HeroStatsExtensions
 {
-    public static StatBlock ToStatBlock(this HeroFinalStats stats) => new(stats.lv, stats.exp, stats.expToNext, stats.totalAtk, stats.totalHp);
+    public static StatBlock ToStatBlock(this HeroFinalStats stats) =>
+        new(stats.lv, stats.exp, stats.expToNext, stats.totalAtk, stats.totalHp);
 
     /// <summary>One line for each stat that differs.</summary>
     public static string CompareTo(this HeroFinalStats current, HeroFinalStats other)

@@ -40,7 +40,8 @@ public static class HeroStatCalculator
         CombinedEquipmentStats.Combine(worn?.Select(item => EquipmentStatCalculator.CalculateFinalStats(item.data, item.level)));
 
     public static CombinedSkillStats CalculateSkillStats(SkillLevelData? levels) =>
-        SkillBonusCalculator.CalculateCombinedSkillBonuses(levels, SkillManager.Instance.GetAllPassiveSkills().Select(node => node.skillData));
+        SkillBonusCalculator.CalculateCombinedSkillBonuses(levels,
+            SkillManager.Instance.GetAllPassiveSkills().Select(node => node.skillData));
 
     public static int CalculateAtk(int baseAtk, int level, List<EquipmentInstance> worn) =>
         CalculateHeroBaseAtk(baseAtk, level) + CalculateEquipmentStats(worn).totalAtk;
@@ -48,7 +49,8 @@ public static class HeroStatCalculator
     public static int CalculateHp(int baseHp, int level, List<EquipmentInstance> worn) =>
         CalculateHeroBaseHp(baseHp, level) + CalculateEquipmentStats(worn).totalHp;
 
-    private static int Grown(int value, float growth, int level) => level < 2 ? value : (int)MathF.Floor(value * MathF.Pow(growth, level - 1));
+    private static int Grown(int value, float growth, int level) =>
+        level < 2 ? value : (int)MathF.Floor(value * MathF.Pow(growth, level - 1));
 
     private static int Raised(int value, float percent, float flat) =>
         (int)MathF.Floor(SkillBonusCalculator.ApplyFlatBonus(MathF.Floor(SkillBonusCalculator.ApplyPercentBonus(value, percent)), flat));

@@ -16,7 +16,8 @@ public sealed record HeroBaseData
 /// <summary>The ways into <see cref="HeroStatCalculator"/>.</summary>
 public static class HeroStatFormula
 {
-    public static HeroFinalStats Calc(HeroBaseData data) => HeroStatCalculator.CalculateFinalStats(data, HeroUtils.GetExpToNextLevel(data.level));
+    public static HeroFinalStats Calc(HeroBaseData data) =>
+        HeroStatCalculator.CalculateFinalStats(data, HeroUtils.GetExpToNextLevel(data.level));
 
     public static HeroFinalStats CalcPreview(HeroBaseData data, EquipmentInstance? add, EquipmentInstance? remove) =>
         Calc(data with { equipped = [.. data.equipped.Append(add).OfType<EquipmentInstance>().Where(item => item != remove)] });

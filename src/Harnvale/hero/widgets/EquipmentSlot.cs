@@ -14,14 +14,16 @@ public sealed class EquipmentSlot : Button
     private readonly Widget lockObject = Kit.Cover("check", 48).Hidden();
     private readonly Image equippedObject = Kit.Icon("icons/home/hero", 34).Named("Worn").Floating(Anchor.TopLeft, 2).Hidden();
     private readonly Image mergeDot = Kit.Dot().Floating(Anchor.TopRight).Hidden();
-    private readonly Widget tutorial = new Widget("EquipHint").Covering(6).Holding(Kit.Highlight(), Kit.PointingHand(52).Floating(Anchor.Right)).Hidden();
+    private readonly Widget tutorial =
+        new Widget("EquipHint").Covering(6).Holding(Kit.Highlight(), Kit.PointingHand(52).Floating(Anchor.Right)).Hidden();
 
     public EquipmentSlot(bool isEquipItem, bool showsName = false) : base("Gear")
     {
         this.isEquipItem = isEquipItem;
         nameText = showsName ? Kit.Text("", 17).Wrapped().Sized(Side + 24, 44).Floating(Anchor.Bottom, new Edges(-12, 0, -12, -48)) : null;
         Face.Holding(frame, nameText, uniqueIdText, lockObject, equippedObject, mergeDot, tutorial);
-        this.Sized(Side, Side).OnClick(OnClickButton).With(Listening.ToWornGear(_ => LoadEquippedVisual())).With(Listening.ToItems(OnUpgrade));
+        this.Sized(Side, Side).OnClick(OnClickButton).With(Listening.ToWornGear(_ => LoadEquippedVisual()))
+            .With(Listening.ToItems(OnUpgrade));
     }
 
     public EquipmentInstance? Equipment { get; private set; }

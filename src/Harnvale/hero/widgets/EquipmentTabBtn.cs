@@ -23,6 +23,7 @@ public sealed class EquipmentTabBtn(EquipmentType equipmentType) : Behaviour
             ? Kit.Button("gear_all", Tone.Gold)
             : Kit.IconButton("", HeroKit.IconOf(type), Tone.Slate);
         return btnTab.Named($"{tabType}Tab{type}").Sized(106, 56).OnClick(tab.BtnTab_Click).With(tab)
-            .With(Listening.To(EventList.GetTabSortSelectEvent(tabType), chosen => btnTab.Tone = type.Equals(chosen) ? Tone.Gold : Tone.Slate));
+            .With(Listening.To(EventList.GetTabSortSelectEvent(tabType), chosen =>
+                btnTab.Tone = type.Equals(chosen) ? Tone.Gold : Tone.Slate));
     }
 }

@@ -9,7 +9,8 @@ public sealed class GearFrame : Widget
     public GearFrame(float size)
     {
         icon = Kit.Icon(null, size * 0.68f).Spaced(new Edges(0, 0, 0, size * 0.1f));
-        this.Backed("hero/ui/frame").Sized(size, size).Holding(Kit.Icon("ui/kit/glow", size * 0.92f).Floating(Anchor.Centre), icon, caption);
+        this.Backed("hero/ui/frame").Sized(size, size)
+            .Holding(Kit.Icon("ui/kit/glow", size * 0.92f).Floating(Anchor.Centre), icon, caption);
         Show(null);
     }
 

@@ -35,5 +35,6 @@ internal static class HeroKit
     public static Row? DeveloperButtons(params IEnumerable<Node?> buttons) =>
         App.IsDeveloper ? new Row(4, buttons).Floating(Anchor.BottomLeft, new Edges(24, 0, 0, -14)) : null;
 
-    public static RaisedButton DeveloperButton(string name, Picture icon, Action action) => Kit.IconButton(name, icon, Tone.Purple, action, 40);
+    public static RaisedButton DeveloperButton(string name, Picture icon, Action action) =>
+        Kit.IconButton(name, icon, Tone.Purple, action, 40);
 }
