@@ -38,7 +38,8 @@ public static class EquipmentMerging
         while (Triples(inventory) is { Count: > 0 } triples)
             created.AddRange(triples.Select(triple => Merge(inventory, triple)));
         var survivors = created.Intersect(inventory).Select(item => item.data).ToList();
-        Log.Info($"[BatchMerge] Created {created.Count} item(s), consumed {Materials * created.Count} item(s), final outputs {survivors.Count}.");
+        Log.Info($"[BatchMerge] Created {created.Count} item(s), consumed {Materials * created.Count} item(s), " +
+            $"final outputs {survivors.Count}.");
         return survivors;
     }
 

@@ -27,7 +27,8 @@ public sealed class HeroFinalStats(int lv = 0, int exp = 0, int expToNext = 0, i
     public float RangeOf(float ownRange) => hasItemRange ? totalRange : ownRange + totalRange;
 
     public override string ToString() =>
-        $"Lv.{lv} | ATK: {totalAtk} ({baseAtk}+{totalAtk - baseAtk}) | HP: {totalHp} ({baseHp}+{totalHp - baseHp}) | Range: {totalRange:F1}\n" +
+        $"Lv.{lv} | ATK: {totalAtk} ({baseAtk}+{totalAtk - baseAtk}) | " +
+        $"HP: {totalHp} ({baseHp}+{totalHp - baseHp}) | Range: {totalRange:F1}\n" +
         $"LifeSteal: {lifeSteal:F1}% | Regen: {hpRegen:F1}% | Crit: {critChance:F1}% | CritDmg: {critDamage:F1}%";
 }
 
