@@ -26,4 +26,8 @@ public sealed class TestPopupV2 : PopupUIV2<TestPopupV2>
     }
 }
 
-// WIRE(SurvivalV2): add `TestShowPopup : Singleton<TestShowPopup>` here, whose CheckShowChallege() opens a SurvivalV2.
+/// <summary>Lets a developer open the survival card popup.</summary>
+public sealed class TestShowPopup : Singleton<TestShowPopup>
+{
+    public static void CheckShowChallege() => UISupport.CreatePopup<SurvivalV2>();
+}

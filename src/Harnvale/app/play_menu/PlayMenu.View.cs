@@ -29,6 +29,7 @@ public sealed partial class PlayMenu
         battleCard = new(GAME_TYPE.BATTLE_CARD, Tone.Purple, BtnBattleCard_Click);
         kingdom = new(GAME_TYPE.KINGDOM_TD, Tone.Green, BtnKingdomTD_Click);
         draftArmy = new(GAME_TYPE.DRAFT_ARMY, Tone.Blue, BtnDraftArmy_Click);
+        survival.Attach(new SurvivalMenuUI(survival));
         btnSelectLevelST = shadowTower.AddButton("btnSelectLevelST", "icons/battle/flag", BtnSelectLevelST_Click);
         btnSelectLevelKingdomTd = kingdom.AddButton("btnSelectLevelKingdomTd", "icons/battle/flag", BtnSelectLevelKingdomTd_Click);
     }

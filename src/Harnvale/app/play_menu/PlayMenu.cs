@@ -14,8 +14,7 @@ public sealed partial class PlayMenu : Behaviour
     private bool isUnlockPvPMode;
     private bool isUnlockSurvival;
 
-    // WIRE(AttackTimeStreakData): AttackTimeStreakData.CurrentStreak and .BestStreak
-    private static (int Current, int Best) AttackTimeStreak => (0, 0);
+    private static (int Current, int Best) AttackTimeStreak => (AttackTimeStreakData.CurrentStreak, AttackTimeStreakData.BestStreak);
 
     private static int DraftArmyStreak => DraftArmyData.currentStreak;
 
@@ -75,7 +74,7 @@ public sealed partial class PlayMenu : Behaviour
     {
         attackTime.AddButton("btnAddStreakAttackTime", "ui/signs/plus", () =>
         {
-            // WIRE(AttackTimeStreakData): AttackTimeStreakData.Increment();
+            AttackTimeStreakData.Increment();
             Log.Info($"[DEBUG] AttackTime streak set to {AttackTimeStreak.Current}");
             ShowProgress();
         });

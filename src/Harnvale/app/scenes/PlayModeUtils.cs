@@ -5,15 +5,13 @@ namespace Harnvale;
 /// <summary>Starts a side mode where the player left it.</summary>
 public static class PlayModeUtils
 {
-    // WIRE(AttackTimeStreakData): pass AttackTimeStreakData.CurrentStreak for the 0.
-    public static void PlayAttackTimeMode() => SceneUtils.LoadAttackTimeLevel(0, LoadingScreen.UsualTime);
+    public static void PlayAttackTimeMode() => SceneUtils.LoadAttackTimeLevel(AttackTimeStreakData.CurrentStreak, LoadingScreen.UsualTime);
 
     public static void PlayKingdomTDMode() => SceneUtils.LoadKingdomTdLevel(UserData.LevelKingdomTD, LoadingScreen.UsualTime);
 
     public static void PlayBattleCardMode() => SceneUtils.LoadBatlleCardLevel(UserData.StreakBattleCard, LoadingScreen.UsualTime);
 
-    // WIRE(SurvivalConFig): pass SurvivalConFig.GetCurStreak() if it is more than this.
-    public static void PlaySurvivalMode() => SceneUtils.LoadSurvivalLevel(UserData.SurvivalCurrentStreak);
+    public static void PlaySurvivalMode() => SceneUtils.LoadSurvivalLevel(SurvivalConFig.GetCurStreak());
 
     public static void PlayNewMode(GAME_TYPE gameType)
     {

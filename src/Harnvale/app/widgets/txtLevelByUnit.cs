@@ -9,13 +9,16 @@ public sealed class txtLevelByUnit(Label label, Unit.Type unitType) : Behaviour
 
     public void LoadLevel()
     {
-        // WIRE(SurvivalGM): in survival the level is SurvivalGM.GetLevelUnit(type, the player's side); also listen to onLoadLevel from OnStart to OnDestroy.
-        txtLevel.Text = Terms.Format("Lv {0}", UpgradeData.GetPlayerLevel(type));
+        var level = isSurvivalMode && SurvivalGM.instance is { } cards ? cards.GetLevelUnit(true, type) : UpgradeData.GetPlayerLevel(type);
+        txtLevel.Text = Terms.Format("Lv {0}", level);
     }
 
     protected override void OnStart()
     {
         isSurvivalMode = SceneUtils.isSurvivalMode;
+        SurvivalGM.onLoadLevel += LoadLevel;
         LoadLevel();
     }
+
+    protected override void OnDestroy() => SurvivalGM.onLoadLevel -= LoadLevel;
 }

@@ -21,10 +21,10 @@ public sealed partial class Game
 
     private static bool IsStreakMode => Mode is SURVIVAL or TIME_ATTACK or BATTLE_CARD or DRAFT_ARMY;
 
-    // WIRE(AttackTimeStreakData): add the arm `TIME_ATTACK => (AttackTimeStreakData.CurrentStreak, AttackTimeStreakData.BestStreak)`.
     private static (int Current, int Best) Streak => Mode switch
     {
         SURVIVAL => (UserData.SurvivalCurrentStreak, UserData.SurvivalBestStreak),
+        TIME_ATTACK => (AttackTimeStreakData.CurrentStreak, AttackTimeStreakData.BestStreak),
         BATTLE_CARD => (UserData.StreakBattleCard, UserData.BestStreakBattleCard),
         DRAFT_ARMY => (DraftArmyData.currentStreak, 0),
         _ => (0, 0),
@@ -48,7 +48,8 @@ public sealed partial class Game
             CfBattleData.SetBattleData(CfBattleData.enemyId);
             BackendGM.instance?.Win();
         }
-        // WIRE(ShadowTowerConfig): if (Mode == SHADOW_TOWER) ShadowTowerConfig.PassFloor();
+        if (Mode == SHADOW_TOWER)
+            ShadowTowerConfig.PassFloor();
         DailyMissionConfig.CheckPlayMode(true);
     }
 
@@ -133,8 +134,10 @@ public sealed partial class Game
     private void LoseStreak()
     {
         _streakBeforeLose = Streak.Current;
-        // WIRE(SurvivalConFig): if (Mode == SURVIVAL) SurvivalConFig.OnLose();
-        // WIRE(AttackTimeStreakData): if (Mode == TIME_ATTACK) AttackTimeStreakData.Reset();
+        if (Mode == SURVIVAL)
+            SurvivalConFig.OnLose();
+        if (Mode == TIME_ATTACK)
+            AttackTimeStreakData.Reset();
         if (Mode == BATTLE_CARD)
             BattleCardHelper.LoseStreak();
         if (Mode == DRAFT_ARMY)
@@ -147,7 +150,7 @@ public sealed partial class Game
         Level.instance?.HideTips();
         foreach (var child in hud?.Node.Children ?? [])
             child.Active = false;
-        // WIRE(SandBoxV2): SandBoxV2.instance?.ShowWindow(false);
+        SandBoxV2.instance?.ShowWindow(false);
     }
 
     private void ShowDefeatScreen()

@@ -50,14 +50,14 @@ public sealed partial class Game
                 ShowWinScreen(GenRewardShadowTower(levelToPlay));
                 break;
             case SURVIVAL:
-                // WIRE(SurvivalConFig): SurvivalConFig.PassSurvival();
+                SurvivalConFig.PassSurvival();
                 ShowWinScreen(GenRewardShadowTower(levelToPlay), StreakText);
                 break;
             case SAND_BOX:
                 ShowWinScreen(GenRewardSandbox());
                 break;
             case TIME_ATTACK:
-                // WIRE(TimeAttackHelper): TimeAttackHelper.PassLevel();
+                TimeAttackHelper.PassLevel();
                 ShowWinScreen(GenRewardTimeAttack(levelToPlay), StreakText);
                 break;
             case KINGDOM_TD:

@@ -112,7 +112,8 @@ public sealed class HudInventory : Singleton<HudInventory>
     {
         if (isCheckItem)
             BattleGameUI.instance?.UseItem();
-        // WIRE(AttackTimeModeUI): if (isCheckItem && BattleGameUI.instance == null) AttackTimeModeUI.instance?.UseItem();
+        if (isCheckItem && BattleGameUI.instance == null)
+            AttackTimeModeUI.instance?.UseItem();
         MissionsGM.SetSummonItem(item);
         QuestTracker.OnSummonUnit(item, 1);
     }

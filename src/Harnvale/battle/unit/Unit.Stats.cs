@@ -88,7 +88,18 @@ public partial class Unit
     /// <summary>Applies the side's cards. It runs again at every pick, so an override starts from the unbuffed stats.</summary>
     public virtual void LoadBuff() { }
 
-    // WIRE(SurvivalGM): override OnEnable/OnDisable here to do `SurvivalGM.onLoadLevel += LoadLevel` / `-=` when _isSurvivalMode.
+    protected override void OnEnable()
+    {
+        if (_isSurvivalMode)
+            SurvivalGM.onLoadLevel += LoadLevel;
+    }
+
+    protected override void OnDisable()
+    {
+        if (_isSurvivalMode)
+            SurvivalGM.onLoadLevel -= LoadLevel;
+    }
+
     protected override void OnCreate()
     {
         _isSurvivalMode = SceneUtils.isSurvivalMode;
@@ -117,8 +128,7 @@ public partial class Unit
         return cfLevel == -1 ? UpgradeData.GetEnemyLevel(type) : cfLevel;
     }
 
-    // WIRE(SurvivalGM): make this `SurvivalGM.GetLevelUnit(IsFriendlyTeam, type)`.
-    private int SurvivalLevel() => Math.Max(cfLevel, 1);
+    private int SurvivalLevel() => SurvivalGM.instance?.GetLevelUnit(IsFriendlyTeam, type) ?? Math.Max(cfLevel, 1);
 
     private void TakeLevel(int level)
     {

@@ -23,6 +23,6 @@ public static class ArmyScene
         new BT_LeaderDoardGM(screen.leaderObj).Install(scene);
         new ST_LeaderDoardGM(screen.leaderObj).Install(scene);
         LoadDataUI.Install(scene, screen.BtnBack_OnClick);
-        // WIRE(ShadowTowerUI): put the tower panel (at most 400 x 140) into screen.btnShadowTower, and attach ShadowTowerGM.
+        scene.Attach(new ShadowTowerGM(screen.btnShadowTower.Add(new ShadowTowerUI())));
     }
 }

@@ -25,8 +25,7 @@ public sealed record BoardKind(string Statistic, string Icon, Func<int>? OwnScor
         BOARD_TYPE.BATTLE => new(BATTLE_ATT.Battle, Camp),
         BOARD_TYPE.SHADOW_TOWER => new(USER_ATT.Floor, "online/icons/floor"),
         BOARD_TYPE.SURVIVAL => new(USER_ATT.Survival, Streak),
-        // WIRE(AttackTimeStreakData): third argument () => AttackTimeStreakData.CurrentStreak + 1
-        BOARD_TYPE.ATTACK_TIME => new(USER_ATT.AttackTime, Streak),
+        BOARD_TYPE.ATTACK_TIME => new(USER_ATT.AttackTime, Streak, () => AttackTimeStreakData.CurrentStreak + 1),
         BOARD_TYPE.HeroLv2 => new(BackendStatistics.HeroLevel, "icons/home/hero", () => HeroLevel),
         BOARD_TYPE.KingdomTD => new(USER_ATT.KingdomTd, Camp, () => UserData.LevelKingdomTD + 1),
         BOARD_TYPE.Battle_Card => new(USER_ATT.BattleCard, Streak, () => UserData.StreakBattleCard + 1),

@@ -38,7 +38,7 @@ public sealed class BattleProfileUI : Row
         txtVictory.Text = user.GetVictory().ToString();
         txtDefeat.Text = user.GetDefeat().ToString();
         ShowRank((RANK_TYPE)user.GetRank());
-        // WIRE(ShadowTowerConfig): txtFloor.Text = the floor text of ShadowTowerConfig.GetShowFloor();
+        txtFloor.Text = Terms.Format("tower_floor_number", ShadowTowerConfig.GetShowFloor());
     }
 
     /// <summary>Counts from the Elo before the battle. Called before the panel is on screen, it starts when the panel appears.</summary>

@@ -1,0 +1,30 @@
+namespace Harnvale;
+
+/// <summary>A floor of the shadow tower, drawn afresh for every battle. The player's purse matches the worth of its waves.</summary>
+public sealed class ShadowTowerLv : GeneratedWavesLevel
+{
+    public override GAME_TYPE GetGameType() => GAME_TYPE.SHADOW_TOWER;
+
+    public void Begin()
+    {
+        CfBattleData.PlayGame();
+        InitData();
+        Battle.friendlyStatue.isPassiveIncomeEnabled = false;
+        Battle.enemyTeam.Attack();
+    }
+
+    public void InitData()
+    {
+        TakeWaves(ShadowGen.LevelGenerator.GenerateLevel(Game.levelToPlay));
+        Battle.friendlyTeam.gold = friendlyTeam.startingGold = _levelDatas.gold;
+    }
+
+    protected override void OnStart() => Begin();
+
+    [Scene("ShadowTower")]
+    private static void BuildScene(Scene scene)
+    {
+        BattleScene.Build(scene);
+        BattleGameUI.Install(scene);
+    }
+}
