@@ -59,7 +59,7 @@ public static class ChallengeWorkbench
     }
 
     [View(nameof(SurvivalReceiveV2))]
-    internal static void EnemyCard() => Show(GAME_TYPE.SURVIVAL, 1.5f);
+    internal static void EnemyCard() => Show(GAME_TYPE.SURVIVAL, 0.5f);
 
     [View("SandBox")]
     internal static void SandBox()

@@ -24,7 +24,7 @@ public sealed class TestUI : Behaviour
 
     public void Meats()
     {
-        // WIRE(ShopMeatsV2): UISupport.CreatePopup<ShopMeatsV2>();
+        UISupport.CreatePopup<ShopMeatsV2>();
     }
 
     protected override void OnCreate() => btnDesk.Active = btnInGame.Active = btnMergeCard.Active = App.IsDeveloper;

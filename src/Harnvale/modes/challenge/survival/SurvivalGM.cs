@@ -45,6 +45,7 @@ public sealed partial class SurvivalGM : Singleton<SurvivalGM>
         if (waveIndex < 0)
             return;
         indexRound = waveIndex;
+        ui?.HideCountdown();
         ShowItem();
     }
 
