@@ -2,7 +2,7 @@ using System.Text;
 
 namespace Harnvale;
 
-/// <summary>English unit names and the titles of battle cards.</summary>
+/// <summary>Unit names and the titles of battle cards.</summary>
 public static class LocalizationUtils
 {
     /// <summary>In the order of the unit types.</summary>
@@ -14,6 +14,14 @@ public static class LocalizationUtils
         "Taskar Brovaal", "Endless Grulk Swordsman", "Morvath Leader", "Zombie Tank Summon", "Zombie Rider", "Zeus", "Skarn Boss",
         "Veshkar Boss", "Junior Skarn", "Arukai", "Swordsman (Mine)", "Taskar (Mine)", "Archer (Mine)", "Akagama", "Divine Lancer",
     ];
+
+    /// <summary>In the player's language. Only English has plurals, and a proper name is the same everywhere.</summary>
+    public static string GetUnitName(Unit.Type type, int count = 1)
+    {
+        if (Terms.Language == Language.English)
+            return PluralizeUnitNameEn(type, count);
+        return Terms.TryGet($"unit_name_{type}", out var name) ? name : GetUnitNameEn(type);
+    }
 
     public static string GetUnitNameEn(Unit.Type type) => UnitNames.ElementAtOrDefault((int)type) ?? type.ToString();
 
@@ -60,7 +68,7 @@ public static class LocalizationUtils
     public static string GetCardTitle(BattleCardType cardType, Unit.Type unitType, int count, BattleCardBuffType buffType, float buffValue)
     {
         if (cardType == BattleCardType.Unit)
-            return Terms.Format("Card_Unit", count, PluralizeUnitNameEn(unitType, count));
+            return Terms.Format("Card_Unit", count, GetUnitName(unitType, count));
         if (cardType != BattleCardType.Buff)
             return "";
 

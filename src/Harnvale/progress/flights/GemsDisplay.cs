@@ -8,9 +8,10 @@ public sealed class GemsDisplay(Label text) : Behaviour
     public float currentGems;
 
     /// <summary>A counter on which flying gems land.</summary>
-    public static Counter Counter()
+    public static Counter Counter(bool leadsToShop = false)
     {
-        var counter = new Counter("icons/currency/GEM");
+        var counter = new Counter("icons/currency/GEM", hasPlus: leadsToShop);
+        counter.Plus.Named(nameof(GemShopButton)).OnClick(GemShopButton.GoToGemShop);
         counter.Icon.Tag = RewardFlight.LandingPadTag;
         return counter.With(new GemsDisplay(counter.Label));
     }

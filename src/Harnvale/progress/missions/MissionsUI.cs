@@ -22,7 +22,7 @@ public static class MissionsUI
         var missions = new MissionsGM();
         MenuScenery.Install(scene);
         var body = Kit.Panel(missions.allAchievements.scroller.Grown()).Wide(940);
-        scene.Add(Kit.Page("home_missions", MissionsGM.MainMenuButton, body, GemsDisplay.Counter()).With(missions));
+        scene.Add(Kit.Page("home_missions", MissionsGM.MainMenuButton, body, GemsDisplay.Counter(leadsToShop: true)).With(missions));
     }
 }
 

@@ -22,9 +22,7 @@ public sealed class DraftUnitGroup
     public int count;
     public List<DraftBuff> buffs = [];
 
-    /// <summary>A proper name has no term, and is the same in every language.</summary>
-    public string GetDisplayName() =>
-        Terms.TryGet($"draft_unit_{unitType}", out var name) ? name : LocalizationUtils.GetUnitNameEn(unitType);
+    public string GetDisplayName() => LocalizationUtils.GetUnitName(unitType);
 
     public int GetCount() => count;
 

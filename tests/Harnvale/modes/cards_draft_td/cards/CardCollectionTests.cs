@@ -7,6 +7,16 @@ namespace Harnvale.Tests;
 public class CardCollectionTests
 {
     [GameFact]
+    public void ACardNamesItsUnitsInThePlayersLanguage()
+    {
+        var archers = new BattleCardData { unitType = Unit.Type.ARCHER, unitCount = 3 };
+        var taskars = new BattleCardData { unitType = Unit.Type.TASKAR, unitCount = 2 };
+        Assert.Equal(("3 Archers", "2 Taskars"), (archers.GetDisplayName(), taskars.GetDisplayName()));
+        Terms.Language = Language.Vietnamese;
+        Assert.Equal(("3 Cung thủ", "2 Taskar"), (archers.GetDisplayName(), taskars.GetDisplayName()));
+    }
+
+    [GameFact]
     public void StartersAreDealtOnceAndOlderOrBrokenSavesAreRead()
     {
         var starters = LoadOwnedCardDatas();
