@@ -19,12 +19,21 @@ public static class CampaignWorkbench
         ResetSlot(0);
         difficulty = hardness;
         Load();
-        var stalls = ArmoryStall.All;
         while (level < target && NextLevel())
         {
-            while (spendsPoints && upgradePoints > 0 && NextWish(stalls) is { } wish)
-                Upgrade(wish);
+            if (spendsPoints)
+                SpendPoints();
         }
+    }
+
+    /// <summary>Spends the active slot's upgrade points as a sensible player would.</summary>
+    public static void SpendPoints()
+    {
+        if (upgradePoints == 0)
+            return;
+        var stalls = ArmoryStall.All;
+        while (upgradePoints > 0 && NextWish(stalls) is { } wish)
+            Upgrade(wish);
     }
 
     [BotStart(Level.GAME_TYPE.CAMPAIGN)]

@@ -60,7 +60,8 @@ public sealed partial class Game
         AdsManager.instance?.OnDefeat(Clock.SceneTime);
         AnalyticsController.LogLoseLevel(levelToLoad);
         End(enemyTeam, DelayedLose);
-        // WIRE(Personality): if (Mode == TOURNAMENT) Level.Required.personality?.Say(its aiWon lines);
+        if (Level.instance?.personality is { } victor)
+            victor.Say(victor.aiWon);
         if (Mode == BATTLE)
             BackendGM.instance?.Lose();
         LoseStreak();

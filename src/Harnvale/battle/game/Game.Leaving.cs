@@ -36,7 +36,8 @@ public sealed partial class Game
                 LoadingScreen.Go(HasPlayerWon ? StringConfig.Scene_Armory : StringConfig.Scene_EndOfGrulks);
                 break;
             case TOURNAMENT:
-                // WIRE(TournamentData): if (!HasPlayerWon) TournamentData.FinishTournament();
+                if (!HasPlayerWon)
+                    TournamentData.FinishTournament();
                 LoadingScreen.Go(StringConfig.Scene_Tournament);
                 break;
             case BATTLE or SHADOW_TOWER:
@@ -90,7 +91,8 @@ public sealed partial class Game
         Clock.TimeScale = 1;
         if (Mode == CAMPAIGN)
             CountPlayTime();
-        // WIRE(TournamentData): if (Mode == TOURNAMENT) TournamentData.FinishTournament();
+        if (Mode == TOURNAMENT)
+            TournamentData.FinishTournament();
         if (Mode == DRAFT_ARMY)
             DraftArmyData.PrepareReplayOnNextLoad();
         if (Mode == TOURNAMENT)

@@ -109,9 +109,9 @@ public sealed partial class Game
     private void WinTournamentRound()
     {
         Log.Info("Won a tournament level");
-        // WIRE(TournamentData): TournamentData.ProgressToNextRound(); LootBoxData.AwardStars(TournamentData.HasWonTournament() ? LootBoxData.STARS_FOR_WINNING_TOURNAMNET : LootBoxData.STARS_FOR_TOURNAMNET);
-        // WIRE(Personality): pass as the message a random one of Level.Required.personality's aiLost lines, when it has any.
-        ShowWinScreen(GenRewardTournament(CampaignData.difficulty, levelToPlay));
+        TournamentData.ProgressToNextRound();
+        LootBoxData.AwardStars(TournamentData.HasWonTournament() ? LootBoxData.STARS_FOR_WINNING_TOURNAMNET : LootBoxData.STARS_FOR_TOURNAMNET);
+        ShowWinScreen(GenRewardTournament(CampaignData.difficulty, levelToPlay), Personality.Pick(Level.Required.personality?.aiLost));
         CampaignData.Save();
     }
 

@@ -10,7 +10,8 @@ public sealed partial class Game : Singleton<Game>
 
     private const float StartDelay = 0.02f;
 
-    // WIRE(Personality): add `public static Personality? personalityToLoad;` here.
+    /// <summary>The opponent of the tournament round that is about to be loaded.</summary>
+    public static Personality? personalityToLoad;
     public Team friendlyTeam = null!;
     public Team enemyTeam = null!;
     public Node friendlyWall = null!;

@@ -34,7 +34,8 @@ public partial class Level : Behaviour
     /// <summary>Stands in for the picture on the second build button.</summary>
     public Picture? clubManSprite;
 
-    // WIRE(Personality): add the field `public Personality? personality;` here.
+    /// <summary>The opponent, in a round of the tournament.</summary>
+    public Personality? personality;
     public TeamAi? enemyAi;
     public int killEnemy;
     public int totalExp;
@@ -55,8 +56,7 @@ public partial class Level : Behaviour
     public static Level Required => instance ?? throw new InvalidOperationException("No level is loaded");
 
     /// <summary>Whether a skilled tournament opponent steers the unit that it has selected.</summary>
-    // WIRE(Personality): make this `GetGameType() == GAME_TYPE.TOURNAMENT && personality has user-control skill PRO`.
-    public bool HasProOpponent => false;
+    public bool HasProOpponent => personality?.userControlSkill == Personality.UserControlSkill.PRO;
 
     protected static Game Battle => Game.Required;
 
@@ -97,11 +97,11 @@ public partial class Level : Behaviour
         instance = this;
         dicDefeatEnemy = [];
         Node.Active = true;
+        PrepareSides();
         LoadBackground();
 
         var game = Battle;
         game.friendlyStatue = PlaceStatue(friendlyTeam.statue, friendlyTeam.statueHealth, game.FieldLeft, 1);
-        // WIRE(Personality): pass Game.personalityToLoad's statue template in place of enemyTeam.statue when GetGameType() is TOURNAMENT and it is set.
         game.enemyStatue = PlaceStatue(enemyTeam.statue, enemyTeam.statueHealth, game.FieldRight, -1);
         game.friendlyWall = Place(FieldTemplates.Wall(isEnemy: false), game.FieldLeft + WallInset, 1);
         game.enemyWall = Place(FieldTemplates.Wall(isEnemy: true), game.FieldRight - WallInset, -1);
@@ -155,6 +155,9 @@ public partial class Level : Behaviour
         else if (isToTheLastMan ? computer.population == 0 : computer.IsStatueDead())
             game.Win();
     }
+
+    /// <summary>The first step of loading: the last chance to change the two sides' set-up.</summary>
+    protected virtual void PrepareSides() { }
 
     /// <summary>The frame step. An override calls it, or replaces all of it.</summary>
     protected override void OnFrame()

@@ -1,0 +1,92 @@
+using static Harnvale.TournamentData;
+
+namespace Harnvale;
+
+// The two halves of the bracket close in on the champion from either side.
+public sealed partial class TournamentLadder
+{
+    private const float ColumnStep = TournamentCard.CardWidth + 36;
+    private const float TreeHeight = 8 * (TournamentCard.CardHeight + 5);
+    private const float LineWidth = 3;
+    private const int MostStars = 5;
+
+    private readonly List<List<TournamentCard>> cards = [];
+    private readonly Widget tree = new Widget("Tree").Sized((2 * FirstTier + 1) * ColumnStep, TreeHeight);
+    private readonly ScrollView box;
+    private readonly Label round = Kit.Text("", 34);
+    private readonly Row roundPanel = new Row(14).Tall(146);
+
+    private TournamentLadder() => box = new ScrollView(new Widget().Holding(tree), horizontal: true).Named("Bracket");
+
+    public static Widget Build()
+    {
+        var ladder = new TournamentLadder();
+        var bracket = Kit.Dialog(ladder.round, null, ladder.box.Grown());
+        return new Column(6, bracket.Grown(), ladder.roundPanel).Named("Ladder").Filled().Padded(14, 4).Hidden().With(ladder);
+    }
+
+    private static Vector2 PlaceOf(int row, int seat)
+    {
+        if (row == 0)
+            return Vector2.Zero;
+        var half = 1 << (row - 1);
+        return new Vector2((seat < half ? -row : row) * ColumnStep, TreeHeight * (0.5f - (seat % half + 0.5f) / half));
+    }
+
+    private static Widget Stroke(Vector2 from, Vector2 to)
+    {
+        var (middle, size) = ((from + to) / 2, Vector2.Abs(to - from) + new Vector2(LineWidth));
+        return Kit.Block(Color.Parse("#a98a55")).Sized(size.X, size.Y).At(middle.X, middle.Y);
+    }
+
+    private static Row OpponentPanel(Personality opponent)
+    {
+        var stars = Enumerable.Range(1, MostStars).Select(star => Kit.Sign(star <= opponent.rating ? "star" : "star_empty", 22));
+        return Kit.Parchment(
+            new Image(opponent.largeProfilePicture).Sized(100, 124),
+            new Column(4,
+                new Row(2, [Kit.Term(opponent.name, 25).Inked().Left().Grown(), .. stars]),
+                Kit.Term(opponent.description, 18).Prose(Palette.FadedInk).Left()).Packed(Align.Centre).Grown());
+    }
+
+    private static Row LevelPanel(LevelData level) => Kit.Parchment(new Column(4,
+        Kit.Term(level.levelTitle, 25).Inked().Left(),
+        Kit.Term(level.levelDescription, 18).Prose(Palette.FadedInk).Left()).Packed(Align.Centre).Grown());
+
+    private void Fill()
+    {
+        tree.DestroyChildren();
+        roundPanel.DestroyChildren();
+        cards.Clear();
+        round.Text = GetTournamentRound();
+        tree.Add(Kit.Icon("tournament/prizes/crown", 130).At(0, 90));
+        for (var row = 1; row < tournamentTree.Count; row++)
+        {
+            for (var seat = 0; seat < tournamentTree[row].Count; seat++)
+                Connect(PlaceOf(row, seat), PlaceOf(row - 1, seat / 2));
+        }
+        foreach (var (row, entrants) in tournamentTree.Index())
+            cards.Add([.. entrants.Select((type, seat) => AddCard(row, seat, type))]);
+
+        if (GetOpponent() is { } opponent)
+            roundPanel.Holding(OpponentPanel(opponent).Tall(146).Grown(1.4f), LevelPanel(getLevelToLoad()).Tall(146).Grown());
+        var button = Kit.Button(HasWonTournament() ? "RECEIVE CROWN" : "PLAY NEXT ROUND", HasWonTournament() ? Tone.Gold : Tone.Green);
+        roundPanel.Add(button.Named("NextRound").Sized(290, 84).OnClick(PlayNextRound).OnClick(ContinueIfTournamentFinished));
+    }
+
+    private void Connect(Vector2 seat, Vector2 nextSeat)
+    {
+        var x = (seat.X + nextSeat.X) / 2;
+        var (turn, join) = (new Vector2(x, seat.Y), new Vector2(x, nextSeat.Y));
+        tree.Holding(Stroke(seat, turn), Stroke(turn, join), Stroke(join, nextSeat));
+    }
+
+    private TournamentCard AddCard(int row, int seat, Personality.Type type)
+    {
+        var place = PlaceOf(row, seat);
+        var card = new TournamentCard(row < tier ? null : personalities.GetValueOrDefault(type)).At(place.X, place.Y);
+        if (tier > 0 && row > tier && !tournamentTree[tier].Contains(type))
+            card.animator.InitialState = "AlreadyEliminated";
+        return tree.Add(card);
+    }
+}

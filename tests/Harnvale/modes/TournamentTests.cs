@@ -1,0 +1,89 @@
+using static Harnvale.Personality.Tier;
+using static Harnvale.TournamentData;
+
+namespace Harnvale.Tests;
+
+public class TournamentTests
+{
+    [GameFact]
+    public void EveryDrawIsAKnockoutOfRisingOpponentsAndPaysOneCrown()
+    {
+        Driver.Boot();
+        for (var draw = 1; draw <= 20; draw++)
+        {
+            StartTournament(1);
+            Assert.Equal(16, tournamentTree[4].Distinct().Count());
+            for (var row = 0; row < FirstTier; row++)
+                Assert.All(tournamentTree[row].Index(), seat => Assert.Contains(seat.Item, tournamentTree[row + 1].GetRange(2 * seat.Index, 2)));
+            foreach (var expected in (Personality.Tier[])[BOTTOM, MID, MID, TOP])
+            {
+                Assert.Equal((expected, true), (GetOpponent()!.tier, GetOpponent()!.IsNamed));
+                ProgressToNextRound();
+            }
+            Assert.Null(GetOpponent());
+            FinishTournament();
+            FinishTournament();
+            Assert.Equal((draw, draw), (crownsHard, TotalCrowns()));
+        }
+    }
+
+    [GameFact]
+    public void ADamagedSaveKeepsItsCrowns()
+    {
+        Driver.Boot();
+        Prefs.SetString("tournament", """
+            {"tier":2,"crownsInsane":3,"avatar":"../x","lastTournamentFinishTime":"soon","tournamentLadder":[["PLAYER"],7],"roundLevels":[]}
+            """);
+        Load();
+        Assert.Equal((4, 3, STATE.READY_TO_START, "Miner"), (tier, crownsInsane, GetTournamentState(), AvatarInUse.name));
+        Assert.Equal(NUM_ROUNDS, roundLevels.Count);
+    }
+
+    [GameFact]
+    public void TheWaitCostsAGemAMinute()
+    {
+        Driver.Boot();
+        foreach (var (ago, wait, cost) in ((int, long, int)[])[(1000, 9800, 163), (10799, 1, 0), (10800, 0, 0), (-500, 10800, 180)])
+        {
+            lastTournamentFinishTime = UnixTimeNow() - ago;
+            Assert.Equal((wait, cost, wait > 0), (SecondsToWait(), GemCostToSkip(), GetTournamentState() == STATE.WAITING));
+        }
+    }
+
+    [GameFact]
+    public void ARematchIsPaidOnceAndOnlyByWhoCanAffordIt()
+    {
+        Driver.Boot();
+        StartTournament(0);
+        var opponent = GetOpponent();
+        FinishTournament();
+        ShopData.AddGems(99 - ShopData.gems);
+        Driver.Open(StringConfig.Scene_Tournament);
+        Driver.Play("tap ContinueAfterLosing\nuntil Shop");
+        Assert.Equal(STATE.WIN_LOSS, GetTournamentState());
+
+        ShopData.AddGems(250 - ShopData.gems);
+        Driver.Open(StringConfig.Scene_Tournament);
+        var screen = Stage.Find<TournamentWinLossScreen>()!;
+        screen.ContinueAfterLosing();
+        screen.ContinueAfterLosing();
+        Driver.Play("until Ladder");
+        Assert.Equal((150, opponent), (ShopData.gems, GetOpponent()));
+    }
+
+    [GameFact]
+    public void AnOpponentBringsItsStatueGoldAndSpells()
+    {
+        Profiles.Apply(Profiles.Settled);
+        Driver.Open(Driver.EmptyScene);
+        var madvolt = Game.personalityToLoad = personalities[Personality.Type.MADVOLT];
+        var plain = Templates.Get("Levels/Tournament/Barricades").Build().Get<Level>()!.enemyTeam;
+        SceneUtils.Launch(StringConfig.Scene_Game, "Tournament/Barricades", 1, Level.GAME_TYPE.TOURNAMENT);
+        Driver.Until(() => Game.instance is { IsReady: true });
+        var team = Game.Required.enemyTeam;
+        Assert.Equal(plain.statueHealth + madvolt.statueHealth, team.statue.maxHealth);
+        Assert.Equal(plain.startingGold + madvolt.startingGold, team.gold);
+        Driver.Until(() => team.UnitSelected?.type == Unit.Type.MINER);
+        Driver.Until(() => team.spells.Count > 0, 150);
+    }
+}
