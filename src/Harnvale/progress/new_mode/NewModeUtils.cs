@@ -11,11 +11,11 @@ public static class NewModeUtils
 
     public static readonly ModeEntry[] ModeQueue =
     [
-        new(GAME_TYPE.DRAFT_ARMY, SupportFunc.IsShowDraftArmyMode, () => DraftArmyData.currentStreak > 0),
-        new(GAME_TYPE.SURVIVAL, SupportFunc.IsShowSurvivalMode, () => UserData.SurvivalBestStreak > 0),
-        new(GAME_TYPE.TIME_ATTACK, SupportFunc.IsShowAttackTimeMode, () => AttackTimeStreakData.BestStreak > 0),
-        new(GAME_TYPE.BATTLE_CARD, SupportFunc.IsShowBattleCardMode, () => UserData.BestStreakBattleCard > 0),
-        new(GAME_TYPE.KINGDOM_TD, SupportFunc.IsShowKingdomTDMode, () => UserData.LevelKingdomTD > 0),
+        new(GAME_TYPE.DRAFT_ARMY, SupportFunc.IsShowDraftArmyMode, HasPlayedDraftArmy),
+        new(GAME_TYPE.SURVIVAL, SupportFunc.IsShowSurvivalMode, HasPlayedSurvival),
+        new(GAME_TYPE.TIME_ATTACK, SupportFunc.IsShowAttackTimeMode, HasPlayedAttackTime),
+        new(GAME_TYPE.BATTLE_CARD, SupportFunc.IsShowBattleCardMode, HasPlayedBattleCard),
+        new(GAME_TYPE.KINGDOM_TD, SupportFunc.IsShowKingdomTDMode, HasPlayedKingdomTD),
     ];
 
     private static double UtcSeconds => TimeData.DTimeToUTime(Clock.UtcNow);
@@ -30,6 +30,21 @@ public static class NewModeUtils
         SaveLastIntroTime();
         GlobalPopup.ShowNewMode(mode.Type);
     }
+
+    public static bool HasPlayedDraftArmy()
+    {
+        // A campaign battle can be reached without passing any screen that loads the streak.
+        DraftArmyData.Load();
+        return DraftArmyData.currentStreak > 0;
+    }
+
+    public static bool HasPlayedSurvival() => UserData.SurvivalBestStreak > 0;
+
+    public static bool HasPlayedAttackTime() => AttackTimeStreakData.BestStreak > 0;
+
+    public static bool HasPlayedBattleCard() => UserData.BestStreakBattleCard > 0;
+
+    public static bool HasPlayedKingdomTD() => UserData.LevelKingdomTD > 0;
 
     public static bool IsCooldownReady() => UtcSeconds - TimeData.ReadStamp(PREF_LAST_INTRO_TIME, 0) >= INTRO_COOLDOWN_SECONDS;
 
