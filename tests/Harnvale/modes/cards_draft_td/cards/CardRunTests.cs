@@ -56,6 +56,8 @@ public class CardRunTests
         Deal("health_30");
         Run.InitRunDeck();
         Driver.Until(() => Game.Required.enemyTeam.population > 0, 6);
+        // An army that holds its line never reaches an archer, and the wave would not end.
+        team.Attack();
         Driver.Until(() => Clock.TimeScale == 0, 120);
         Driver.Tap("Offer4");
         Assert.Equal(1.3f * health, soldier.maxHealth, 0.01f);
@@ -78,6 +80,7 @@ public class CardRunTests
     {
         OpenFirstPick("giant_3");
         Driver.Tap("Offer1");
+        Game.Required.friendlyTeam.Attack();
         Driver.Until("\"Next card\"", 120);
         Game.Required.friendlyStatue.health = 0;
         Driver.Wait(12);
