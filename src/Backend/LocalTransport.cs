@@ -25,7 +25,7 @@ public sealed class LocalTransport(BackendOptions options) : IBackendTransport
             ObjectDisposedException.ThrowIf(closed, this);
             try
             {
-                service ??= new BackendService(options);
+                service ??= Open();
             }
             catch (Exception failure)
             {
@@ -34,6 +34,20 @@ public sealed class LocalTransport(BackendOptions options) : IBackendTransport
                 throw new IOException(failure.Message, failure);
             }
             return service.Handle(request);
+        }
+    }
+
+    private BackendService Open()
+    {
+        try
+        {
+            return new BackendService(options);
+        }
+        catch (Exception failure) when (SqliteDatabase.IsDamage(failure))
+        {
+            // Trying again would never help, and the player would be offline for good.
+            options.Report($"{options.Database} is unreadable and is kept as {SqliteDatabase.SetAside(options.Database)}");
+            return new BackendService(options);
         }
     }
 }

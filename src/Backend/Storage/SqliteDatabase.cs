@@ -6,6 +6,9 @@ namespace Harnvale.Backend;
 /// <summary>One file, with many readers beside one writer at a time.</summary>
 internal sealed class SqliteDatabase : Database
 {
+    private const int Corrupt = 11;
+    private const int NotADatabase = 26;
+
     private readonly string connectionString;
 
     // SQLite would make waiting writers poll; queueing them here hands the file on at once.
@@ -15,8 +18,21 @@ internal sealed class SqliteDatabase : Database
     {
         var path = Path.GetFullPath(file);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        connectionString = new SqliteConnectionStringBuilder { DataSource = path, ForeignKeys = true }.ToString();
+        connectionString = ConnectionStringOf(path);
         Read(sql => sql.Execute("PRAGMA journal_mode = WAL"));
+    }
+
+    public static bool IsDamage(Exception failure) => failure is SqliteException { SqliteErrorCode: Corrupt or NotADatabase };
+
+    /// <summary>Moves a damaged file and its journal to an unused name, which it returns.</summary>
+    public static string SetAside(string file)
+    {
+        var path = Path.GetFullPath(file);
+        ClosePool(ConnectionStringOf(path));
+        var kept = Enumerable.Range(1, int.MaxValue).Select(number => $"{path}.unreadable{number}").First(name => !File.Exists(name));
+        foreach (var suffix in new[] { "", "-wal", "-shm" }.Where(suffix => File.Exists(path + suffix)))
+            File.Move(path + suffix, kept + suffix);
+        return kept;
     }
 
     public override T Write<T>(Func<Sql, T> change)
@@ -30,16 +46,21 @@ internal sealed class SqliteDatabase : Database
     {
     }
 
-    public override void Dispose()
-    {
-        using var connection = new SqliteConnection(connectionString);
-        SqliteConnection.ClearPool(connection);
-    }
+    public override void Dispose() => ClosePool(connectionString);
 
     protected override DbConnection Connect()
     {
         var connection = new SqliteConnection(connectionString);
         connection.Open();
         return connection;
+    }
+
+    private static string ConnectionStringOf(string path) =>
+        new SqliteConnectionStringBuilder { DataSource = path, ForeignKeys = true }.ToString();
+
+    private static void ClosePool(string connectionString)
+    {
+        using var connection = new SqliteConnection(connectionString);
+        SqliteConnection.ClearPool(connection);
     }
 }

@@ -48,8 +48,21 @@ public class StoreTests
     }
 
     [GameFact]
+    public void AStampThatIsNoDateIsKeptAndCountsAsAbsent()
+    {
+        foreach (var (index, text) in new[] { "1e300", "NaN", "}x{" }.Index())
+        {
+            Prefs.SetString($"stamp{index}", text);
+            Assert.Equal(-1, TimeData.ReadStamp($"stamp{index}", -1));
+            Assert.Equal(text, Prefs.GetString($"stamp{index}.unreadable"));
+        }
+    }
+
+    [GameFact]
     public void GemsAreHalvedInEndlessBattlesOnly()
     {
+        CampaignData.saveSlotIndex = CfData.slotEndllessSparta;
+        Assert.Equal(20, ShopData.GenerateGems(0, 0, showEffect: false));
         CampaignData.saveSlotIndex = CampaignData.ENDLESS_GRULKS_SAVE_SLOT;
         foreach (var (mode, gems) in new[] { (Level.GAME_TYPE.ENDLESS_GRULKS, 10), (Level.GAME_TYPE.KINGDOM_TD, 20) })
         {

@@ -12,6 +12,9 @@ public static class TimeData
 
     private const int SecondsPerHour = 3600;
 
+    // About 1,500 years, which the calendar holds on either side of 1970.
+    private const double LatestStamp = 5e10;
+
     /// <summary>The stamp of this moment.</summary>
     public static double Now => DTimeToUTime(Clock.LocalNow);
 
@@ -60,7 +63,10 @@ public static class TimeData
 
     /// <summary>The stamp under a preference key; the fallback when it is absent or unreadable.</summary>
     public static double ReadStamp(string key, double fallback) =>
-        double.TryParse(Prefs.GetString(key).Replace(',', '.'), CultureInfo.InvariantCulture, out var stamp) ? stamp : fallback;
+        Prefs.Parse<object>(key, Prefs.GetString(key), text => ParseStamp(text)) as double? ?? fallback;
 
     public static void WriteStamp(string key, double stamp) => Prefs.SetString(key, stamp.ToString(CultureInfo.InvariantCulture));
+
+    private static double ParseStamp(string text) =>
+        text.ToDouble() is var stamp && Math.Abs(stamp) <= LatestStamp ? stamp : throw new FormatException("it is not a date");
 }

@@ -71,7 +71,7 @@ public sealed partial class Game
 
     public void StatueFall()
     {
-        if (CampaignData.IsInEndlessGrulksMode() && winningTeam == enemyTeam)
+        if (CampaignData.IsInEndlessBattle() && winningTeam == enemyTeam)
         {
             Log.Error("[Game.StatueFall] Skip in Endless Grulks when lost.");
             return;

@@ -16,7 +16,7 @@ public partial class Level
     {
         if (!HasWon(unit))
             return false;
-        if (CampaignData.IsInEndlessGrulksMode())
+        if (CampaignData.IsInEndlessBattle())
             return Battle.HasPlayerWon;
         return SupportFunc.IsNotLeader(unit.type) &&
             unit.type is not (GIANT or GIANT_BOSS or ZOMBIE or ZOMBIE_RISER or ZOMBIE_TANK or ZOMBIE_THROWER or ZOMBIE_VUSK or SOLVANE);

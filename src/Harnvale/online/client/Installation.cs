@@ -11,7 +11,9 @@ public static class Installation
     public static string Secret => SafeFile.Read(FileName, Parse) ?? Create();
 
     private static string Parse(string text) =>
-        text.Trim() is { Length: Length } secret ? secret : throw new InvalidDataException("The key has the wrong length.");
+        text.Trim() is { Length: Length } secret && secret.All(char.IsAsciiHexDigit)
+            ? secret
+            : throw new InvalidDataException($"The key is not {Length} hexadecimal digits.");
 
     private static string Create()
     {

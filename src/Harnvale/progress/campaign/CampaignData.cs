@@ -196,8 +196,13 @@ public sealed partial class CampaignData
 
     public static bool IsInTournamentMode() => saveSlotIndex == TOURNAMENT_SAVE_SLOT;
 
-    /// <summary>True in the slot of either endless mode.</summary>
-    public static bool IsInEndlessGrulksMode() => saveSlotIndex == ENDLESS_GRULKS_SAVE_SLOT || saveSlotIndex == CfData.slotEndllessSparta;
+    public static bool IsInEndlessGrulksMode() => saveSlotIndex == ENDLESS_GRULKS_SAVE_SLOT;
+
+    public static bool IsInEitherEndlessMode() => IsInEndlessGrulksMode() || saveSlotIndex == CfData.slotEndllessSparta;
+
+    /// <summary>An endless slot stays active after its battles, so the slot alone does not tell what is being fought.</summary>
+    public static bool IsInEndlessBattle() => IsInEitherEndlessMode() &&
+        SceneUtils.gameType is Level.GAME_TYPE.ENDLESS_GRULKS or Level.GAME_TYPE.ENDLESS_SPARTAS or Level.GAME_TYPE.NONE;
 
     private static bool HasSave(int slot) => Prefs.Has(CampaignSaveData.KeyOf(slot));
 

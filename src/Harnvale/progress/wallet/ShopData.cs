@@ -144,9 +144,7 @@ public sealed partial class ShopData
         var min = hasConfig ? RemoteData.minGemsPerLevel : GemsWithoutConfig;
         var max = hasConfig ? RemoteData.maxGemsPerFinishedLevel : GemsWithoutConfig;
         var amount = Math.Max(Math.Min((int)MathF.Floor(Dice.Value * (max - min) + min), max), min);
-        // The endless slot stays active after its battles, so the slot alone would halve the next mode's gems too.
-        if (CampaignData.IsInEndlessGrulksMode() &&
-            SceneUtils.gameType is Level.GAME_TYPE.ENDLESS_GRULKS or Level.GAME_TYPE.ENDLESS_SPARTAS or Level.GAME_TYPE.NONE)
+        if (CampaignData.IsInEndlessGrulksMode() && CampaignData.IsInEndlessBattle())
             amount /= 2;
         if (showEffect)
             ShowGemsWon(amount);

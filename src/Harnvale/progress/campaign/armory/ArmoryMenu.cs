@@ -27,7 +27,7 @@ public sealed partial class ArmoryMenu : Behaviour
 
     public static void MapButton()
     {
-        if (IsInEndlessGrulksMode())
+        if (IsInEitherEndlessMode())
             EndlessRun.Active.StartNight();
         else if (IsInTournamentMode())
             LoadingScreen.Go(StringConfig.Scene_Game);
