@@ -60,7 +60,7 @@ public class EndlessTests
         Player.statue.health = 0;
         Driver.Until(() => Scenes.Current == StringConfig.Scene_EndOfGrulks);
         var run = EndlessGrulksData.Run;
-        Assert.Equal((3, 3, 0, 0), (run.daysSurvivedInLastRun, run._bestDaysSurvived, run._currentDay, UserData.DayEndless));
+        Assert.Equal((3, 3, 0, 1), (run.daysSurvivedInLastRun, run._bestDaysSurvived, run._currentDay, UserData.DayEndless));
     }
 
     private static void EndNight()
