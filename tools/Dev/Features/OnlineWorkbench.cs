@@ -47,10 +47,6 @@ public static class OnlineWorkbench
         Driver.Frames(3);
     }
 
-    /// <summary>"camp" opens the army screen for the duel.</summary>
-    [PlayStep("camp")]
-    internal static void CampStep(string _) => OpenCamp(duel: true);
-
     [View(SCENE_NAME.Battle)]
     internal static void Camp()
     {
