@@ -6,12 +6,12 @@ public sealed class WorldBossItem : Widget
     private const float OwnScale = 1.1f;
 
     private readonly int _indexBoss;
-    private readonly Image icon = Kit.Icon(null, 92);
+    private readonly Image icon = Kit.Icon(null, 110);
     private readonly Label txtName = Kit.Text("", 20).Inked().Verbatim().Tall(26);
     private readonly Label txtTime = Kit.Text("", 17).Inked().Coloured(Palette.FadedInk).Tall(22);
     private readonly RaisedButton btnFight = Kit.Button("online_fight", Tone.Red).Sized(null, 52).Grown();
     private readonly Widget btnDisFight = Kit.Term("online_boss_yours", 22).Coloured(Palette.Gold).Grown().Hidden();
-    private readonly Widget objMineRank = Kit.Icon("icons/battle/crown", 48).Named("Mine").Floating(Anchor.TopRight, -8).Hidden();
+    private readonly Widget objMineRank = Kit.Icon("icons/battle/crown", 48).Named("Mine").Floating(Anchor.TopRight, new Edges(0, -8, 4, 0)).Hidden();
     private readonly Image objLoading = Kit.Spinner();
     private readonly Image objUnread = Kit.Icon("online/icons/offline", 72).Hidden();
     private readonly Widget content;
