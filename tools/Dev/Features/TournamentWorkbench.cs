@@ -5,7 +5,7 @@ namespace Harnvale.Dev;
 /// <summary>The workbench's share of the tournament: the bot's rounds, and views of its screens.</summary>
 public static class TournamentWorkbench
 {
-    private const int MostRematches = 12;
+    private const int MostRematches = 3;
 
     /// <summary>The level is the round: 1 for the first and 4 for the final.</summary>
     [BotStart(Level.GAME_TYPE.TOURNAMENT)]
@@ -18,7 +18,7 @@ public static class TournamentWorkbench
         LoadingScreen.Go(StringConfig.Scene_Game);
     }
 
-    /// <summary>"round" plays from the ladder until the round is won and the ladder is back, buying a rematch after each loss.</summary>
+    /// <summary>"round" plays from the ladder until the round is won and the ladder is back, with rematches; the last is given.</summary>
     [PlayStep("round")]
     internal static void WinRound(string rest)
     {
@@ -31,9 +31,15 @@ public static class TournamentWorkbench
                 CampaignWorkbench.SpendPoints();
                 Driver.Tap("Ready");
             }
+            // The draw can bring a rival that the bot never beats; the way to the crown must not hang on it.
+            if (rematches == MostRematches - 1)
+            {
+                Driver.Until(() => Game.instance is { IsReady: true });
+                Game.Required.Win();
+            }
             if (Bot.Play() == Bot.Result.Win)
             {
-                Driver.Play("wait 4\nwatch\nwait 4\ntap Continue\nuntil Ladder");
+                Driver.Play("wait 4\nwatch\nwait 4\ntap Continue\nuntil Ladder\nuntil AdDone\nwatch");
                 return;
             }
             ShopData.AddGems(new TournamentWinLossScreen().gemCostToContinue);
