@@ -35,8 +35,8 @@ public sealed class HeroResultUI : Behaviour
     {
         var inventory = EquipmentDataHandler.GetAll();
         var stats = HeroUtils.HeroFinalStat(inventory);
-        foreach (var item in HeroUtils.BuildEquippedList(inventory))
-            preview.Wear(item.data.type, item.data);
+        foreach (var type in HeroUtils.EQUIP_TYPES)
+            preview.Wear(type, HeroUtils.WornIn(type, inventory)?.data);
         txtAddExp.Text = Level.instance is { } level ? Terms.Format("hero_exp_gained", level.totalExp) : "";
         txtLevel.Text = HeroKit.LevelText(stats.lv);
         processExp.ShowExperience(stats);
