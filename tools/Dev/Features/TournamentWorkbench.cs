@@ -18,6 +18,17 @@ public static class TournamentWorkbench
         LoadingScreen.Go(StringConfig.Scene_Game);
     }
 
+    /// <summary>Where all the gold lies in the middle, an army that stays at home leaves its miners to die.</summary>
+    [BotMove(Level.GAME_TYPE.TOURNAMENT)]
+    public static bool HoldTheMines()
+    {
+        if (Level.Required.goldDistrubtionType != Level.GOLD_DISTRIBUTION_TYPE.GOLD_RUSH)
+            return false;
+        Commander.Buy();
+        Commander.Take(Team.Stance.ATTACK);
+        return true;
+    }
+
     /// <summary>"round" plays from the ladder until the round is won and the ladder is back, with rematches; the last is given.</summary>
     [PlayStep("round")]
     internal static void WinRound(string rest)
@@ -45,7 +56,7 @@ public static class TournamentWorkbench
             ShopData.AddGems(new TournamentWinLossScreen().gemCostToContinue);
             Driver.Play("wait 3\nwatch\nuntil LossView\ntap ContinueAfterLosing");
         }
-        throw new Failure("The bot cannot win this round.");
+        throw new Failure($"The bot cannot beat {GetOpponent()?.type} on {Game.levelToLoad}.");
     }
 
     [View("Tournament-ladder")]

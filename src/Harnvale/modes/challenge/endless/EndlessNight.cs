@@ -65,6 +65,8 @@ public abstract partial class EndlessNight(EndlessRun store) : Level
     public override void DelayedWin()
     {
         base.DelayedWin();
+        // A night that is booked cannot be fought again.
+        Hud.Required.restartButton.Active = false;
         Hud.Required.Canvas.Add(EndlessGrulkSurvivorsDisplay.Build());
     }
 

@@ -7,5 +7,5 @@ public sealed class GrulksThemeForMainMenu : RemotelyTuned
 
     [Scene(StringConfig.Scene_MainMenu)]
     private static void Build(Scene scene) =>
-        scene.Add(new Sprite("endless/night/grave").At(5.9f, -1.7f, -1.7f).Scaled(0.5f).With(new GrulksThemeForMainMenu()));
+        scene.Add(new Sprite("endless/night/grave").At(1.3f, -3.2f, -3.2f).Scaled(0.45f).With(new GrulksThemeForMainMenu()));
 }
