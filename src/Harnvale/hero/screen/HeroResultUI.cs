@@ -19,7 +19,7 @@ public sealed class HeroResultUI : Behaviour
             block.processExp,
             Kit.Amount(HeroKit.SkillPoint, block.txtKillPoint),
             Kit.Button("hero_title", Tone.Blue, HeroKit.Clicking(HeroUtils.ShowHeroV2), "icons/home/hero").Named("ShowHero"))
-            .Wide(270).With(block).With(Listening.ToWornGear(_ => block.Redraw()));
+            .Wide(270).With(block).With(Listening.ToWornGear(block.OnWornChanged));
     }
 
     protected override void OnEnable() => Redraw();
@@ -31,12 +31,19 @@ public sealed class HeroResultUI : Behaviour
             txtKillPoint.Text = $"{shownPoints = ShopData.skillpoints}";
     }
 
+    /// <summary>A slot keeps the figure's own look until its gear is changed from this screen.</summary>
+    private void OnWornChanged(EquipmentType type)
+    {
+        preview.Wear(type, null);
+        Redraw();
+    }
+
     private void Redraw()
     {
         var inventory = EquipmentDataHandler.GetAll();
         var stats = HeroUtils.HeroFinalStat(inventory);
-        foreach (var type in HeroUtils.EQUIP_TYPES)
-            preview.Wear(type, HeroUtils.WornIn(type, inventory)?.data);
+        foreach (var item in HeroUtils.BuildEquippedList(inventory))
+            preview.Wear(item.data.type, item.data);
         txtAddExp.Text = Level.instance is { } level ? Terms.Format("hero_exp_gained", level.totalExp) : "";
         txtLevel.Text = HeroKit.LevelText(stats.lv);
         processExp.ShowExperience(stats);
