@@ -29,7 +29,7 @@ public static class TournamentWorkbench
         return true;
     }
 
-    /// <summary>"round" plays from the ladder until the round is won and the ladder is back, with rematches; the last is given.</summary>
+    /// <summary>"round" plays from the ladder until the round is won and the ladder is back, paying for rematches.</summary>
     [PlayStep("round")]
     internal static void WinRound(string rest)
     {
@@ -41,12 +41,6 @@ public static class TournamentWorkbench
             {
                 CampaignWorkbench.SpendPoints();
                 Driver.Tap("Ready");
-            }
-            // The draw can bring a rival that the bot never beats; the way to the crown must not hang on it.
-            if (rematches == MostRematches - 1)
-            {
-                Driver.Until(() => Game.instance is { IsReady: true });
-                Game.Required.Win();
             }
             if (Bot.Play() == Bot.Result.Win)
             {
