@@ -1,25 +1,55 @@
 using System.Collections.Concurrent;
 using System.CommandLine;
+using System.Diagnostics;
 
 namespace Harnvale.Dev;
 
 /// <summary>Finds dangling names and broken content before a player does.</summary>
 internal static class CheckVerb
 {
+    // A process slows down with every fresh game that it has loaded, so a long tour is shared among several.
+    private const int ViewsAProcess = 12;
+    private const int ProcessesAtOnce = 3;
+
     [Verb]
     public static Command Describe()
     {
-        var command = new Command("check", "Load all content and build every scene, popup and level.") { DevOptions.Only };
+        var share = new Option<int?>("--share") { Hidden = true };
+        var command = new Command("check", "Load all content and build every scene, popup and level.") { DevOptions.Only, share };
         command.SetAction(given =>
         {
-            using var tour = new Tour(WindowSize.Usual, given.GetValue(DevOptions.Only), mayBeEmpty: true);
-            var visits = tour.Views.SelectMany(view => Enum.GetValues<Language>().Select(language =>
-                new Func<List<string>>(() => tour.Visit(view, language, null))));
-            var problems = Partitioner.Create(visits.Prepend(ApplyRules), EnumerablePartitionerOptions.NoBuffering)
-                .AsParallel().AsOrdered().Select(job => job());
-            return Failure.Report([.. problems.SelectMany(found => found)], $"content and {tour.Views.Length} views checked");
+            var only = given.GetValue(DevOptions.Only);
+            using var tour = new Tour(WindowSize.Usual, only, mayBeEmpty: true);
+            var shares = tour.Views.Chunk(ViewsAProcess).ToArray();
+            if (given.GetValue(share) is { } index)
+            {
+                Visit(tour, shares[index]).ForEach(Console.WriteLine);
+                return 0;
+            }
+            var jobs = shares.Select((views, i) => new Func<List<string>>(() => shares.Length == 1 ? Visit(tour, views) : VisitApart(i, only)));
+            return Failure.Report(RunAll(jobs.Prepend(ApplyRules), ProcessesAtOnce), $"content and {tour.Views.Length} views checked");
         });
         return command;
+    }
+
+    private static List<string> RunAll(IEnumerable<Func<List<string>>> jobs, int atOnce) =>
+    [
+        .. Partitioner.Create(jobs, EnumerablePartitionerOptions.NoBuffering)
+            .AsParallel().AsOrdered().WithDegreeOfParallelism(atOnce).Select(job => job()).SelectMany(problems => problems),
+    ];
+
+    private static List<string> Visit(Tour tour, string[] views) => RunAll(
+        views.SelectMany(view => Enum.GetValues<Language>().Select(language => new Func<List<string>>(() => tour.Visit(view, language, null)))),
+        atOnce: Enum.GetValues<Language>().Length);
+
+    private static List<string> VisitApart(int share, string? only)
+    {
+        var workbench = Path.Combine(AppContext.BaseDirectory, "Harnvale.Dev.dll");
+        string[] arguments = [workbench, "check", "--share", $"{share}", .. only == null ? [] : new[] { "--only", only }];
+        using var process = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
+        List<string> problems = [.. process.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries)];
+        process.WaitForExit();
+        return process.ExitCode == 0 ? problems : [.. problems, $"Share {share} of the views ended with code {process.ExitCode}."];
     }
 
     private static List<string> ApplyRules()
