@@ -91,6 +91,66 @@ public class HeroTests
         Driver.Until("\"Nothing is on offer just now.\"", 2);
     }
 
-    private static EquipmentInstance Own(EquipmentType type, int tier) =>
-        EquipmentDataHandler.AddItem(EquipmentDatabase.GetByTypeAndId(type, tier)!);
+    [GameFact]
+    public void AutoEquipGoesByTierThenLevelAndMergeHintsByTriples()
+    {
+        Driver.Boot();
+        EquipmentDataHandler.Save([]);
+        Own(Weapon, 5, 3);
+        var (better, helm) = (Own(Weapon, 5, 7), Own(Helm, 2));
+        var hero = UISupport.CreatePopup<HerosV2>();
+        Driver.Wait(0.5f);
+        hero.AutoEquip_IdThenLevel_All();
+        Assert.Equal((better.uniqueId, helm.uniqueId, -1), (Worn(Weapon), Worn(Helm), Worn(Shield)));
+        var higher = Own(Weapon, 6);
+        hero.AutoEquip_IdThenLevel_All();
+        Assert.Equal(higher.uniqueId, Worn(Weapon));
+        var writes = 0;
+        HeroUtils.OnEquippedChanged += _ => writes++;
+        hero.AutoEquip_IdThenLevel_All();
+        Assert.Equal(0, writes);
+
+        // A triple counts though one of it is worn; one at the top of its chain never does.
+        Assert.False(hero.HasAnyUpgradableItem());
+        Own(Helm, 2);
+        Own(Helm, 2);
+        Assert.True(hero.HasAnyUpgradableItem());
+        EquipmentDataHandler.Save([]);
+        Enumerable.Range(0, 3).ToList().ForEach(_ => Own(Cloak, (int)Rarity.Eternal));
+        hero.LoadOrInitInventory();
+        Assert.False(hero.HasAnyUpgradableItem());
+    }
+
+    [GameFact]
+    public void SkillButtonsShowWhatTheNextStepCosts()
+    {
+        Driver.Boot();
+        ShopData.AddSkillPoints(-ShopData.skillpoints);
+        UISupport.CreatePopup<SkillV2>();
+        Driver.Wait(0.5f);
+
+        // Not learned yet: its price is shown on a button that does not answer, since levels teach it.
+        Driver.Play("expect disabled Skill_deathblow/AddLevel\nexpect \"Level 18\"");
+        Driver.Play("tap Skill_drill/AddLevel\nuntil ShopSkillPointV2 2");
+        Assert.Equal(1, SkillManager.Instance.GetSkillNode("drill")!.currentLevel);
+        Assert.Equal("--", Sight.TextOf(Sight.Find("SkillPoints").Single()));
+
+        foreach (var (kind, first, step, level, shown) in (ReadOnlySpan<(LevelBonusType, float, float, int, string)>)
+        [
+            (LevelBonusType.AttackFlat, 10, 2, 3, "+14 +16 (+2)"),
+            (LevelBonusType.CritChancePercent, 1.5f, 0.5f, 1, "+1.5% +2% (+0.5%)"),
+            (LevelBonusType.CritChancePercent, 1.5f, 0.5f, 0, "+0% +1.5% (+1.5%)"),
+        ])
+        {
+            var row = new SkillBonusItem(new SkillBonusLevel(kind, first, step), level, isMaxLevel: false);
+            Assert.Equal(shown, string.Join(" ", row.GetAllBelow<Label>().Skip(1).Select(label => label.PlainText)));
+        }
+        Assert.Equal(2, new SkillBonusItem(new SkillBonusLevel(LevelBonusType.AttackFlat, 1, 1), 5, isMaxLevel: true)
+            .GetAllBelow<Label>().Count());
+    }
+
+    private static int Worn(EquipmentType type) => HeroUtils.GetEquippedFromPrefs(type);
+
+    private static EquipmentInstance Own(EquipmentType type, int tier, int level = 1) =>
+        EquipmentDataHandler.AddItem(EquipmentDatabase.GetByTypeAndId(type, tier)!, level);
 }

@@ -19,7 +19,7 @@ public static class LevelBonusTypeExt
         LevelBonusType.HpPercent or LevelBonusType.HpFlat => "HP",
         LevelBonusType.RangeFlat => Terms.Get("bonus_attack_range"),
         LevelBonusType.LifeStealPercent => Terms.Get("bonus_attack_lifesteal"),
-        LevelBonusType.HpRegenPercent => "HP Regen",
+        LevelBonusType.HpRegenPercent => Terms.Get("hero_regen"),
         LevelBonusType.CritChancePercent => Terms.Get("bonus_attack_critchance"),
         LevelBonusType.CritDamagePercent => Terms.Get("bonus_attack_critdamage"),
         LevelBonusType.ProjectileDistanceFlat => Terms.Get("bonus_attack_projectilerange"),

@@ -77,14 +77,17 @@ public sealed class HerosV2 : PopupUIV2<HerosV2>
     public void AutoEquip_IdThenLevel_All()
     {
         Play(SoundKey.EQUIP);
+        var changed = false;
         foreach (var type in HeroUtils.EQUIP_TYPES)
-            AutoEquip_IdThenLevel_For(type);
+            changed |= WearBest(type);
+        if (changed)
+            LoadHeroData();
     }
 
     public void AutoEquip_IdThenLevel_For(EquipmentType type)
     {
-        if (PickBestByIdThenLevel(type) is { } best && !_ui.IsEquipped(type, best))
-            Wear(type, best);
+        if (WearBest(type))
+            LoadHeroData();
     }
 
     public EquipmentInstance? PickBestByIdThenLevel(EquipmentType type) =>
@@ -125,6 +128,15 @@ public sealed class HerosV2 : PopupUIV2<HerosV2>
             LoadHeroData();
         }),
     ]);
+
+    /// <summary>False when the best is worn already, or there is none.</summary>
+    private bool WearBest(EquipmentType type)
+    {
+        if (PickBestByIdThenLevel(type) is not { } best || _ui.GetEquipped(type)?.uniqueId == best.uniqueId)
+            return false;
+        _ui.Equip(type, best);
+        return true;
+    }
 
     private void Wear(EquipmentType type, EquipmentInstance? item)
     {

@@ -14,6 +14,9 @@ public abstract class PackShop<T>(Currency currency, LocalType source) : PopupUI
 
     protected abstract int Balance { get; }
 
+    /// <summary>Whether a pack bought with gems also rings; one given for a video always does.</summary>
+    protected virtual bool ChimesForGems => true;
+
     public override void Init()
     {
         rows.AddRange(ReadPacks().Select(pack => new PackRow(pack, balance.Icon.Picture, Pay)));
@@ -48,7 +51,8 @@ public abstract class PackShop<T>(Currency currency, LocalType source) : PopupUI
     {
         pack.StartCooldown();
         AddPoints(pack.Amount, button);
-        HeroKit.Play(SoundKey.MAGICAL_STAR);
+        if (pack.Gems == null || ChimesForGems)
+            HeroKit.Play(SoundKey.MAGICAL_STAR);
 
         // All packs of a kind share one cooldown.
         if (!IsDestroyed)

@@ -38,6 +38,8 @@ public sealed class ShopSoulV2() : PackShop<ShopSoulV2>(Currency.SOUL_STONE, Loc
 {
     protected override int Balance => ShopData.soulstones;
 
+    protected override bool ChimesForGems => false;
+
     protected override IEnumerable<CurrencyPack> ReadPacks()
     {
         ShopSoulUtils.Init();

@@ -49,7 +49,7 @@ public sealed class SkillButton : Column
         levelText.Color = node.IsUnlocked ? Palette.Gem : Palette.Muted;
         lockedOverlay.Active = !node.IsUnlocked;
         maxLevelIndicator.Active = node.IsMaxLevel;
-        ShowPrice(addLevelButton, node, $"{node.Price}");
+        ShowPrice(addLevelButton, node, node.IsUnlocked ? $"{node.Price}" : SupportFunc.FormatAmount(node.Price));
     }
 
     public void OnButtonClicked()
@@ -63,12 +63,15 @@ public sealed class SkillButton : Column
 
     internal static Picture MedalOf(SkillNode node) => $"hero/ui/medal_{(node.IsMaxLevel ? "gold" : node.IsUnlocked ? "blue" : "grey")}";
 
-    /// <summary>With too few points the button is grey but still answers: it leads to the shop.</summary>
+    /// <summary>
+    /// With too few points the button is grey but still answers: it leads to the shop. A skill not learned yet shows its price
+    /// on a button that does not answer, since the hero's levels teach it.
+    /// </summary>
     internal static void ShowPrice(RaisedButton add, SkillNode node, string price)
     {
-        add.Active = node.CanUpgrade;
+        (add.Active, add.Interactable) = (!node.IsMaxLevel, node.IsUnlocked);
         add.Label.Text = price;
-        add.Tone = ShopData.skillpoints < node.Price ? Tone.Grey : Tone.Green;
+        add.Tone = !node.IsUnlocked || ShopData.skillpoints < node.Price ? Tone.Grey : Tone.Green;
     }
 
     /// <summary>Learns or upgrades a skill. The popup redraws on the manager's events.</summary>

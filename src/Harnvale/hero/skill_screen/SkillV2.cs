@@ -17,7 +17,7 @@ public sealed class SkillV2 : PopupUIV2<SkillV2>
     /// <summary>Raised, so that a line joins the middles of two medals rather than of two whole buttons.</summary>
     private readonly Widget lineContainer = new Widget("Lines").Covering().At(0, SkillButton.MedalRise);
 
-    private readonly Counter skillPoints = new(HeroKit.SkillPoint, hasPlus: true, width: 220);
+    private readonly Counter skillPoints = new Counter(HeroKit.SkillPoint, hasPlus: true, width: 220).Named("SkillPoints");
     private readonly Label playerLevelText = Kit.Text("", 28);
     private readonly SkillButton[] activeSkillButtons = [new(), new(), new()];
     private readonly List<SkillButton> activeButtons = [];
