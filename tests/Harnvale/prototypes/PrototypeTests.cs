@@ -67,6 +67,13 @@ public class PrototypeTests
         Driver.Until(() => GameResources.I!.ore >= 30, seconds: 40);
         Driver.Tap("Upgrade");
         Assert.Equal((2, 0), (Stage.Find<IdleMiner>()!.currentLevel, GameResources.I!.ore));
+
+        // The store outlives its scene; the one that the scene brings again gives way to it.
+        var store = GameResources.I!;
+        store.AddOre(7);
+        Driver.Open("IdleMiner");
+        Assert.Same(store, GameResources.I);
+        Assert.Equal(7, store.ore);
     }
 
     [GameFact]
