@@ -1,5 +1,6 @@
 using Harnvale.Prototypes.BallDrop;
 using Harnvale.Prototypes.EventBus;
+using Battle.Core;
 using Pellmark.Core;
 
 namespace Harnvale.Tests;
@@ -19,6 +20,46 @@ public class PrototypeTests
     }
 
     [GameFact]
+    public void ABallsCountIsBuiltOneUnitASecondAndTheCannonKeepsItUnlessItResets()
+    {
+        Driver.Open(BallDropScene.Name);
+        var (drops, shooter, friends) = (DropResourcesGM.Required, ShootManager.Required, Game.instance!.friendlyTeam);
+        drops.timeSpawn = float.MaxValue;
+        Stage.FindAll<RdBullet>().ForEach(ball => shooter.DeSpawm(ball.Node));
+        var gates = Stage.FindAll<ItemTrigger>();
+        var (bonus, kelvorns) = (gates.First(gate => gate.type == ItemType.BULLET), gates.Single(gate => gate.unit == Unit.Type.KELVORN));
+        bonus.bonusBullet = 4;
+        var (blue, red) = (drops.uiTeams[TeamColor.BLUE], drops.uiTeams[TeamColor.RED]);
+        var (population, before) = (friends.population, friends.NumberOfUnitsOfType(Unit.Type.KELVORN));
+
+        var dropped = shooter.SpawnBullet(Vector3.Zero);
+        dropped.SetData(-Vector2.UnitY, new TeamBase { teamColor = TeamColor.BLUE }, isCannon: false, isReset: false);
+        foreach (var gate in (ItemTrigger[])[bonus, kelvorns])
+            gate.Node.Get<BoardBody>()!.Meet(dropped.Node.Get<BoardBody>()!);
+        drops.AddUnit(new TeamBase { teamColor = TeamColor.RED, numBullet = 2, unit = Unit.Type.ARCHER });
+        Assert.Equal(("5", "0"), (kelvorns.info[TeamColor.BLUE].Text, kelvorns.info[TeamColor.RED].Text));
+        foreach (var (seconds, built) in new[] { (0.5f, (1, 0)), (4, (5, 0)), (1, (5, 1)), (1, (5, 2)) })
+        {
+            Driver.Wait(seconds);
+            Assert.Equal(built, (blue.totalUnit, red.totalUnit));
+        }
+        Assert.Equal(before + 5, friends.NumberOfUnitsOfType(Unit.Type.KELVORN));
+
+        // Units from balls take no places, and free none when they fall.
+        friends.units.First(unit => !unit.takesPlaces).Kill(false, 1, false);
+        Assert.Equal(population, friends.population);
+
+        var cannon = Stage.Find<Cannon>()!;
+        foreach (var (isReset, count) in new[] { (false, 7), (true, 1) })
+        {
+            var swallowed = new TeamBase { teamColor = TeamColor.RED, numBullet = 7 };
+            cannon.isReset = isReset;
+            cannon.SpawnBullet(swallowed);
+            Assert.Equal(count, Stage.FindAll<RdBullet>().Single(ball => ReferenceEquals(ball.team, swallowed)).team.numBullet);
+        }
+    }
+
+    [GameFact]
     public void TheIdleMinerEarnsHisNextLevel()
     {
         Driver.Open("IdleMiner");
@@ -26,6 +67,13 @@ public class PrototypeTests
         Driver.Until(() => GameResources.I!.ore >= 30, seconds: 40);
         Driver.Tap("Upgrade");
         Assert.Equal((2, 0), (Stage.Find<IdleMiner>()!.currentLevel, GameResources.I!.ore));
+
+        // The store outlives its scene; the one that the scene brings again gives way to it.
+        var store = GameResources.I!;
+        store.AddOre(7);
+        Driver.Open("IdleMiner");
+        Assert.Same(store, GameResources.I);
+        Assert.Equal(7, store.ore);
     }
 
     [GameFact]

@@ -78,8 +78,13 @@ public sealed class AdsTests
         Ads.OnDefeat(5);
         Assert.True(Ads.IsEligibleToShowInterEndGame(5, isWin: false));
 
+        Clock.TimeScale = 0;
         UISupport.Required.ShowAdBreak();
-        Driver.Play("expect AdBreak\nwatch\nexpect no AdBreak\nwait 59");
+        // A pause that comes after it must not hold up its countdown.
+        Clock.TimeScale = 0;
+        Driver.Play("expect AdBreak\nwatch\nexpect no AdBreak");
+        Clock.TimeScale = 1;
+        Driver.Wait(59);
         Assert.Equal(1, AdsPassUltils.CountAdsInter);
         Assert.False(Ads.IsEligibleToShowInterEndGame(5, isWin: true));
         Driver.Wait(2);

@@ -79,6 +79,14 @@ public sealed class ConsentAndAnalyticsTests
             {"revenue":0,"currency":"USD","ad_network":"Herald","ad_type":"AppOpen","payload":{"ad_platform":"Herald"}}}
             """, lines[1]);
         Assert.EndsWith("""{"device_ad_mediation_platform":"herald"}}""", lines[2]);
+
+        // A second receiver, as a later scene might bring, leaves at once and starts nothing.
+        var (first, starts) = (AttributionSDKManager.Instance, File.ReadLines(Journal).Count(line => line.Contains("\"initialise\"")));
+        var second = Stage.Add(new Node()).Attach(new AttributionSDKManager { Android_accessToken = "x", iOS_accessToken = "x" });
+        Driver.Frames(2);
+        Assert.Same(first, AttributionSDKManager.Instance);
+        Assert.False(second.Exists());
+        Assert.Equal(starts, File.ReadLines(Journal).Count(line => line.Contains("\"initialise\"")));
     }
 
     [GameFact]

@@ -11,4 +11,14 @@ public static class PrototypeViews
         Driver.Open(BallDropScene.Name);
         Driver.Wait(21);
     }
+
+    /// <summary>As a developer sees it: the panel is reached only under --developer.</summary>
+    [View(TestUI.SceneName)]
+    private static void TestPanel()
+    {
+        var wasDeveloper = App.IsDeveloper;
+        App.IsDeveloper = true;
+        Driver.Open(TestUI.SceneName);
+        App.IsDeveloper = wasDeveloper;
+    }
 }

@@ -74,6 +74,7 @@ public sealed partial class Team
         if (Unit.CreateUnit(unitType)?.GetBelow<Unit>() is not { } unit)
             return null;
         unit.cfLevel = cfLevel;
+        unit.takesPlaces = true;
         var gate = new Vector2(castle.X - 0.5f * direction, Game.DepthAt(0.5f));
         unit.Node.Position = (transSpawn?.XY ?? gate + SpawnScatter * Dice.InsideCircle).WithZ();
         unit.WearSkinOf(this);
@@ -92,6 +93,14 @@ public sealed partial class Team
             UnlockArmyAchievement(unitType);
         else
             ApplyOverrides(unit, unitType);
+        return unit;
+    }
+
+    /// <summary>Puts a unit on the field outside the population: it takes no places, and its fall frees none.</summary>
+    public Unit? BuildUncounted(Unit.Type unitType)
+    {
+        var unit = BuildUnit(unitType, includePopulation: false);
+        unit?.takesPlaces = false;
         return unit;
     }
 

@@ -98,7 +98,8 @@ public sealed partial class Team
         spatialGrid.RemoveUnit(unit);
         units.Remove(unit);
         formations[unit.formationGroup].Remove(unit);
-        population -= unit.population;
+        if (unit.takesPlaces)
+            population -= unit.population;
         if (unit.type != Unit.Type.MINER)
             militaryPopulation -= unit.population;
         UpdateFormation();

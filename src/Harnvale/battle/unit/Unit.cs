@@ -39,6 +39,9 @@ public partial class Unit : Behaviour
     public int buildTime;
     public int population = 1;
 
+    /// <summary>False for a unit put on the field outside its side's population: its fall frees no places.</summary>
+    public bool takesPlaces = true;
+
     public float maxHealth = 100;
     public float attackDamage = 50;
     public float headShotBonusDamage = 30;

@@ -13,7 +13,7 @@ public sealed class TestHeroUI : Behaviour
     private static void Build(Scene scene)
     {
         MenuScenery.Install(scene);
-        scene.Add(new Canvas(0, Kit.Dialog(Kit.Term("hero_test_title", 34), null, new Grid(2, 12,
+        var buttons = new Grid(2, 12,
             Button("btnHero", "hero_title", "icons/home/hero", () => UISupport.CreatePopup<HerosV2>()),
             Button("btnSkill", "skill_title", "icons/home/skills", () => UISupport.CreatePopup<SkillV2>()),
             Button("btnMerge", "gear_merge", "hero/ui/merge", EquipmentUtils.ShowEquipmentV2),
@@ -21,7 +21,19 @@ public sealed class TestHeroUI : Behaviour
             Button("btnShopGear", "gear_shop_title", "icons/home/shop", GlobalPopup.ShowShopGear),
             Granting("btnAddSoulStone", Currency.SOUL_STONE),
             Granting("btnAddSkillPoint", Currency.SKILL_POINT),
-            Granting("btnAddGem", Currency.GEM)))).With(new TestHeroUI()));
+            Granting("btnAddGem", Currency.GEM));
+        scene.Attach(new TestHeroUI());
+        var balances = new Row(12, Balance(Currency.SOUL_STONE, () => ShopData.soulstones),
+            Balance(Currency.SKILL_POINT, () => ShopData.skillpoints), Balance(Currency.GEM, () => ShopData.gems));
+        scene.Add(Kit.Page("hero_test_title", Game.MainMenu, new Widget().Holding(Kit.Panel(balances, buttons))));
+    }
+
+    /// <summary>Shows at once what a grant or a purchase has done.</summary>
+    private static Counter Balance(Currency currency, Func<int> held)
+    {
+        var counter = new Counter($"icons/currency/{currency}");
+        counter.Label.EveryFrame(() => counter.Label.Text = held().ToString());
+        return counter;
     }
 
     private static RaisedButton Button(string name, string term, Picture icon, Action action) =>

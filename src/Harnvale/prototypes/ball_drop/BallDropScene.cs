@@ -26,7 +26,7 @@ public static class BallDropScene
         scene.Attach(new GameManager(drops));
 
         var header = new Row(0, Total(drops, teams[TeamColor.BLUE]), clock.Grown(), Total(drops, teams[TeamColor.RED]));
-        var panel = Kit.Panel(header, new Showcase(board).Sized(600, 290).Masked()).Padded(new Edges(14, 12, 14, 18));
+        var panel = Kit.Panel(header, new Showcase(board).Sized(644, 326).Masked()).Padded(new Edges(14, 12, 14, 18));
         scene.Add(new Canvas(-1, panel.Pinned(Anchor.Top, new Edges(0, 128))));
     }
 

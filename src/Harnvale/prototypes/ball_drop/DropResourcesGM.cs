@@ -66,7 +66,7 @@ public sealed class DropResourcesGM(RdTimmer timer, Node transDrop, DictionaryTe
     {
         _isSpawn = true;
         var side = team.teamColor == TeamColor.BLUE ? Game.instance!.friendlyTeam : Game.instance!.enemyTeam;
-        side.BuildUnit(team.unit, includePopulation: false);
+        side.BuildUncounted(team.unit);
         uiTeams[team.teamColor].AddUnit();
         yield return Wait.Seconds(SecondsAUnit);
         _isSpawn = false;

@@ -12,6 +12,7 @@ public sealed class ItemTrigger(ItemType type, Sprite imgTrigger) : Behaviour
 {
     private const float FlashSeconds = 0.2f;
 
+    public readonly ItemType type = type;
     public readonly DicInfoText info = [];
     public int bonusBullet;
     public Unit.Type unit;

@@ -17,3 +17,9 @@ public static class RdTAG
     public const string ITEM = "ITEM";
     public const string BULLET = "BULLET";
 }
+
+/// <summary>The tag of a hero's collider, which the board leaves alone.</summary>
+public static class TAG
+{
+    public const string COL_HERO = "COL_HERO";
+}

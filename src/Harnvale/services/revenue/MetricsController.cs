@@ -72,7 +72,7 @@ public sealed class MetricsController : Singleton<MetricsController>
     private void ActivateMetrics()
     {
         MetricsApiKey = ServiceSettings.Current.metricsApiKey;
-        Report("activate", new() { ["new_visit_idle_seconds"] = NewVisitIdleSeconds });
+        Report("activate", new() { ["logs"] = EnableLogs, ["new_visit_idle_seconds"] = NewVisitIdleSeconds });
         Log.Info("[Metrics] Activated.");
     }
 

@@ -31,7 +31,7 @@ public sealed partial class SandBoxV2 : Singleton<SandBoxV2>
         }
         else if (game.winningTeam == null)
         {
-            (isFriend ? game.friendlyTeam : game.enemyTeam).BuildUnit(unit, includePopulation: false);
+            (isFriend ? game.friendlyTeam : game.enemyTeam).BuildUncounted(unit);
             CheckTutorialAt(isFriend ? 1 : 2);
             MeatUtils.SpendMeats(entry.price);
             LoadUI();
