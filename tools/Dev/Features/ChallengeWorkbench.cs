@@ -58,14 +58,39 @@ public static class ChallengeWorkbench
         Driver.Wait(0.5f);
     }
 
+    /// <summary>The enemy's answer to the player's opening card.</summary>
     [View(nameof(SurvivalReceiveV2))]
-    internal static void EnemyCard() => Show(GAME_TYPE.SURVIVAL, 0.5f);
+    internal static void EnemyCard()
+    {
+        Bot.Start(GAME_TYPE.SURVIVAL, 3);
+        Driver.Until(() => SurvivalV2.instance != null);
+        Driver.Wait(0.5f);
+        Driver.Tap(SurvivalV2.instance!.survivalItems[0]);
+        Driver.Until(() => SurvivalReceiveV2.instance != null);
+    }
 
     [View("SandBox")]
     internal static void SandBox()
     {
         Bot.Start(GAME_TYPE.SAND_BOX, 1);
         Driver.Wait(2);
+    }
+
+    [View("SandBox-developer")]
+    internal static void SandBoxForDevelopers()
+    {
+        App.IsDeveloper = true;
+        SandBox();
+    }
+
+    /// <summary>Over the sandbox, with a kind being chosen.</summary>
+    [View(nameof(SpawnEnemyV2))]
+    internal static void Spawning()
+    {
+        SandBoxForDevelopers();
+        Driver.Tap("btnTestSpawn");
+        Driver.Until("FriendType");
+        Driver.Tap("FriendType");
     }
 
     private static void Show(GAME_TYPE mode, float seconds)
