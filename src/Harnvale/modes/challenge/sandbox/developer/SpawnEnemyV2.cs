@@ -5,6 +5,9 @@ public sealed class SpawnEnemyV2 : PopupUIV2<SpawnEnemyV2>
 {
     private const int AmountDigits = 3;
 
+    // Tall enough for an open list, so that opening one moves nothing.
+    private const float SideHeight = 380;
+
     private readonly UnitTypeDropdown friendType = new("FriendType");
     private readonly UnitTypeDropdown enemyType = new("EnemyType");
     private readonly TextInput friendAmount = Amount("FriendAmount");
@@ -47,5 +50,5 @@ public sealed class SpawnEnemyV2 : PopupUIV2<SpawnEnemyV2>
     }
 
     private static Column Side(UnitTypeDropdown type, TextInput amount, RaisedButton spawn, string heading) => new Column(10,
-        Kit.Term(heading, 22), new Row(10, amount, spawn.Wide(140)), type).Wide(400).Packed(Align.Start);
+        Kit.Term(heading, 22), new Row(10, amount, spawn.Wide(140)), type).Sized(400, SideHeight).Packed(Align.Start);
 }

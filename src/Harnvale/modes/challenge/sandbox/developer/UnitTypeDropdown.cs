@@ -3,6 +3,7 @@ namespace Harnvale;
 /// <summary>A drop-down list of every kind of unit, in the order of their numbers. A pick closes it.</summary>
 public sealed class UnitTypeDropdown : Column
 {
+    private const float ListWidth = 300;
     private const float ListHeight = 220;
 
     private readonly RaisedButton chosen;
@@ -11,15 +12,15 @@ public sealed class UnitTypeDropdown : Column
     public UnitTypeDropdown(string name) : base(4)
     {
         Name = name;
-        chosen = Kit.PriceButton(name, "ui/signs/down", Tone.Slate, Toggle).Sized(300, 56);
+        chosen = Kit.PriceButton(name, "ui/signs/down", Tone.Slate, Toggle).Sized(ListWidth, 56);
         var names = Enum.GetValues<Unit.Type>().Select(type =>
         {
-            var choice = Kit.PriceButton($"{name}{type}", null, Tone.Blue, () => Choose(type)).Tall(44);
+            var choice = Kit.PriceButton($"{name}{type}", null, Tone.Blue, () => Choose(type)).Sized(ListWidth - 30, 44);
             choice.Label.Text = type.ToString();
             choice.Label.FontSize = 18;
             return choice;
         });
-        choices = Kit.Scroll(new Column(4, names)).Tall(ListHeight).Hidden();
+        choices = Kit.Scroll(new Column(4, names)).Sized(ListWidth, ListHeight).Hidden();
         this.Holding(chosen, choices);
         Choose(default);
     }
