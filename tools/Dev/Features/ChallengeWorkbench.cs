@@ -76,6 +76,31 @@ public static class ChallengeWorkbench
         Driver.Wait(2);
     }
 
+    [View("Survival-win")]
+    internal static void SurvivalWon()
+    {
+        EnemyCard();
+        Game.Required.Win();
+        Driver.Until(nameof(WinMenu));
+    }
+
+    [View("AttackTime-defeat")]
+    internal static void TimeAttackLost()
+    {
+        Bot.Start(GAME_TYPE.TIME_ATTACK, 12);
+        Driver.Until(() => Game.Required.hasStarted);
+        Game.Required.Lose();
+        Driver.Until(nameof(DefeatMenu));
+    }
+
+    [View("SelectLevelV2-survival")]
+    internal static void SurvivalPicker()
+    {
+        Driver.Open(Driver.EmptyScene);
+        Prefs.SetInt(UserData.Survival_Current_Streak, 7);
+        SurvivalMenuUI.BtnLevel_Click();
+    }
+
     [View("SandBox-developer")]
     internal static void SandBoxForDevelopers()
     {

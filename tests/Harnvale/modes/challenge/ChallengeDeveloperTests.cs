@@ -70,5 +70,12 @@ public sealed class ChallengeDeveloperTests
         Assert.Equal(looks.spBgDefault, cards.GetBgItem(RARITY.EPIC));
     }
 
+    [Theory]
+    [InlineData(12, -4, 7, 9, "<icon=ui/signs/check> OK")]
+    [InlineData(10, 2, 2, 2, "<icon=ui/signs/cross> Lệch +4")]
+    [InlineData(5, 3, 3, 3, "<icon=ui/signs/cross> Lệch -4")]
+    public void ATierShiftSaysWhetherItBalances(int decrease, int rare, int epic, int legendary, string verdict) =>
+        Assert.Equal(verdict, new SurvivalWaveDelta(decrease, rare, epic, legendary).BalanceCheck());
+
     private static int SandBoxPrice(Unit.Type type) => Content.Table<UnitSanBoxData>("sandbox")[type.ToString()].price;
 }

@@ -44,11 +44,20 @@ public sealed class TestSurvivalLv : Behaviour
 
     public LevelDataST? data;
 
+    /// <summary>Each streak tier's rarity percents by wave, with its totals and shifts checked.</summary>
+    public static string DescribeTiers(SurvivalStreakConfigSO config) => string.Join('\n', config.tiers.Select(tier =>
+        $"===== {tier.minStreak}+ =====\n{DescribeSide("Friend", tier.friendBase, tier.friendDelta, tier.FriendPreview)}\n" +
+        DescribeSide("Enemy", tier.enemyBase, tier.enemyDelta, tier.EnemyPreview)));
+
     protected override void OnStart()
     {
         ConsolePrinter.Print(data = SurvivalLevelGenerator.GenerateSingleLevel(SampleLevel));
-        report.Text = ConsolePrinter.Report(data);
+        report.Text = $"{ConsolePrinter.Report(data)}\n\n{DescribeTiers(Content.Load<SurvivalStreakConfigSO>("survival/tiers"))}";
     }
+
+    private static string DescribeSide(string side, SurvivalWavePercent first, SurvivalWaveDelta delta, string preview) =>
+        $"{side} <color={first.GetTotalColor().ToHex()}>{first.Total}</color> <color={delta.GetBalanceColor().ToHex()}>" +
+        $"{delta.BalanceCheck()}</color>  {preview}";
 
     [Scene(SceneName)]
     private static void Build(Scene scene)
