@@ -101,6 +101,14 @@ public static class ChallengeWorkbench
         SurvivalMenuUI.BtnLevel_Click();
     }
 
+    /// <summary>The streak buttons that only developers see.</summary>
+    [View("PlayMenu-developer")]
+    internal static void PlayMenuForDevelopers()
+    {
+        App.IsDeveloper = true;
+        Driver.Open(StringConfig.Scene_PlayMenu);
+    }
+
     [View("SandBox-developer")]
     internal static void SandBoxForDevelopers()
     {

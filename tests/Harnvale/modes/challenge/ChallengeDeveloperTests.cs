@@ -35,6 +35,21 @@ public sealed class ChallengeDeveloperTests
     }
 
     [GameFact]
+    public void OnlyDevelopersCanRaiseAStreakFromThePlayMenu()
+    {
+        Driver.Boot();
+        CampaignWorkbench.Reach(RemoteData.passLevelUnlockAttackTime);
+        Driver.Open(StringConfig.Scene_PlayMenu);
+        Assert.False(Sight.Shows("btnTestAddStreak") || Sight.Shows("btnAddStreakAttackTime"));
+
+        App.IsDeveloper = true;
+        Driver.Open(StringConfig.Scene_PlayMenu);
+        Driver.Tap("btnTestAddStreak");
+        Driver.Tap("btnAddStreakAttackTime");
+        Assert.Equal((5, 5, 1), (UserData.SurvivalCurrentStreak, UserData.SurvivalBestStreak, AttackTimeStreakData.CurrentStreak));
+    }
+
+    [GameFact]
     public void ATestLevelStaysOnlyWhenItHasSomethingToHandOver()
     {
         Driver.Boot();
