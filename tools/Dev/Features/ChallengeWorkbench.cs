@@ -44,6 +44,10 @@ public static class ChallengeWorkbench
     [View("AttackTime")]
     internal static void TimeAttack() => Show(GAME_TYPE.TIME_ATTACK, 32);
 
+    /// <summary>Before the first wave, while both clocks run.</summary>
+    [View("AttackTime-countdown")]
+    internal static void TimeAttackCountdown() => Show(GAME_TYPE.TIME_ATTACK, 5);
+
     [View("ShadowTower")]
     internal static void Tower() => Show(GAME_TYPE.SHADOW_TOWER, 12);
 
@@ -107,6 +111,16 @@ public static class ChallengeWorkbench
     {
         App.IsDeveloper = true;
         Driver.Open(StringConfig.Scene_PlayMenu);
+    }
+
+    /// <summary>Out of meat, a unit's button opens the shop over the panel.</summary>
+    [View("SandBox-meat")]
+    internal static void SandBoxWithoutMeat()
+    {
+        SandBox();
+        ShopData.meats = 10;
+        SandBoxV2.Required.Spawn(Unit.Type.GIANT, isFriend: true);
+        Driver.Until(() => ShopMeatsV2.instance != null);
     }
 
     [View("SandBox-developer")]
