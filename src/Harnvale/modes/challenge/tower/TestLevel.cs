@@ -18,6 +18,8 @@ public sealed class TestLevel : Singleton<TestLevel>
     protected override void OnCreate()
     {
         base.OnCreate();
+        if (instance != this)
+            return;
         if (App.IsDeveloper && isTest && levelJson != "")
             FakeData();
         else
