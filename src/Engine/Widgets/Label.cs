@@ -47,6 +47,9 @@ public class Label : Widget
     public float SmallestSize { get; set; } = 16;
     public bool Outlined { get; set; }
 
+    /// <summary>The colour of the outline; ink when it is not set.</summary>
+    public Color? OutlineColor { get; set; }
+
     /// <summary>Where the text sits in the box.</summary>
     public Anchor Justify { get; set; } = Anchor.Centre;
 
@@ -96,7 +99,7 @@ public class Label : Widget
             list.Add(Background, Box, matrix, tint);
         Fit();
         var anchor = new Vector2((int)Justify % 3, (int)Justify / 3) / 2;
-        block.Draw(list, matrix, Padding.Inside(Box), anchor, Color, tint, Outlined);
+        block.Draw(list, matrix, Padding.Inside(Box), anchor, Color, tint, Outlined, OutlineColor);
     }
 
     private void Restyle<T>(ref T setting, T value)

@@ -44,6 +44,10 @@ public static class ChallengeWorkbench
     [View("AttackTime")]
     internal static void TimeAttack() => Show(GAME_TYPE.TIME_ATTACK, 32);
 
+    /// <summary>Before the first wave, while both clocks run.</summary>
+    [View("AttackTime-countdown")]
+    internal static void TimeAttackCountdown() => Show(GAME_TYPE.TIME_ATTACK, 5);
+
     [View("ShadowTower")]
     internal static void Tower() => Show(GAME_TYPE.SHADOW_TOWER, 12);
 
@@ -58,14 +62,82 @@ public static class ChallengeWorkbench
         Driver.Wait(0.5f);
     }
 
+    /// <summary>The enemy's answer to the player's opening card.</summary>
     [View(nameof(SurvivalReceiveV2))]
-    internal static void EnemyCard() => Show(GAME_TYPE.SURVIVAL, 0.5f);
+    internal static void EnemyCard()
+    {
+        Bot.Start(GAME_TYPE.SURVIVAL, 3);
+        Driver.Until(() => SurvivalV2.instance != null);
+        Driver.Wait(0.5f);
+        Driver.Tap(SurvivalV2.instance!.survivalItems[0]);
+        Driver.Until(() => SurvivalReceiveV2.instance != null);
+    }
 
     [View("SandBox")]
     internal static void SandBox()
     {
         Bot.Start(GAME_TYPE.SAND_BOX, 1);
         Driver.Wait(2);
+    }
+
+    [View("Survival-win")]
+    internal static void SurvivalWon()
+    {
+        EnemyCard();
+        Game.Required.Win();
+        Driver.Until(nameof(WinMenu));
+    }
+
+    [View("AttackTime-defeat")]
+    internal static void TimeAttackLost()
+    {
+        Bot.Start(GAME_TYPE.TIME_ATTACK, 12);
+        Driver.Until(() => Game.Required.hasStarted);
+        Game.Required.Lose();
+        Driver.Until(nameof(DefeatMenu));
+    }
+
+    [View("SelectLevelV2-survival")]
+    internal static void SurvivalPicker()
+    {
+        Driver.Open(Driver.EmptyScene);
+        Prefs.SetInt(UserData.Survival_Current_Streak, 7);
+        SurvivalMenuUI.BtnLevel_Click();
+    }
+
+    /// <summary>The streak buttons that only developers see.</summary>
+    [View("PlayMenu-developer")]
+    internal static void PlayMenuForDevelopers()
+    {
+        App.IsDeveloper = true;
+        Driver.Open(StringConfig.Scene_PlayMenu);
+    }
+
+    /// <summary>Out of meat, a unit's button opens the shop over the panel.</summary>
+    [View("SandBox-meat")]
+    internal static void SandBoxWithoutMeat()
+    {
+        SandBox();
+        ShopData.meats = 10;
+        SandBoxV2.Required.Spawn(Unit.Type.GIANT, isFriend: true);
+        Driver.Until(() => ShopMeatsV2.instance != null);
+    }
+
+    [View("SandBox-developer")]
+    internal static void SandBoxForDevelopers()
+    {
+        App.IsDeveloper = true;
+        SandBox();
+    }
+
+    /// <summary>Over the sandbox, with a kind being chosen.</summary>
+    [View(nameof(SpawnEnemyV2))]
+    internal static void Spawning()
+    {
+        SandBoxForDevelopers();
+        Driver.Tap("btnTestSpawn");
+        Driver.Until("FriendType");
+        Driver.Tap("FriendType");
     }
 
     private static void Show(GAME_TYPE mode, float seconds)

@@ -37,6 +37,8 @@ public abstract class GeneratedWavesLevel : ChallengeLevel
 
     protected void TakeWaves(LevelDataST data)
     {
+        if (App.IsDeveloper)
+            TestLevel.instance?.FakeData();
         (_levelDatas, _floorDatas, _indexFloor) = (data, data.floorDatas ?? [], 0);
         timeForSunToSet = _floorDatas is [.., var last] ? last.time + 1 : TimeWithoutWaves;
         if (NextWave is { } first)

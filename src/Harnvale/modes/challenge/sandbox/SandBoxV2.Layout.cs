@@ -22,6 +22,8 @@ public sealed partial class SandBoxV2
         foreach (var (name, entry) in Content.Table<UnitSanBoxData>("sandbox"))
             panel._units[Enum.Parse<Unit.Type>(name)] = entry;
         hud.Add(panel.Build());
+        if (SandBoxDeveloper.Build() is { } tools)
+            hud.Add(tools);
         scene.Attach(panel);
     }
 

@@ -3,11 +3,6 @@ namespace Harnvale;
 /// <summary>A survival card, in the colours of its rarity.</summary>
 public sealed class SurvivalItem : Card
 {
-    // In the order of RARITY, and of SurvivalItemType.
-    private static readonly Tone[] Backgrounds = [Tone.Green, Tone.Blue, Tone.Purple, Tone.Gold];
-    private static readonly Color[] RarityColours = [Palette.Gain, Color.Parse("#9cc8ff"), Color.Parse("#dcb0ff"), Palette.Gold];
-    private static readonly string[] TypeIcons = ["icons/battle/summon", "icons/currency/GOLD", "ui/signs/arrow_up"];
-
     private readonly bool isEnemy;
     private readonly bool isAds;
     private readonly UnitFigure skinPreview;
@@ -40,9 +35,14 @@ public sealed class SurvivalItem : Card
         Active = card != null;
         if (card == null)
             return;
-        Tone = Backgrounds[(int)card.rarity];
-        txtRarity.Coloured(RarityColours[(int)card.rarity]).Term = $"survival_{card.rarity}";
-        iconType.Picture = TypeIcons[(int)card.type];
+        if (SurvivalGM.instance is { } looks)
+        {
+            Face.Background = looks.GetBgItem(card.rarity);
+            (txtRarity.Color, txtRarity.OutlineColor) = (looks.GetColorRarity(card.rarity), looks.GetColorOutLightRarity(card.rarity));
+            (txtTitle.Color, txtTitle.OutlineColor) = (looks.GetColorTitle(card.rarity), looks.GetColorOutLightTitle(card.rarity));
+            iconType.Picture = looks.GetIconType(card.type);
+        }
+        txtRarity.Term = $"survival_{card.rarity}";
         txtType.Term = card.approve;
         skinPreview.Active = card.type != SurvivalItemType.CURRENCY;
         icon.Active = !skinPreview.Active;

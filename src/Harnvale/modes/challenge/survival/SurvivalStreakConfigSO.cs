@@ -40,6 +40,9 @@ public sealed record SurvivalWavePercent(int common, int rare, int epic, int leg
 {
     public int Total => common + rare + epic + legendary;
 
+    /// <summary>Green when the four make a whole.</summary>
+    public Color GetTotalColor() => Total == 100 ? Palette.Gain : Palette.Loss;
+
     public string ToCSV() => $"{common},{rare},{epic},{legendary}";
 }
 
@@ -48,4 +51,10 @@ public sealed record SurvivalWaveDelta(int commonDecrease, int rareIncrease, int
     public int TotalIncrease => rareIncrease + epicIncrease + legendaryIncrease;
 
     public bool IsBalanced => TotalIncrease == commonDecrease;
+
+    /// <summary>What a shift takes from the common cards and fails to give to the others.</summary>
+    public string BalanceCheck() =>
+        IsBalanced ? "<icon=ui/signs/check> OK" : $"<icon=ui/signs/cross> Lệch {commonDecrease - TotalIncrease:+#;-#;0}";
+
+    public Color GetBalanceColor() => IsBalanced ? Palette.Gain : Palette.Loss;
 }

@@ -5,6 +5,9 @@ public static class ShadowTowerConfig
 {
     public const int levelPerFloor = 30;
 
+    /// <summary>The waves that a developer's <see cref="TestLevel"/> handed over, as text.</summary>
+    public static string? floorDatas;
+
     public static string GetShowFloor() => (UserData.LevelShadowTower + 1).ToString();
 
     public static int GetIndexFloor(int floor) => floor / levelPerFloor;

@@ -25,6 +25,8 @@ public sealed class ShadowTowerLv : GeneratedWavesLevel
     private static void BuildScene(Scene scene)
     {
         BattleScene.Build(scene);
+        var floor = Kit.Text((Game.levelToPlay + 1).ToString(), 26).Coloured(Palette.Gold).Named("TowerFloor");
+        scene.Get<Hud>().modeColumn.Add(Kit.Pill(Kit.Icon("icons/modes/SHADOW_TOWER", 34), Kit.Term("tower_floor"), floor).Aligned(Align.End));
         BattleGameUI.Install(scene);
     }
 }
