@@ -99,6 +99,12 @@ public class CampaignLevelTests
         CampaignWorkbench.Reach(29);
         Game.levelToLoad = "Level29";
         Array.ForEach([80, 65, 70], LevelConfig.SavePlayTime);
+        // Another mode's level 29 is not the campaign's, so it shows no campaign time.
+        var survival = UISupport.CreatePopup<SelectLevelV2>();
+        survival.InitData(Level.GAME_TYPE.SURVIVAL, 29, 100);
+        Driver.Play("wait 1\nexpect Level29\nexpect no \"01:05\"");
+        survival.Close();
+        Driver.Wait(1);
         UISupport.CreatePopup<SelectLevelV2>().InitData(Level.GAME_TYPE.CAMPAIGN, 29, CampaignData.maxLevel);
         Driver.Play("until \"01:05\"\ntap Level30\nwait 1\nexpect Empty\ntap Level29\nuntil Game");
         Assert.Equal(29, Game.levelToPlay);

@@ -57,7 +57,8 @@ public sealed class BtnLevelItem : Card
         txtLevel.Text = level.ToString();
         txtLevel.Color = IsUnlocked ? Palette.Cream : Palette.Muted;
         txtTime.Text = best < 0 ? "--:--" : Game.FormatTime(best);
-        txtTime.Active = IsUnlocked;
+        // Best times are kept for campaign levels only; another mode's level 12 is not campaign level 12.
+        txtTime.Active = IsUnlocked && picker.gameType == Level.GAME_TYPE.CAMPAIGN;
         lockObj.Active = !IsUnlocked;
         Tone = !IsUnlocked ? Tone.Grey : level == picker.unlockedLv ? Tone.Gold : Tone.Blue;
     }
