@@ -48,7 +48,6 @@ public sealed class SurvivalOfferTests
         Driver.Frames(2);
         foreach (var view in offer.survivalItems)
             view.GetItem(true);
-        Driver.Frames(2);
         Assert.Contains(Player.gold, new[] { 100, 200, 400 });
         Driver.Until(() => SurvivalV2.instance == null);
         Assert.Equal(1, Clock.TimeScale);
