@@ -88,7 +88,7 @@ public static class Commander
             : offered.MinBy(entry => (CountOf(entry.Type) + 1) * Unit.GetUnitData(entry.Type)!.cost / entry.Share).Type;
     }
 
-    private static Team.Stance ChooseStance()
+    public static Team.Stance ChooseStance()
     {
         var enemy = Own.enemyTeam;
         var (ours, theirs) = (WorthOf(Own), WorthOf(enemy));

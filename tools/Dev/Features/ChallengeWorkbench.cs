@@ -29,6 +29,22 @@ public static class ChallengeWorkbench
     public static bool TakeTheRarestCard() =>
         SurvivalV2.instance is { IsClosing: false } offer && Bot.Press(offer.survivalItems.MaxBy(view => view.Data?.rarity));
 
+    /// <summary>
+    /// Where the enemy statue counts for nothing, the army holds at home between waves and goes out only to meet one, rather
+    /// than waiting at the enemy's gate for the next wave to appear in its midst.
+    /// </summary>
+    [BotMove(GAME_TYPE.TIME_ATTACK, Order = Commander.Order - 1)]
+    [BotMove(GAME_TYPE.SHADOW_TOWER, Order = Commander.Order - 1)]
+    [BotMove(GAME_TYPE.SURVIVAL, Order = Commander.Order - 1)]
+    public static bool HoldBetweenWaves()
+    {
+        if (!Game.Required.hasStarted)
+            return false;
+        Commander.Buy();
+        Commander.Take(Game.Required.enemyTeam.militaryPopulation == 0 ? Team.Stance.DEFEND : Commander.ChooseStance());
+        return true;
+    }
+
     [BotMove(GAME_TYPE.SAND_BOX)]
     public static bool SendGiants()
     {
