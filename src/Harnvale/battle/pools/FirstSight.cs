@@ -1,9 +1,10 @@
 namespace Harnvale;
 
 /// <summary>
-/// Shows every kind that the sides of a battle may field, dressed as they will be and too faint to see, in the middle
-/// of the view for the first frame of the battle. Their pictures are then ready when each kind first comes into view,
-/// rather than being drawn for it in the middle of the fighting, which would hold that frame up.
+/// Shows every kind that the sides of a battle may field, dressed as they will be, and the pictures of every effect and
+/// of the health bar, too faint to see, in the middle of the view for the first frame of the battle. Their pictures are
+/// then ready when each first comes into view, rather than being drawn for it in the middle of the fighting, which would
+/// hold that frame up.
 /// </summary>
 public sealed class FirstSight : Behaviour
 {
@@ -18,6 +19,10 @@ public sealed class FirstSight : Behaviour
         node.Attach(new FirstSight());
         Dress(node, game.friendlyTeam, true, [.. level.friendlyTeam.unitTypes, .. level.friendlyTeam.startingUnits]);
         Dress(node, game.enemyTeam, false, [.. level.enemyTeam.unitTypes, .. level.enemyTeam.startingUnits]);
+        var pictures = new HashSet<Picture>();
+        foreach (var effect in AssetCache.EffectPrefabs)
+            Glimpse(node, effect.Build(), pictures);
+        Glimpse(node, Templates.Get("HealthBarCanvas").Build().Scaled(Unit.HealthBarScale), pictures);
         Stage.Add(node);
     }
 
@@ -45,6 +50,26 @@ public sealed class FirstSight : Behaviour
             var scale = figure.WorldScale;
             node.Add(figure);
             (figure.LocalPosition, figure.LocalScale, figure.Color) = (Vector3.Zero, scale, Faint);
+        }
+    }
+
+    // A picture that is drawn at another size than this is baked again, but from then on a frame that has no time
+    // for that shows the nearest size that it has.
+    private static void Glimpse(Node node, Node shown, HashSet<Picture> seen)
+    {
+        foreach (var sprite in shown.GetAllBelow<Sprite>())
+        {
+            if (sprite.Picture is { } picture && seen.Add(picture))
+                node.Add(new Sprite(picture) { LocalScale = sprite.WorldScale, Color = Faint });
+        }
+        foreach (var particles in shown.GetAllBelow<Particles>())
+        {
+            var size = (particles.Style.Size.X + particles.Style.Size.Y) / 2 * MathF.Abs(particles.WorldScale.Y);
+            foreach (var picture in particles.Style.Pictures)
+            {
+                if (seen.Add(picture))
+                    node.Add(new Sprite(picture) { LocalScale = new Vector2(size), Color = Faint, Additive = particles.Style.Additive });
+            }
         }
     }
 }
