@@ -17,8 +17,8 @@ public sealed class FirstSight : Behaviour
     {
         var node = new Node(nameof(FirstSight)) { Position = new Vector3(Camera.Position, 0) };
         node.Attach(new FirstSight());
-        Dress(node, game.friendlyTeam, true, [.. level.friendlyTeam.unitTypes, .. level.friendlyTeam.startingUnits]);
-        Dress(node, game.enemyTeam, false, [.. level.enemyTeam.unitTypes, .. level.enemyTeam.startingUnits]);
+        Dress(node, game.friendlyTeam, true, KindsOf(level.friendlyTeam));
+        Dress(node, game.enemyTeam, false, [.. KindsOf(level.enemyTeam), .. level.desperationSpawnGroup.units]);
         var pictures = new HashSet<Picture>();
         foreach (var effect in AssetCache.EffectPrefabs)
             Glimpse(node, effect.Build(), pictures);
@@ -34,6 +34,9 @@ public sealed class FirstSight : Behaviour
 
     // The camera may be placed after the level, and what lies out of view is not drawn.
     protected override void OnLateFrame() => Node.Position = new Vector3(Camera.Position, 0);
+
+    private static Unit.Type[] KindsOf(Level.TeamVariables side) =>
+        [.. side.unitTypes, .. side.startingUnits, .. side.spawnGroups.SelectMany(group => group.units)];
 
     // A unit of the kind is built only to dress its figure; it never goes on the stage.
     private static void Dress(Node node, Team side, bool isPlayers, Unit.Type[] kinds)
