@@ -120,6 +120,7 @@ public sealed partial class Game : Singleton<Game>
         InitHeros();
         InitGoldDrop();
         Level.Required.LoadAi();
+        FirstSight.Show(this, Level.Required);
         hud?.UpdateHud();
         BeginBattle();
         SetUpScrollRect();

@@ -53,6 +53,9 @@ public sealed class AssetCache : Behaviour
 
     public static Template? GetEffectPrefab(string name) => effectPrefabs.GetValueOrDefault(name);
 
+    /// <summary>Every effect that a battle may show, in no order.</summary>
+    public static IEnumerable<Template> EffectPrefabs => effectPrefabs.Values;
+
     public static Template? GetSpellPrefab(ShopData.Item item) => spells.GetValueOrDefault(item);
 
     /// <summary>An attachment is named after its picture, so this needs no table.</summary>

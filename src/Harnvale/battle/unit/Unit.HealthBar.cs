@@ -2,7 +2,7 @@ namespace Harnvale;
 
 public partial class Unit
 {
-    private const float HealthBarScale = 0.37f;
+    public const float HealthBarScale = 0.37f;
 
     public HealthBar? healthBar;
     public float lastHealthChange;

@@ -17,9 +17,11 @@ public abstract class PackShop<T>(Currency currency, LocalType source) : PopupUI
     /// <summary>Whether a pack bought with gems also rings; one given for a video always does.</summary>
     protected virtual bool ChimesForGems => true;
 
+    protected Label BalanceLabel => balance.Label;
+
     public override void Init()
     {
-        rows.AddRange(ReadPacks().Select(pack => new PackRow(pack, balance.Icon.Picture, Pay)));
+        rows.AddRange(ReadPacks().Select(pack => RowOf(pack, balance.Icon.Picture)));
         list.Holding(rows).Holding(rows.Count == 0 ? Kit.Term("gear_no_offers").Muted() : null);
         rows.ForEach(row => row.LoadUI());
         balance.Label.Text = Balance.ToString();
@@ -39,15 +41,19 @@ public abstract class PackShop<T>(Currency currency, LocalType source) : PopupUI
 
     protected abstract IEnumerable<CurrencyPack> ReadPacks();
 
+    protected virtual PackRow RowOf(CurrencyPack pack, Picture? icon) => new(pack, icon, Pay);
+
     protected virtual void Granted() { }
 
-    protected Node Layout(string titleTerm, string helpTerm)
+    /// <param name="beside">Shown after the balance, such as a second currency that the packs are paid with.</param>
+    protected Node Layout(string titleTerm, string helpTerm, Node? beside = null)
     {
         showOnLoad = true;
-        return Kit.Popup(this, titleTerm, 680, null, new Row(16, Kit.Term(helpTerm, 20).Muted().Wrapped().Left().Wide(420), balance), list);
+        var help = Kit.Term(helpTerm, 20).Muted().Wrapped().Left().Wide(beside == null ? 420 : 230);
+        return Kit.Popup(this, titleTerm, 680, null, new Row(16, help, balance).Holding(beside), list);
     }
 
-    private void Pay(CurrencyPack pack, Node button)
+    protected void Pay(CurrencyPack pack, Node button)
     {
         pack.StartCooldown();
         AddPoints(pack.Amount, button);
@@ -61,7 +67,7 @@ public abstract class PackShop<T>(Currency currency, LocalType source) : PopupUI
 }
 
 /// <summary>The row of one pack.</summary>
-public sealed class PackRow : OfferRow
+public class PackRow : OfferRow
 {
     private readonly CurrencyPack pack;
     private readonly Action<CurrencyPack, Node> pay;

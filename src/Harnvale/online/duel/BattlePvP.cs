@@ -6,7 +6,7 @@ namespace Harnvale;
 /// The battle against another player's saved army. In a duel the player gets that army's worth in gold and builds against it;
 /// in a world-boss fight the player's own saved army takes the field, with no gold at all.
 /// </summary>
-public sealed partial class BattlePvP : Level
+public sealed class BattlePvP : ChallengeLevel
 {
     private const int BaseGold = 100;
     private const int GoldAgainstNoArmy = 500;
@@ -32,8 +32,12 @@ public sealed partial class BattlePvP : Level
 
     public override GAME_TYPE GetGameType() => GAME_TYPE.BATTLE;
 
-    /// <summary>The camera stays where the player left it.</summary>
-    public override void EndOfGameCheeringAndStatueFall() { }
+    /// <summary>An online battle is fought under a distant storm.</summary>
+    public override void LoadBackground()
+    {
+        base.LoadBackground();
+        backgroundObject?.Attach(new Thunderstorm());
+    }
 
     public void Begin()
     {
@@ -62,8 +66,6 @@ public sealed partial class BattlePvP : Level
         Log.Warning("BattlePvP.BuildUnit: team is null for type " + type);
         return null;
     }
-
-    public void Win() => Battle.Win();
 
     protected override void OnStart() => Begin();
 

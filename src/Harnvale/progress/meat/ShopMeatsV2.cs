@@ -1,31 +1,22 @@
 namespace Harnvale;
 
 /// <summary>Sells the sandbox's meat, for a video or for gems.</summary>
-public sealed class ShopMeatsV2 : PopupUIV2<ShopMeatsV2>
+public sealed class ShopMeatsV2() : PackShop<ShopMeatsV2>(Currency.MEAT, LocalType.BUY_GEM)
 {
-    private readonly Counter txtMeats = new("icons/currency/MEAT") { Name = "ShopMeat" };
     private readonly Counter gems = new("icons/currency/GEM");
-    private readonly Column rows = new(10);
+
+    protected override int Balance => ShopData.meats;
 
     public override void Init()
     {
-        MeatUtils.Init();
-        foreach (var pack in MeatUtils.GetDatas())
-            rows.Add(new MeatItem(pack));
-        LoadUI();
+        gems.Label.Text = ShopData.gems.ToString();
         base.Init();
     }
 
-    public void LoadUI() => (txtMeats.Label.Text, gems.Label.Text) = (ShopData.meats.ToString(), ShopData.gems.ToString());
+    /// <summary>Shows the wallet's meat, and the gems that a pack may have cost.</summary>
+    public void LoadUI() => (BalanceLabel.Text, gems.Label.Text) = (ShopData.meats.ToString(), ShopData.gems.ToString());
 
-    public void AddMeat(int amount, Node from)
-    {
-        LoadUI();
-        var before = ShopData.meats;
-        CurrencyConfig.AddCurrency(Currency.MEAT, amount, LocalType.BUY_GEM);
-        CurrencyConfig.SpawnEffect(txtMeats.Icon.Picture, before, ShopData.meats, txtMeats.Label, from, txtMeats.Icon);
-        SandBoxV2.instance?.BuyMeatDone();
-    }
+    public void AddMeat(int amount, Node from) => AddPoints(amount, from);
 
     public override void Close()
     {
@@ -34,10 +25,26 @@ public sealed class ShopMeatsV2 : PopupUIV2<ShopMeatsV2>
         base.Close();
     }
 
+    protected override IEnumerable<CurrencyPack> ReadPacks()
+    {
+        MeatUtils.Init();
+        return MeatUtils.GetDatas().Select(pack => pack.iap == MeatData.Kind.GEM
+            ? new CurrencyPack(MeatUtils.GetMeatByPacket(pack.iap), pack.gem, MeatUtils.KEY_GET_MEAT_BY_GEM, MeatUtils.SetNextTimeGem)
+            : new CurrencyPack(MeatUtils.GetMeatByPacket(pack.iap), null, MeatUtils.KEY_GET_MEAT_BY_ADS, MeatUtils.SetNextTimeAds));
+    }
+
+    protected override PackRow RowOf(CurrencyPack pack, Picture? icon) => new MeatItem(pack, icon, Pay);
+
+    protected override void Granted()
+    {
+        gems.Label.Text = ShopData.gems.ToString();
+        SandBoxV2.instance?.BuyMeatDone();
+    }
+
     [Template(Folder + nameof(ShopMeatsV2))]
     private static Node Build()
     {
-        var shop = new ShopMeatsV2 { showOnLoad = true };
-        return Kit.Popup(shop, "meat_title", 640, null, new Row(12, shop.txtMeats, shop.gems), Kit.Term("meat_hint", 19).Muted(), shop.rows);
+        var shop = new ShopMeatsV2();
+        return shop.Layout("meat_title", "meat_hint", shop.gems);
     }
 }
