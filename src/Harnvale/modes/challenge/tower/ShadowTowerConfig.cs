@@ -5,6 +5,8 @@ public static class ShadowTowerConfig
 {
     public const int levelPerFloor = 30;
 
+    public static bool isComplete;
+
     public static string GetShowFloor() => (UserData.LevelShadowTower + 1).ToString();
 
     public static int GetIndexFloor(int floor) => floor / levelPerFloor;
