@@ -60,6 +60,26 @@ public sealed class ChallengeBattleTests
         }
     }
 
+    [GameFact]
+    public void EveryKindThatAWaveCanHoldTakesTheFieldAtItsLevel()
+    {
+        var pooled = Enum.GetValues<MapAttackUnit>().SelectMany(TimeAttackLevelConfig.GetUnitsInPool)
+            .Concat(Enum.GetValues<LevelUnitRole>().SelectMany(role => UnitHelper.GetPoolByRole(role).Keys));
+        Bot.Start(Level.GAME_TYPE.TIME_ATTACK, 0);
+        foreach (var type in pooled.Distinct())
+            Assert.True(Level.Required.SpawnUnit(type, Battle.enemyTeam, AttackTimeWaveGenerator.GetMaxLevel(type)) is { health: > 0 }, $"{type}");
+        Driver.Wait(2);
+
+        Bot.Start(Level.GAME_TYPE.SHADOW_TOWER, 90);
+        // The kinds that the tower drafts; its floors ask for levels far past the campaign's.
+        Unit.Type[] drafted = [KELVORN, ARCHER, TASKAR, WYZZOR, GIANT, GIANT_BOSS, GIANT_LEADER, ZOMBIE, SOLVANE, MORVATH_LEADER,
+            ZOMBIE_TANK_SUMMON, ZOMBIE_RIDER, ZEUS, BOSS_VESHKAR];
+        var unlevelled = drafted.Where(type =>
+            Level.Required.SpawnUnit(type, Battle.enemyTeam, 31)!.maxHealth <= Level.Required.SpawnUnit(type, Battle.enemyTeam, 1)!.maxHealth);
+        Assert.Empty(unlevelled);
+        Driver.Wait(2);
+    }
+
     // The player fields nobody in these tests, so the statue is kept standing by hand.
     private static bool Guarded()
     {
