@@ -8,6 +8,8 @@ public static class ShadowTowerConfig
     /// <summary>The waves that a developer's <see cref="TestLevel"/> handed over, as text.</summary>
     public static string? floorDatas;
 
+    public static bool isComplete;
+
     public static string GetShowFloor() => (UserData.LevelShadowTower + 1).ToString();
 
     public static int GetIndexFloor(int floor) => floor / levelPerFloor;

@@ -29,8 +29,12 @@ public sealed class ShadowTowerUI : Row
 
     public void SetData() => txtFloor.Text = ShadowTowerConfig.GetShowFloor();
 
-    public void BtnShadowTower_Click() =>
+    public void BtnShadowTower_Click()
+    {
+        if (ShadowTowerGM.instance?.IsHasComplete() == true)
+            return;
         SceneUtils.Launch("ShadowTower", GlobalGameConfig.LevelShadowTowerToLoad, UserData.LevelShadowTower, Level.GAME_TYPE.SHADOW_TOWER);
+    }
 }
 
 /// <summary>Opens the tower's door once the player's unit levels have arrived.</summary>
@@ -38,11 +42,17 @@ public sealed class ShadowTowerGM(ShadowTowerUI ui) : Singleton<ShadowTowerGM>
 {
     private bool _isLoaded;
 
+    // The door has a locked state for a day's climb that is done, though nothing ends a day's climb yet.
+    private bool _isComplete;
+
     public static string GetKeyFloor(int floor) => $"Floor_{ShadowTowerConfig.GetIndexFloor(floor)}";
+
+    public bool IsHasComplete() => _isComplete;
 
     public void LoadUI()
     {
-        ui.LoadUI(isComplete: false);
+        _isComplete = ShadowTowerConfig.isComplete = false;
+        ui.LoadUI(_isComplete);
         ui.SetData();
     }
 
