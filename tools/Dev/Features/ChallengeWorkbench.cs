@@ -58,8 +58,14 @@ public static class ChallengeWorkbench
         Driver.Wait(0.5f);
     }
 
-    [View(nameof(SurvivalReceiveV2))]
-    internal static void EnemyCard() => Show(GAME_TYPE.SURVIVAL, 0.5f);
+    [View(nameof(SurvivalReceiveV2), Settle = 0.1f)]
+    internal static void EnemyCard()
+    {
+        Offer();
+        TakeTheRarestCard();
+        Driver.Until(() => SurvivalReceiveV2.instance != null);
+        Driver.Wait(0.6f);
+    }
 
     [View("SandBox")]
     internal static void SandBox()
