@@ -75,6 +75,13 @@ public class SurvivalTests
         Assert.Equal((before + 100, 1f), (Player.gold, Clock.TimeScale));
         Driver.Until(() => SurvivalReceiveV2.instance != null);
 
+        // An ad card comes at most once in 301 seconds.
+        SurvivalGM.SaveTimeGetItem();
+        Driver.AdvanceClock(TimeSpan.FromSeconds(300));
+        Assert.False(SurvivalGM.IsHasAdsItem());
+        Driver.AdvanceClock(TimeSpan.FromSeconds(1));
+        Assert.True(SurvivalGM.IsHasAdsItem());
+
         var cards = SurvivalGM.Required;
         cards.GetItem(Player, new SurvivalItemData { type = LEVEL, unitType = ARCHER, amount = 2 });
         var archer = Player.BuildUnit(ARCHER)!;
