@@ -21,6 +21,17 @@ public sealed class SandBoxLv : ChallengeLevel
         SandBoxV2.instance?.StartGame();
     }
 
+    /// <summary>Only the statues count: the sides' numbers rise and fall as the player pleases.</summary>
+    public override void UpdateWinCondition()
+    {
+        if (Game.instance is not { friendlyTeam: { } player, enemyTeam: { } computer } game)
+            return;
+        if (player.IsStatueDead())
+            game.Lose();
+        else if (computer.IsStatueDead())
+            game.Win();
+    }
+
     protected override void OnStart() => Begin();
 
     [Scene("SandBox")]

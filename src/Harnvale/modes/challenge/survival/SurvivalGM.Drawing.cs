@@ -18,7 +18,7 @@ public sealed partial class SurvivalGM
 
     public static int GetCurrentStreak() => SurvivalConFig.GetCurStreak();
 
-    public static bool IsItemUnlocked(SurvivalItemData item) => GetCurrentStreak() >= item.minStreakRequired;
+    public static bool IsItemUnlocked(SurvivalItemData item) => item.minStreakRequired <= 0 || GetCurrentStreak() >= item.minStreakRequired;
 
     public static int[] ParsePercents(string text)
     {

@@ -13,6 +13,7 @@ public sealed partial class SurvivalGM : Singleton<SurvivalGM>
 
     private readonly Dictionary<Unit.Type, int> _dicFriendUnits = [];
     private readonly Dictionary<Unit.Type, int> _dicEnemyUnits = [];
+    private bool _isEnemyItemProcessing;
 
     /// <summary>A card has raised a unit level.</summary>
     public static event Action? onLoadLevel;
@@ -62,7 +63,14 @@ public sealed partial class SurvivalGM : Singleton<SurvivalGM>
         GetItem(Game.Required.friendlyTeam, item);
         if (isAds)
             SaveTimeGetItem();
-        SetEnemyItem();
+        EnemyGetItem(item);
+    }
+
+    /// <summary>The enemy answers a wave with one card of its own. The player's choice plays no part in it.</summary>
+    public void EnemyGetItem(SurvivalItemData playerChoice)
+    {
+        if (!_isEnemyItemProcessing)
+            Run(PickForEnemy());
     }
 
     public void ChooseStarterItem(SurvivalItemData item)
@@ -102,6 +110,15 @@ public sealed partial class SurvivalGM : Singleton<SurvivalGM>
     }
 
     private Dictionary<Unit.Type, int> LevelsOf(bool isFriendTeam) => isFriendTeam ? _dicFriendUnits : _dicEnemyUnits;
+
+    // A second pick in the same frame would give the enemy two cards for one wave.
+    private IEnumerable<Wait> PickForEnemy()
+    {
+        _isEnemyItemProcessing = true;
+        SetEnemyItem();
+        yield return Wait.Frame;
+        _isEnemyItemProcessing = false;
+    }
 
     private IEnumerable<Wait> OfferStarters()
     {

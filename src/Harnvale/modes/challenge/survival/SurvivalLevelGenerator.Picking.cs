@@ -74,7 +74,7 @@ public static partial class SurvivalLevelGenerator
         var total = 0f;
         var sums = candidates.ConvertAll(type => total += MathF.Max(weightOf(type), 0.01f));
         var draw = RNG.NextDouble() * total;
-        return candidates[sums.FindIndex(sum => sum >= draw)];
+        return sums.FindIndex(sum => sum >= draw) is var index and >= 0 ? candidates[index] : candidates[^1];
     }
 
     private static List<Unit.Type> PickDistinct(IEnumerable<Unit.Type> from, int count)

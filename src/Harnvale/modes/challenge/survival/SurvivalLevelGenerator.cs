@@ -17,6 +17,7 @@ public static partial class SurvivalLevelGenerator
     private const int BossRound = 3;
     private const float RoundInterval = 30;
     private const int TopUnitLevel = 10;
+    private const int MostOfOneKind = 20;
 
     private static readonly string[][] FriendPercents =
     [
@@ -68,7 +69,8 @@ public static partial class SurvivalLevelGenerator
         var selected = SelectRandomUnits(phase, round, GetTargetTypeCount(phase, round, progress), progress);
         var units = AllocateUnitCounts(selected, phase, round, GetRoundUnitBudget(level, phase, levelInPhase, round), progress)
             .Where(share => share.Value > 0)
-            .Select(share => CreateUnit(share.Key, GetUnitLevelForRound(baseLevel, phase, levelInPhase, round), share.Value))
+            .Select(share =>
+                CreateUnit(share.Key, GetUnitLevelForRound(baseLevel, phase, levelInPhase, round), Math.Min(share.Value, MostOfOneKind)))
             .ToList();
         if (units.Count > 0)
             return units;
