@@ -1,6 +1,9 @@
 namespace Harnvale;
 
-/// <summary>The toast that announces new achievements, one after the other, over whatever scene is up.</summary>
+/// <summary>
+/// The toast that announces new achievements, one after the other, over whatever scene is up. It hangs below the
+/// battle's top bar, and it steps aside for a popup: the one it was showing comes back when the popup has gone.
+/// </summary>
 public sealed class AchievementPopup : Singleton<AchievementPopup>
 {
     public static readonly List<string> achievementsToShow = [];
@@ -8,7 +11,12 @@ public sealed class AchievementPopup : Singleton<AchievementPopup>
     private const float SecondsShown = 5;
     private const float PopTime = 0.3f;
 
+    // Clear of the battle's top bar, of a page's title ribbon and of the ribbon of the tallest dialog.
+    private const float TopMargin = 136;
+
     private readonly AchievementCard card = new();
+    private string? shown;
+    private Tween? hiding;
 
     public static void AddShowAchievement(string name)
     {
@@ -24,16 +32,17 @@ public sealed class AchievementPopup : Singleton<AchievementPopup>
             Templates.Get(nameof(AchievementPopup)).Instantiate(Vector3.Zero);
             return;
         }
-        if (toast.card.Active || achievementsToShow.Count == 0)
+        if (toast.card.Active || achievementsToShow.Count == 0 || IsPopupUp)
             return;
         var name = achievementsToShow[0];
         achievementsToShow.RemoveAt(0);
         Log.Info("Show achievement: " + name);
+        toast.shown = name;
         toast.card.Show(name);
         toast.card.Active = true;
         toast.card.Scale = 0;
         toast.card.ScaleTo(1, PopTime).Eased(Ease.OutBack).Unscaled();
-        Tween.Delay(SecondsShown, FinishShowingAchievement).Unscaled().OwnedBy(toast);
+        toast.hiding = Tween.Delay(SecondsShown, FinishShowingAchievement).Unscaled().OwnedBy(toast);
     }
 
     public static void FinishShowingAchievement()
@@ -41,7 +50,29 @@ public sealed class AchievementPopup : Singleton<AchievementPopup>
         if (instance == null)
             return;
         instance.card.Active = false;
+        instance.shown = null;
         ShowAchievement();
+    }
+
+    /// <summary>A popup is the player's business of the moment, and its ribbon sits where the toast would.</summary>
+    private static bool IsPopupUp => UISupport.instance?.transPopup.Children
+        .Any(child => child.Active && child.Get<Popup>() is { IsShowing: true }) == true;
+
+    protected override void OnFrame()
+    {
+        if (!card.Active)
+        {
+            if (achievementsToShow.Count > 0)
+                ShowAchievement();
+        }
+        else if (IsPopupUp && shown != null)
+        {
+            // Put it back at the head of the line, to be shown whole once the popup has closed.
+            hiding?.Kill();
+            card.Active = false;
+            achievementsToShow.Insert(0, shown);
+            shown = null;
+        }
     }
 
     protected override void OnCreate()
@@ -54,7 +85,7 @@ public sealed class AchievementPopup : Singleton<AchievementPopup>
     private static Node Build()
     {
         var toast = new AchievementPopup { isDontDestroy = true };
-        var card = toast.card.Named("AchievementToast").Sized(480, 104).Pinned(Anchor.Top, 104).Hidden();
+        var card = toast.card.Named("AchievementToast").Sized(480, 104).Pinned(Anchor.Top, TopMargin).Hidden();
         return new Canvas(UISupport.CanvasOrder + 1, card) { IgnoresPointer = true }.With(toast);
     }
 }
