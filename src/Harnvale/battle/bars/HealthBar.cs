@@ -57,7 +57,7 @@ public sealed class HealthBar : Behaviour
             KeepNameInView();
     }
 
-    // The hero walks up to the castle at the view's edge: its name slides along the bar rather than leave the screen.
+    // The hero walks up to the castle at the view's edge: its name slides along the bar rather than be cut off.
     private void KeepNameInView()
     {
         txtMeshName.LocalPosition = NameAt;
@@ -65,8 +65,9 @@ public sealed class HealthBar : Behaviour
         var view = Camera.View;
         if (view.Width <= 2 * half)
             return;
+        // It slides by half its width at most, so once the hero itself has gone past the edge, its name goes with it.
         var x = txtMeshName.X;
-        var kept = Maths.Clamp(x, view.Min.X + half, view.Max.X - half);
+        var kept = Maths.Clamp(Maths.Clamp(x, view.Min.X + half, view.Max.X - half), x - half, x + half);
         if (kept != x)
             txtMeshName.X = kept;
     }
