@@ -55,8 +55,19 @@ public sealed class AchievementPopup : Singleton<AchievementPopup>
     }
 
     /// <summary>A popup is the player's business of the moment, and its ribbon sits where the toast would.</summary>
-    private static bool IsPopupUp => UISupport.instance?.transPopup.Children
-        .Any(child => child.Active && child.Get<Popup>() is { IsShowing: true }) == true;
+    private static bool IsPopupUp
+    {
+        get
+        {
+            var popups = UISupport.instance?.transPopup.Children ?? [];
+            for (var i = 0; i < popups.Count; i++)
+            {
+                if (popups[i].Active && popups[i].Get<Popup>() is { IsShowing: true })
+                    return true;
+            }
+            return false;
+        }
+    }
 
     protected override void OnFrame()
     {
