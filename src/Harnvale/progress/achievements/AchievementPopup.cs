@@ -11,8 +11,11 @@ public sealed class AchievementPopup : Singleton<AchievementPopup>
     private const float SecondsShown = 5;
     private const float PopTime = 0.3f;
 
-    // Clear of the battle's top bar, of a page's title ribbon and of the ribbon of the tallest dialog.
+    // The card hangs this far below the top of the middle 720 units: a taller window lowers it with the dialogs,
+    // which are centred, so that it stays clear of the ribbon of the tallest one, of the battle's top bar and of
+    // a page's title ribbon.
     private const float TopMargin = 136;
+    private const float CardHeight = 104;
 
     private readonly AchievementCard card = new();
     private string? shown;
@@ -96,7 +99,8 @@ public sealed class AchievementPopup : Singleton<AchievementPopup>
     private static Node Build()
     {
         var toast = new AchievementPopup { isDontDestroy = true };
-        var card = toast.card.Named("AchievementToast").Sized(480, 104).Pinned(Anchor.Top, TopMargin).Hidden();
+        var card = toast.card.Named("AchievementToast").Sized(480, CardHeight)
+            .At(0, Screen.Reference.Y / 2 - TopMargin - CardHeight / 2).Hidden();
         return new Canvas(UISupport.CanvasOrder + 1, card) { IgnoresPointer = true }.With(toast);
     }
 }
