@@ -15,6 +15,9 @@ public class TextSprite : Visual
 
     public string Text { get => block.PlainText; set => SetText(value); }
 
+    /// <summary>The width of the text in the node's own units.</summary>
+    public float Width => block.Size.X / Picture.PixelsPerUnit;
+
     public void SetText(ReadOnlySpan<char> text)
     {
         block.Read(text, Weight.Black, fontSize, rich: true);

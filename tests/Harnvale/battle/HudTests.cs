@@ -117,6 +117,23 @@ public class HudTests
         Assert.Equal("10", hud.defeatMenu.txtStreak.Text);
     }
 
+    [GameFact]
+    public void TheHerosNameStaysOnScreenAtTheEdgeAndLeavesWithTheHero()
+    {
+        OpenBattle();
+        var half = Camera.HalfWidth;
+        var bar = HudViews.Place(KELVORN_MINE, offset: 0.3f - 3 - half).healthBar!;
+        bar.Node.Active = true;
+        Driver.Frames(2);
+        var name = bar.txtMeshName;
+        var edge = name.X - name.Width * MathF.Abs(name.WorldScale.X) / 2;
+        Assert.InRange(edge, Camera.View.Min.X, Camera.View.Min.X + 0.5f);
+
+        Camera.X += 4;
+        Driver.Frames(2);
+        Assert.True(name.X < Camera.View.Min.X);
+    }
+
     private static Hud OpenBattle()
     {
         Profiles.Apply(Profiles.Settled);

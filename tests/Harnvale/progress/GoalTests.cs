@@ -122,6 +122,21 @@ public sealed class GoalTests
         });
     }
 
+    [GameFact]
+    public void TheToastStepsAsideForAPopupAndComesBackWhole()
+    {
+        AtHome();
+        Unlock(AchievementType.PHALANX);
+        Driver.Until("\"Phalanx\"", 1);
+        var popup = UISupport.CreatePopup<HiddenBoxV2>();
+        Driver.Wait(6);
+        Assert.False(Sight.Shows("AchievementToast"));
+        popup.Close();
+        Driver.Until("\"Phalanx\"", 2);
+        Driver.Wait(5.5f);
+        Assert.False(Sight.Shows("AchievementToast"));
+    }
+
     private static ContinuousQuestSystem AtHome()
     {
         ConsentService.Store(true);

@@ -8,9 +8,13 @@ public sealed class HealthBar : Behaviour
     // The bar is drawn at a statue's size and shrunk for soldiers, whose texts must still be readable.
     private const float TextSize = 44;
     private const float FillLeft = -0.9f;
+    private static readonly Vector3 NameAt = new(0, 0.5f, 0);
+
+    // A name keeps this much room to the edge of the view, in world units.
+    private const float NameMargin = 0.15f;
 
     public readonly TextSprite txtMeshLevel = new TextSprite("", TextSize).At(0, 0.5f).Hidden();
-    public readonly TextSprite txtMeshName = new TextSprite("", TextSize).At(0, 0.5f).Hidden();
+    public readonly TextSprite txtMeshName = new TextSprite("", TextSize).At(NameAt.X, NameAt.Y).Hidden();
     public readonly Sprite sprBar = new Sprite("battle/bars/fill").At(FillLeft, 0, -0.001f);
     public readonly Sprite sprStatusIndicator = new Sprite().At(-1.4f, 0.1f).Hidden();
     public Color goodColor = Color.Parse("#8fe35a");
@@ -45,6 +49,27 @@ public sealed class HealthBar : Behaviour
         txtMeshName.Active = isShow;
         if (isShow)
             txtMeshName.Text = CoreUser.ins.GetName() ?? "";
+    }
+
+    protected override void OnFrame()
+    {
+        if (txtMeshName.Active)
+            KeepNameInView();
+    }
+
+    // The hero walks up to the castle at the view's edge: its name slides along the bar rather than be cut off.
+    private void KeepNameInView()
+    {
+        txtMeshName.LocalPosition = NameAt;
+        var half = txtMeshName.Width * MathF.Abs(txtMeshName.WorldScale.X) / 2 + NameMargin;
+        var view = Camera.View;
+        if (view.Width <= 2 * half)
+            return;
+        // It slides by half its width at most, so once the hero itself has gone past the edge, its name goes with it.
+        var x = txtMeshName.X;
+        var kept = Maths.Clamp(Maths.Clamp(x, view.Min.X + half, view.Max.X - half), x - half, x + half);
+        if (kept != x)
+            txtMeshName.X = kept;
     }
 
     public void UpdateStatus(Unit unit)

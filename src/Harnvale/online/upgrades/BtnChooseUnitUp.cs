@@ -5,9 +5,9 @@ public sealed class BtnChooseUnitUp(Unit.Type unitType, RaisedButton btnUnit) : 
 {
     public static RaisedButton Build(UnitData row)
     {
-        var name = Kit.Text(OnlineKit.NameOf(row), 21).Left().Grown().Spaced(new Edges(58, 0, 0, 0));
+        var name = Kit.Text(OnlineKit.NameOf(row), 21).Left().Grown().Spaced(new Edges(62, 0, 0, 0));
         var button = new RaisedButton($"choose-{row.unitType}", Tone.Slate, name);
-        button.Face.Add(new UnitPortrait(row.unitType, 52).Floating(Anchor.Left, new Edges(8, 0, 0, 8)));
+        button.Face.Add(Kit.Slot(56, new UnitPortrait(row.unitType, 50)).Floating(Anchor.Left, new Edges(6, 0, 0, 6)));
         button.Clicked += () => UpgradeUnitGM.Required.ChooseUnit(row.unitType);
         return button.Grown().With(new BtnChooseUnitUp(row.unitType, button));
     }

@@ -3,7 +3,7 @@ namespace Harnvale;
 /// <summary>One seat of the ladder. It stays blank until somebody has won it.</summary>
 public sealed class TournamentCard : Widget
 {
-    public const float CardWidth = 176;
+    public const float CardWidth = 184;
     public const float CardHeight = 50;
     private const float FaceSize = 44;
 
@@ -19,7 +19,7 @@ public sealed class TournamentCard : Widget
         var cross = Kit.Sign("cross", 36).Floating(Anchor.Left, 7).Hidden();
         var ring = Kit.Highlight().Hidden();
         var star = isPlayer ? Kit.Sign("star", 26).Floating(Anchor.TopRight, -7) : null;
-        this.Holding(new Row(6, profileImage, Kit.Term(entrant.name, 18).Inked().Left().Grown()).Filled().Padded(3), cross, ring, star);
+        this.Holding(new Row(6, profileImage, Kit.Term(entrant.name, 18).Inked().Left().Grown()).Filled().Padded(new Edges(3, 3, 8, 3)), cross, ring, star);
 
         void StrikeOut() => (Tint, cross.Active) = (Palette.Dimmed, true);
 
