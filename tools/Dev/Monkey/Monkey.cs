@@ -101,14 +101,23 @@ internal sealed class Monkey(int seed)
         }
     }
 
-    /// <summary>One battle in three is played to win, which leads to the end screens, later rounds and the campaign's end.</summary>
+    /// <summary>Every other battle is played to win, which leads to the end screens, later rounds and the campaign's end.</summary>
     private void PlayInEarnest()
     {
         if (Game.instance is not { IsReady: true, hasEnded: false } game || game == lastBattle)
             return;
         lastBattle = game;
-        if (dice.Next(3) == 0)
+        if (dice.Next(2) != 0)
+            return;
+        try
+        {
             Do("bot", () => Bot.Play(limit: EarnestSeconds));
+        }
+        catch (Failure problem)
+        {
+            // The bot expects a battle left as it found it, which the monkey's own clicks need not do.
+            Console.WriteLine($"At {Clock.RealTime:0.0} s in {Scenes.Current} the bot gave up: {problem.Message}");
+        }
     }
 
     private void Tap(Control control)
