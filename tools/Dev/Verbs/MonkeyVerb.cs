@@ -27,14 +27,14 @@ internal static class MonkeyVerb
     }
 
     /// <summary>
-    /// Everything unlocked, a saved army for the duels and the tower, a campaign played to its end, whose map is open,
-    /// and one that stands before its last level, whose win ends the campaign.
+    /// Everything unlocked, a saved army for the duels and the tower, two campaigns that stand before their last level,
+    /// whose win ends them, and one played to its end, whose map is open. Deleting a slot leads to a new campaign.
     /// </summary>
     private static void Furnish()
     {
         Profiles.Apply(OnlineWorkbench.Veteran);
         Profiles.Apply(Profiles.Unlocked);
-        foreach (var (slot, isFinished) in new[] { (1, true), (2, false) })
+        foreach (var (slot, isFinished) in new[] { (0, false), (1, true), (2, false) })
         {
             CampaignData.saveSlotIndex = slot;
             CampaignData.Load();
