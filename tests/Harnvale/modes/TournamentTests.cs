@@ -37,6 +37,15 @@ public class TournamentTests
         Load();
         Assert.Equal((4, 3, STATE.READY_TO_START, "Miner"), (tier, crownsInsane, GetTournamentState(), AvatarInUse.name));
         Assert.Equal(NUM_ROUNDS, roundLevels.Count);
+
+        // One that cannot be parsed at all is kept aside, and a new tournament is drawn.
+        foreach (var text in new[] { "{\"tier\":2,\"crow", "null", "[1]" })
+        {
+            Prefs.SetString("tournament", text);
+            Load();
+            Assert.Equal(NUM_ROUNDS, roundLevels.Count);
+            Assert.Contains(Prefs.Keys, key => key.StartsWith("tournament.unreadable") && Prefs.GetString(key) == text);
+        }
     }
 
     [GameFact]

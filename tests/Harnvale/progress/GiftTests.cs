@@ -19,6 +19,20 @@ public sealed class GiftTests
     }
 
     [GameFact]
+    public void ACalendarWithNoDaysIsKeptAsideAndTheUsualOneServes()
+    {
+        Open(StringConfig.Scene_MainMenu);
+        var days = DailyRewardGM.Required.totalDayRewards;
+        foreach (var text in new[] { "null", "[]", "{\"x\":1}" })
+        {
+            RemoteData.dailyReward_1 = text;
+            Open(StringConfig.Scene_MainMenu);
+            Assert.Equal(days, DailyRewardGM.Required.totalDayRewards);
+            Assert.Contains(Prefs.Keys, key => key.StartsWith("dailyReward_1.unreadable") && Prefs.GetString(key) == text);
+        }
+    }
+
+    [GameFact]
     public void TheWheelStopsOnWhatItPaysAndAFreeSpinIsGrantedOnce()
     {
         Open("PickerWheel");

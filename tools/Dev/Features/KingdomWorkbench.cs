@@ -35,7 +35,9 @@ public static class KingdomWorkbench
     public static bool Steer()
     {
         var game = Game.Required;
-        for (var until = Clock.Time + StintSeconds; Clock.Time < until && Clock.TimeScale > 0 && !game.hasEnded; Driver.Frames(3))
+        // An ad card stops game time as a pause does, and the stint would never end behind it.
+        var until = Clock.Time + StintSeconds;
+        for (; Clock.Time < until && Clock.TimeScale > 0 && !Clock.IsSuspended && !game.hasEnded; Driver.Frames(3))
         {
             if (UserInterface.instance?.unitSelected is not KelvornHero hero)
                 break;

@@ -5,7 +5,7 @@ namespace Harnvale.Dev;
 /// <summary>The online screens, reached as a player reaches them, and the bot's online battles.</summary>
 public static class OnlineWorkbench
 {
-    private const string Veteran = "online";
+    internal const string Veteran = "online";
 
     /// <summary>A player with a name, a saved army, a few duels behind them and a boss slot.</summary>
     [Profile(Veteran)]

@@ -16,7 +16,7 @@ internal static class MonkeyVerb
         {
             using var data = new ScratchFolder();
             var options = Session.Options(data.Path) with { Seed = given.GetValue(DevOptions.Seed) };
-            Session.RunFresh(options, () => Profiles.Apply(Profiles.Unlocked));
+            Session.RunFresh(options, Furnish);
             var monkey = new Monkey(given.GetValue(DevOptions.Seed)) { IsTraced = given.GetValue(trace) };
             Session.Run(options with { Scene = LaunchOptions.FirstScene }, () => monkey.Play(given.GetValue(minutes) * 60));
             var result = new { exceptions = monkey.Faults.Count, stuck = monkey.DeadEnds, scenes = monkey.ScenesSeen };
@@ -24,5 +24,23 @@ internal static class MonkeyVerb
             return monkey.Faults.Count + monkey.DeadEnds == 0 ? 0 : 1;
         });
         return command;
+    }
+
+    /// <summary>
+    /// Everything unlocked, a saved army for the duels and the tower, two campaigns that stand before their last level,
+    /// whose win ends them, and one played to its end, whose map is open. Deleting a slot leads to a new campaign.
+    /// </summary>
+    private static void Furnish()
+    {
+        Profiles.Apply(OnlineWorkbench.Veteran);
+        Profiles.Apply(Profiles.Unlocked);
+        foreach (var (slot, isFinished) in new[] { (0, false), (1, true), (2, false) })
+        {
+            CampaignData.saveSlotIndex = slot;
+            CampaignData.Load();
+            (CampaignData.level, CampaignData.isCampaignFinished, CampaignData.upgradePoints) = (CampaignData.maxLevel, isFinished, 10);
+            CampaignData.Save();
+        }
+        CampaignData.saveSlotIndex = 0;
     }
 }

@@ -112,8 +112,11 @@ public sealed class DailyRewardGM(DailyRewardUI ui) : Singleton<DailyRewardGM>
         ShowCountDown();
     }
 
+    /// <summary>A calendar with no days is unreadable: taken as it stands, it would start the player's calendar over.</summary>
     private static List<DailyRewardData> ReadCalendar(string json) =>
-        [.. (Json.Parse(json) as System.Text.Json.Nodes.JsonArray ?? []).Select((day, index) => new DailyRewardData(index + 1, day))];
+        Json.Parse(json) is System.Text.Json.Nodes.JsonArray { Count: > 0 } days
+            ? [.. days.Select((day, index) => new DailyRewardData(index + 1, day))]
+            : throw new System.Text.Json.JsonException("the calendar holds no days");
 
     private static void SetIntValue(string key, int value)
     {

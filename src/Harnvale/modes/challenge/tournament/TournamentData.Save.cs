@@ -12,7 +12,8 @@ public sealed partial class TournamentData
 
     public static void Load()
     {
-        var save = Json.ParseObject(Prefs.GetString(SaveKey));
+        // A bracket that cannot be parsed at all is kept aside, and a new tournament begins.
+        var save = Prefs.Parse(SaveKey, Prefs.GetString(SaveKey), Json.ParseObject) ?? [];
         Log.Info("Load: " + Json.ToText(save));
         Read(save[nameof(tier)], ref tier);
         Read(save[nameof(crownsNormal)], ref crownsNormal);
