@@ -51,7 +51,8 @@ public sealed partial class PlayMenu : Behaviour
         survival.ShowStreak(UserData.SurvivalCurrentStreak);
         shadowTower.progress.Text = $"{Terms.Get("Shadow")} - {UserData.LevelShadowTower}";
         kingdom.progress.Text = Terms.Format("Level {0}", UserData.LevelKingdomTD + 1);
-        endless.progress.Text = Terms.Format("mode_best_night", UserData.DayEndless);
+        // Night 1 is where everybody starts, so it is no record until one night has been won.
+        endless.progress.Text = UserData.DayEndless > 1 ? Terms.Format("mode_best_night", UserData.DayEndless) : "";
         pvp.progress.Text = Terms.Format("mode_victories", CoreUser.ins.GetVictory());
     }
 

@@ -3,6 +3,9 @@ namespace Harnvale;
 /// <summary>Presents the units that a campaign win has unlocked, one after another.</summary>
 public sealed class UnitUnlocked : BattleScreen
 {
+    // As wide as the win screen that it follows, so that the star chest beside both stays clear of it.
+    private const float Width = 672;
+
     /// <summary>What reaching a campaign level brings.</summary>
     public static readonly Dictionary<int, UnitType[]> ByLevel = new()
     {
@@ -25,7 +28,7 @@ public sealed class UnitUnlocked : BattleScreen
         var stand = new Widget().Sized(270, 270).Holding(Kit.Rays(330), castle, figure);
         var words = new Column(14, title, Kit.Parchment(about.Grown())).Grown();
         var next = Choice("Continue", "hud_continue", Tone.Green, "ui/signs/play", _ => Close()).Sized(260, 64);
-        Assemble(Kit.Dialog(Kit.Term("hud_unlocked", 34), null, new Row(24, stand, words), next).Wide(760));
+        Assemble(Kit.Dialog(Kit.Term("hud_unlocked", 34), null, new Row(24, stand, words), next).Wide(Width));
     }
 
     public enum UnitType { ARCHER, CASTLE_ARCHER, KELVORN, TASKAR, WYZZOR, GIANT }

@@ -15,6 +15,7 @@ public static class BattleScene
     // Canvas units from the top of the window to the message box, and to where it waits while the item bag is open.
     private const float MessageTop = 160;
     private const float MessageTopBelowBag = 308;
+    private const float MessageBelowArrow = 8;
 
     /// <summary>The scene in which a mode's battle is fought again; null for the modes that cannot be restarted.</summary>
     public static string? NameOf(Level.GAME_TYPE mode) => mode switch
@@ -51,12 +52,25 @@ public static class BattleScene
         field.Scrolled += () => game.ScrollRectMove(field.Progress);
         scene.Add(new Canvas(FieldCanvas, field, game.hudBoundary));
         var bag = Hud.Build(scene).inventory.toggle;
-        game.tutorialMessage.EveryFrame(() => game.tutorialMessage.Margin = new Edges(0, bag.IsOn ? MessageTopBelowBag : MessageTop, 0, 0));
+        game.tutorialMessage.EveryFrame(() => game.tutorialMessage.Margin = new Edges(0, MessageTopFor(game.tutorialMessage, bag.IsOn), 0, 0));
         scene.Attach(game).Node.With(game.backgroundMusic).With(new AssetCache());
         scene.Add(Templates.Get("StoneParticles").Build());
         scene.Add(new Canvas(MessageCanvas, game.tutorialMessage, game.endlessGrulksDay));
         scene.Add(new Canvas(OverHudCanvas, game.endlessGrulksCanNotSaveAndQuit, TutorialArrow.Build()));
         SoundManager.Init();
+    }
+
+    /// <summary>Below the item bag while it is open, and below the tutorial arrow when it points past the box at the HUD.</summary>
+    private static float MessageTopFor(Widget box, bool isBagOpen)
+    {
+        var top = isBagOpen ? MessageTopBelowBag : MessageTop;
+        if (TutorialArrow.instance?.Area is not { } arrow)
+            return top;
+        var canvasTop = Screen.CanvasSize.Y / 2;
+        var (arrowTop, arrowBottom) = (canvasTop - arrow.Max.Y, canvasTop - arrow.Min.Y);
+        var halfWidth = box.Size.X / 2;
+        var isAcross = arrow.Min.X < halfWidth && arrow.Max.X > -halfWidth && arrowTop < top && arrowBottom > top;
+        return isAcross ? arrowBottom + MessageBelowArrow : top;
     }
 
     private static Node Edge(string name, int side) =>

@@ -11,8 +11,13 @@ public sealed class TutorialArrow : Singleton<TutorialArrow>
     public float timeOfLastPoint;
     public float timeToLive;
 
+    private Widget picture = null!;
+
     /// <summary>What it last pointed at.</summary>
     public Widget? Target { get; private set; }
+
+    /// <summary>The upright box that it covers on the canvas while it shows.</summary>
+    public Rect? Area => Node.Active ? picture.CanvasRect : null;
 
     public static Widget Build()
     {
@@ -22,7 +27,7 @@ public sealed class TutorialArrow : Singleton<TutorialArrow>
             picture.At(-Length / 2 - 7 * (1 + MathF.Sin(Clock.RealTime * 8)), 0);
             picture.Alpha = Hud.instance?.pauseMenu.Active == true ? 0 : 1;
         });
-        return new Widget(nameof(TutorialArrow)).With(new TutorialArrow()).Holding(picture);
+        return new Widget(nameof(TutorialArrow)).With(new TutorialArrow { picture = picture }).Holding(picture);
     }
 
     /// <param name="distance">How far short of the control's middle the tip stops, in world units.</param>

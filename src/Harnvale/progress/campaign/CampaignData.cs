@@ -18,6 +18,9 @@ public sealed partial class CampaignData
     private const int PointsPerWin = 2;
     private const int FreeSwordLevel = 4;
 
+    /// <summary>Whether the slot has come far enough to have been given the first sword level.</summary>
+    public static bool HasFreeSword => level >= FreeSwordLevel;
+
     public static int saveSlotIndex;
     public static bool isLoaded;
     public static CampaignData? data;

@@ -88,13 +88,16 @@ public sealed partial class ArmoryMenu : Behaviour
 
     protected override void OnDestroy() => justCameFromMap = false;
 
-    /// <summary>The steps bought and the steps there are. The first sword is a gift, so it does not count.</summary>
+    /// <summary>
+    /// The steps bought and the steps there are. The first sword is a gift, so it does not count once it has been given;
+    /// a sword bought before then is the player's own.
+    /// </summary>
     private static (int Bought, int Total) RankOf(string key)
     {
         if (key == U_ENDLESS_BARRICADE)
             return (HasBarricade ? 1 : 0, 1);
         var (bought, total) = (GetUpgradeLevel(key), GetUpgradeMaxLevel(key));
-        return key == U_KELVORN_SWORD && bought > 0 ? (bought - 1, total - 1) : (bought, total);
+        return key == U_KELVORN_SWORD && bought > 0 && HasFreeSword ? (bought - 1, total - 1) : (bought, total);
     }
 
     private static void BuyBarricade()
