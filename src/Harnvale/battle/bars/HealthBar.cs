@@ -8,13 +8,11 @@ public sealed class HealthBar : Behaviour
     // The bar is drawn at a statue's size and shrunk for soldiers, whose texts must still be readable.
     private const float TextSize = 44;
     private const float FillLeft = -0.9f;
-    private static readonly Vector3 NameAt = new(0, 0.5f, 0);
-
-    // A name keeps this much room to the edge of the view, in world units.
-    private const float NameMargin = 0.15f;
 
     public readonly TextSprite txtMeshLevel = new TextSprite("", TextSize).At(0, 0.5f).Hidden();
-    public readonly TextSprite txtMeshName = new TextSprite("", TextSize).At(NameAt.X, NameAt.Y).Hidden();
+    // Only the hero's bar shows a name, so only that one pays for keeping it in view.
+    public readonly TextSprite txtMeshName =
+        new TextSprite("", TextSize).At(NameInView.At.X, NameInView.At.Y).With(new NameInView()).Hidden();
     public readonly Sprite sprBar = new Sprite("battle/bars/fill").At(FillLeft, 0, -0.001f);
     public readonly Sprite sprStatusIndicator = new Sprite().At(-1.4f, 0.1f).Hidden();
     public Color goodColor = Color.Parse("#8fe35a");
@@ -51,27 +49,6 @@ public sealed class HealthBar : Behaviour
             txtMeshName.Text = CoreUser.ins.GetName() ?? "";
     }
 
-    protected override void OnFrame()
-    {
-        if (txtMeshName.Active)
-            KeepNameInView();
-    }
-
-    // The hero walks up to the castle at the view's edge: its name slides along the bar rather than be cut off.
-    private void KeepNameInView()
-    {
-        txtMeshName.LocalPosition = NameAt;
-        var half = txtMeshName.Width * MathF.Abs(txtMeshName.WorldScale.X) / 2 + NameMargin;
-        var view = Camera.View;
-        if (view.Width <= 2 * half)
-            return;
-        // It slides by half its width at most, so once the hero itself has gone past the edge, its name goes with it.
-        var x = txtMeshName.X;
-        var kept = Maths.Clamp(Maths.Clamp(x, view.Min.X + half, view.Max.X - half), x - half, x + half);
-        if (kept != x)
-            txtMeshName.X = kept;
-    }
-
     public void UpdateStatus(Unit unit)
     {
         var status = unit.IsSlowed() ? StatusEffect.Slowed
@@ -93,5 +70,31 @@ public sealed class HealthBar : Behaviour
         foreach (var part in parts)
             part.Layer = Layer.Effects;
         return new Node().With(bar).Holding(parts);
+    }
+}
+
+/// <summary>
+/// The hero walks up to the castle at the view's edge: its name slides along the bar rather than be cut off, by half
+/// its width at most, so that once the hero itself has gone past the edge, its name goes with it.
+/// </summary>
+internal sealed class NameInView : Behaviour
+{
+    public static readonly Vector3 At = new(0, 0.5f, 0);
+
+    // A name keeps this much room to the edge of the view, in world units.
+    private const float Margin = 0.15f;
+
+    protected override void OnFrame()
+    {
+        var name = (TextSprite)Node;
+        name.LocalPosition = At;
+        var half = name.Width * MathF.Abs(name.WorldScale.X) / 2 + Margin;
+        var view = Camera.View;
+        if (view.Width <= 2 * half)
+            return;
+        var x = name.X;
+        var kept = Maths.Clamp(Maths.Clamp(x, view.Min.X + half, view.Max.X - half), x - half, x + half);
+        if (kept != x)
+            name.X = kept;
     }
 }
