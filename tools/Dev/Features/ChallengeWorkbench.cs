@@ -48,10 +48,11 @@ public static class ChallengeWorkbench
     [BotMove(GAME_TYPE.SAND_BOX)]
     public static bool SendGiants()
     {
-        if (Game.Required.friendlyTeam.militaryPopulation == 0)
+        // The sandbox's units stand outside the population, so the bot counts the living ones.
+        var team = Game.Required.friendlyTeam;
+        if (!team.units.Exists(unit => unit != team.statue && !unit.IsDead()))
         {
-            for (var i = 0; i < 3; i++)
-                SandBoxV2.Required.Spawn(Unit.Type.GIANT, isFriend: true);
+            SandBoxV2.Required.Spawn(Unit.Type.GIANT, isFriend: true);
             SandBoxV2.Required.Attack();
         }
         return true;
