@@ -18,8 +18,11 @@ public sealed class ChallengeDeveloperTests
         Assert.True(meat > ShopData.meats, "the shortcut pays like the panel");
 
         Driver.Play("tap btnTestSpawn\nuntil FriendType\ntap FriendType\ntap FriendTypeARCHER\ntap FriendAmount\nkey Backspace\ntype 4");
+        var population = Player.population;
         Driver.Tap("sandbox_test_friend");
         Assert.Equal(4, Player.units.Count(unit => unit.type == Unit.Type.ARCHER));
+        Player.units.First(unit => unit.type == Unit.Type.ARCHER).Kill(false, 1, false);
+        Assert.Equal(population, Player.population);
         Assert.Equal(meat - SandBoxPrice(Unit.Type.GIANT), ShopData.meats);
         Assert.Equal(0, SpawnEnemyV2.Spawn(Unit.Type.ARCHER, "2.5", isFriend: true));
         Assert.Equal(0, SpawnEnemyV2.Spawn(Unit.Type.ARCHER, "two", isFriend: false));

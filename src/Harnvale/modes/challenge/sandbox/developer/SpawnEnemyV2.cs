@@ -21,7 +21,7 @@ public sealed class SpawnEnemyV2 : PopupUIV2<SpawnEnemyV2>
         var team = isFriend ? game.friendlyTeam : game.enemyTeam;
         var built = 0;
         for (var i = 0; i < count; i++)
-            built += team.BuildUnit(type, includePopulation: false) == null ? 0 : 1;
+            built += team.BuildUncounted(type) == null ? 0 : 1;
         return built;
     }
 
