@@ -10,8 +10,9 @@ public sealed class AdsPassTests
             AdsPassUltils.CountAdsInter = watched;
             Assert.Equal(row, AdsPassV2.StartRow(AdsPassList.FromRemote()));
         }
+        var shipped = AdsPassList.FromRemote().Count;
         RemoteData.AdsPass_1 = "{ not a track";
-        Assert.Empty(AdsPassList.FromRemote());
+        Assert.Equal(shipped, AdsPassList.FromRemote().Count);
     }
 
     [GameFact]

@@ -18,6 +18,8 @@ public sealed partial class StartOfGameScroll : Behaviour
     private StartOfGameScroll()
     {
         var fight = Kit.Button("scroll_fight", Tone.Green, Close, "icons/battle/attack").Named("StartBattle").Sized(260, 64);
+        // The scroll covers the pause button, so Escape rolls it away; the next Escape pauses the battle.
+        fight.Hotkey = Key.Escape;
         paper = new Column(10, title, description, content, fight).Backed("ui/kit/parchment").Padded(new Edges(56, 20, 56, 24));
         paper.Holding(Roller(Anchor.Left), Roller(Anchor.Right));
         new Widget(nameof(StartOfGameScroll)).Filled().Holding(Kit.Shade(), paper).Hidden().Attach(this);

@@ -15,8 +15,7 @@ public sealed class FirstSight : Behaviour
 
     public static void Show(Game game, Level level)
     {
-        var node = new Node(nameof(FirstSight)) { Position = new Vector3(Camera.Position, 0) };
-        node.Attach(new FirstSight());
+        var node = Begin();
         Dress(node, game.friendlyTeam, true, KindsOf(level.friendlyTeam));
         Dress(node, game.enemyTeam, false, [.. KindsOf(level.enemyTeam), .. level.desperationSpawnGroup.units]);
         var pictures = new HashSet<Picture>();
@@ -24,6 +23,21 @@ public sealed class FirstSight : Behaviour
             Glimpse(node, effect.Build(), pictures);
         Glimpse(node, Templates.Get("HealthBarCanvas").Build().Scaled(Unit.HealthBarScale), pictures);
         Stage.Add(node);
+    }
+
+    /// <summary>Shows the kinds that a mode makes up for itself once the battle has begun, such as generated waves.</summary>
+    public static void ShowKinds(Team side, IEnumerable<Unit.Type> kinds)
+    {
+        var node = Begin();
+        Dress(node, side, side.direction > 0, [.. kinds]);
+        Stage.Add(node);
+    }
+
+    private static Node Begin()
+    {
+        var node = new Node(nameof(FirstSight)) { Position = new Vector3(Camera.Position, 0) };
+        node.Attach(new FirstSight());
+        return node;
     }
 
     protected override void OnFrame()

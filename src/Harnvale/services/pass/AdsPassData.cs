@@ -14,7 +14,7 @@ public sealed class AdsPassList
     public List<AdsPassData> Datas = [];
     public string JsonClassicModeLevels = "";
 
-    /// <summary>The track in force; empty when the remote value cannot be read.</summary>
+    /// <summary>The track in force. A remote value that cannot be read gives way to the track that the game ships with.</summary>
     public static List<AdsPassData> FromRemote()
     {
         try
@@ -23,8 +23,8 @@ public sealed class AdsPassList
         }
         catch (System.Text.Json.JsonException problem)
         {
-            Log.Error($"[AdsPass] AdsPass_1 cannot be read: {problem.Message}");
-            return [];
+            Log.Error($"[AdsPass] AdsPass_1 cannot be read, so the usual track stands: {problem.Message}");
+            return JsonListHelper.FromJson<AdsPassData>(RemoteData.DefaultOf(nameof(RemoteData.AdsPass_1)));
         }
     }
 

@@ -77,6 +77,7 @@ public sealed class KingdomTDLv : Level
         Battle.enemyTeam.Attack();
         Battle.friendlyTeam.gold = 0;
         spawnGroups = KingdomLevelService.LoadOrGenerate(Game.levelToPlay);
+        FirstSight.ShowKinds(Battle.enemyTeam, spawnGroups.SelectMany(group => group.units ?? []).Select(entry => entry.unitType));
         (nextSpawnAt, timeNextWave, currentGroup) = (0, CountdownSeconds, 0);
         (isStart, _isWin, _isLose) = (true, false, false);
         gameTime = spawnGroups is [.., var last] ? last.delay + CountdownSeconds : UsualGameTime;

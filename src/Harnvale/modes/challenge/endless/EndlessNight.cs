@@ -44,6 +44,7 @@ public abstract partial class EndlessNight(EndlessRun store) : Level
         currentDay = store._currentDay;
         ShowNightLabel();
         Enter(Begin);
+        FirstSight.ShowKinds(Battle.enemyTeam, waveUnits.Select(row => row.unitType));
         if (currentDay > 0)
             RestoreArmy();
         else

@@ -41,6 +41,7 @@ public abstract class GeneratedWavesLevel : ChallengeLevel
             TestLevel.instance?.FakeData();
         (_levelDatas, _floorDatas, _indexFloor) = (data, data.floorDatas ?? [], 0);
         timeForSunToSet = _floorDatas is [.., var last] ? last.time + 1 : TimeWithoutWaves;
+        FirstSight.ShowKinds(Battle.enemyTeam, _floorDatas.SelectMany(wave => wave.unitDatas).Select(entry => entry.type));
         if (NextWave is { } first)
             BattleGameUI.instance?.SetTime(first.time);
         BattleGameUI.instance?.LoadData(data.summon);

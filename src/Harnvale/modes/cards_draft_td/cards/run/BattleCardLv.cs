@@ -62,6 +62,7 @@ public sealed partial class BattleCardLv : Level
         InitRunDeck();
         InitEnemyRunDeck();
         _waves = BattleCardWaveGenerator.GenerateAllWaves(streak);
+        FirstSight.ShowKinds(Battle.enemyTeam, _waves.SelectMany(wave => wave.units ?? []).Select(entry => entry.unitType));
         CurrentWave = 0;
         _isWin = _isLose = _isCheckNewWave = false;
         BattleCardLvUI.instance?.SetWave(1, TotalWaves);
