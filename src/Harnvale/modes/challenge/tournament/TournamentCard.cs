@@ -9,7 +9,8 @@ public sealed class TournamentCard : Widget
 
     public readonly Animator animator = new() { Unscaled = true };
 
-    public TournamentCard(Personality? entrant) : base("Card")
+    /// <param name="isMarked">The player's seat in the round now played, which carries the star.</param>
+    public TournamentCard(Personality? entrant, bool isMarked = false) : base("Card")
     {
         this.Sized(CardWidth, CardHeight).Backed(entrant == null ? "ui/kit/well" : "ui/kit/parchment").With(animator);
         if (entrant == null)
@@ -18,7 +19,7 @@ public sealed class TournamentCard : Widget
         var profileImage = isPlayer ? ProfileDisplayPicture.Build(FaceSize).Scaled(1.1f) : Kit.Icon(entrant.smallProfilePicture, FaceSize);
         var cross = Kit.Sign("cross", 36).Floating(Anchor.Left, 7).Hidden();
         var ring = Kit.Highlight().Hidden();
-        var star = isPlayer ? Kit.Sign("star", 26).Floating(Anchor.TopRight, -7) : null;
+        var star = isMarked ? Kit.Sign("star", 26).Floating(Anchor.TopRight, -7) : null;
         this.Holding(new Row(6, profileImage, Kit.Term(entrant.name, 18).Inked().Left().Grown()).Filled().Padded(new Edges(3, 3, 8, 3)), cross, ring, star);
 
         void StrikeOut() => (Tint, cross.Active) = (Palette.Dimmed, true);

@@ -84,7 +84,8 @@ public sealed partial class TournamentLadder
     private TournamentCard AddCard(int row, int seat, Personality.Type type)
     {
         var place = PlaceOf(row, seat);
-        var card = new TournamentCard(row < tier ? null : personalities.GetValueOrDefault(type)).At(place.X, place.Y);
+        var isMarked = type == Personality.Type.PLAYER && row == Math.Max(tier, 0);
+        var card = new TournamentCard(row < tier ? null : personalities.GetValueOrDefault(type), isMarked).At(place.X, place.Y);
         if (tier > 0 && row > tier && !tournamentTree[tier].Contains(type))
             card.animator.InitialState = "AlreadyEliminated";
         return tree.Add(card);
