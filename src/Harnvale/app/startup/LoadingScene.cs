@@ -115,6 +115,7 @@ public sealed partial class LoadingScene : Behaviour
         }
 
         num = (int)(progress = FirstPhaseEnd);
+        ShowProgress(progress);
         if (InitController.IsFirstPlay)
             AnalyticsController.FN_START();
         while (progress < SecondPhaseDone)
