@@ -72,6 +72,22 @@ public sealed class GiftTests
     }
 
     [GameFact]
+    public void AFreeRewardThatDidNotArriveIsOfferedAgain()
+    {
+        Open(StringConfig.Scene_MainMenu);
+        BackendGM.instance?.Node.DestroyNow();
+        UpgradeConfig.Gold = 0;
+        UISupport.CreatePopup<FreeRewardV2>();
+        var gems = ShopData.gems;
+        foreach (var key in new[] { FreeRewardConfig.keyFreeGold, FreeRewardConfig.keyFreeGem })
+            ((FreeRewardItem)Stage.Find(key)!).GetReward(earned: true);
+
+        Assert.True(FreeRewardConfig.IsFree(FreeRewardConfig.keyFreeGold));
+        Assert.False(FreeRewardConfig.IsFree(FreeRewardConfig.keyFreeGem));
+        Assert.Equal(gems + 150, ShopData.gems);
+    }
+
+    [GameFact]
     public void TheGreetingReturnsAfterFourHoursExactly()
     {
         Driver.Boot();

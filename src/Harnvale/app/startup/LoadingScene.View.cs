@@ -8,6 +8,7 @@ public sealed partial class LoadingScene
     private readonly Label txtLoading = Kit.Text("", 24);
     private readonly UnitFigure runner = new(Unit.Type.KELVORN, 130, 116);
     private readonly Widget popupPolicy = Kit.Shade().Hidden();
+    private Widget progressGroup = null!;
     private readonly Button btnOk = Kit.Button("policy_accept", Tone.Green);
     private readonly Button btnDetail = Kit.Button("credits_privacy", Tone.Blue).Wide(280);
 
@@ -23,7 +24,7 @@ public sealed partial class LoadingScene
         scene.Add(MenuScenery.Land());
         scene.Add(new Canvas(0,
             new Image("menu/title/logo").Sized(875, 300).Pinned(Anchor.Top, 90),
-            new Column(4, loading.runner, loading.bar, loading.txtLoading).Pinned(Anchor.Bottom, 34),
+            loading.progressGroup = new Column(4, loading.runner, loading.bar, loading.txtLoading).Pinned(Anchor.Bottom, 34),
             loading.popupPolicy.Holding(policy.Wide(680))).With(loading));
     }
 
@@ -33,4 +34,9 @@ public sealed partial class LoadingScene
         bar.Fill = percent / 100;
         runner.At((bar.Fill - 0.5f) * BarWidth, -10);
     }
+
+    // The consent form is as tall as the screen, and the bar stands still while it is up.
+    private void HideProgress() => progressGroup.Active = false;
+
+    private void ShowProgressAgain() => progressGroup.Active = true;
 }

@@ -76,12 +76,25 @@ public sealed partial class LoadingScene : Behaviour
         btnDetail.Clicked += BtnDetail_Click;
         btnOk.Clicked += BtnOk_Click;
         popupPolicy.Active = !IsFakeLoading;
+        if (CMPWrapper.Instance is { } consent)
+        {
+            consent.OnConsentFormLoaded += HideProgress;
+            consent.OnConsentCheckPassed += ShowProgressAgain;
+        }
         Notifications.instance?.OnLoaded();
         AppOpenAds.CheckAndInitAOA();
         if (Enumerable.Range(0, CampaignData.CampaignSlots).Any(slot => CampaignData.GetSaveSlotProgress(slot) >= 2))
             InitController.IsFirstPlay = false;
         home = Scenes.Load(StringConfig.Scene_MainMenu, holdActivation: true);
         Run(InitSequence());
+    }
+
+    protected override void OnDestroy()
+    {
+        if (CMPWrapper.Instance is not { } consent)
+            return;
+        consent.OnConsentFormLoaded -= HideProgress;
+        consent.OnConsentCheckPassed -= ShowProgressAgain;
     }
 
     private static void AskForConsent()
@@ -115,6 +128,7 @@ public sealed partial class LoadingScene : Behaviour
         }
 
         num = (int)(progress = FirstPhaseEnd);
+        ShowProgress(progress);
         if (InitController.IsFirstPlay)
             AnalyticsController.FN_START();
         while (progress < SecondPhaseDone)

@@ -13,7 +13,9 @@ public static class FreeRewardConfig
 
     public static double GetNextTime(string key) => TimeData.ReadStamp(GetCfKeyReward(key), 0);
 
-    public static void SetNextTime(string key) => TimeData.WriteStamp(GetCfKeyReward(key), TimeData.Now + timeFreeAds);
+    public static void SetNextTime(string key) => SetNextTime(key, TimeData.Now + timeFreeAds);
+
+    public static void SetNextTime(string key, double stamp) => TimeData.WriteStamp(GetCfKeyReward(key), stamp);
 
     /// <summary>Gold is offered only once the backend has reported a balance.</summary>
     public static bool IsOffered(string key) => key != keyFreeGold || UpgradeConfig.Gold >= 0;

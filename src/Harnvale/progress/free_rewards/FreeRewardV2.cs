@@ -64,15 +64,27 @@ public sealed class FreeRewardItem : VideoOfferCard
     {
         if (!earned)
             return;
+        // The wait starts at once, so that the row cannot be claimed twice while the backend answers.
+        var waitedUntil = FreeRewardConfig.GetNextTime(_data.key);
         FreeRewardConfig.SetNextTime(_data.key);
         LoadUI();
-        CurrencyConfig.AddCurrency(_data.reward.currency, _data.reward.reward, LocalType.FREE_REWARD, AddCurrencyDone);
+        CurrencyConfig.AddCurrency(
+            _data.reward.currency, _data.reward.reward, LocalType.FREE_REWARD, granted => AddCurrencyDone(granted, waitedUntil));
     }
 
-    private void AddCurrencyDone(bool granted)
+    /// <summary>A reward that did not arrive gives the row back, since the video was watched for nothing.</summary>
+    private void AddCurrencyDone(bool granted, double waitedUntil)
     {
         if (granted)
+        {
             GlobalPopup.EffReceiveCurrency(Prizes.IconOf(_data.reward), _data.reward.reward);
+        }
+        else
+        {
+            FreeRewardConfig.SetNextTime(_data.key, waitedUntil);
+            Prizes.ReportFailure();
+            LoadUI();
+        }
         FreeRewardV2.instance?.LoadUI();
     }
 }
