@@ -7,12 +7,15 @@ public sealed class HealthBar : Behaviour
 {
     // The bar is drawn at a statue's size and shrunk for soldiers, whose texts must still be readable.
     private const float TextSize = 44;
+
+    // The selection star hangs just above the name, so the name keeps low and a little smaller.
+    private const float NameSize = 40;
     private const float FillLeft = -0.9f;
 
     public readonly TextSprite txtMeshLevel = new TextSprite("", TextSize).At(0, 0.5f).Hidden();
     // Only the hero's bar shows a name, so only that one pays for keeping it in view.
     public readonly TextSprite txtMeshName =
-        new TextSprite("", TextSize).At(NameInView.At.X, NameInView.At.Y).With(new NameInView()).Hidden();
+        new TextSprite("", NameSize).At(NameInView.At.X, NameInView.At.Y).With(new NameInView()).Hidden();
     public readonly Sprite sprBar = new Sprite("battle/bars/fill").At(FillLeft, 0, -0.001f);
     public readonly Sprite sprStatusIndicator = new Sprite().At(-1.4f, 0.1f).Hidden();
     public Color goodColor = Color.Parse("#8fe35a");
@@ -79,7 +82,7 @@ public sealed class HealthBar : Behaviour
 /// </summary>
 internal sealed class NameInView : Behaviour
 {
-    public static readonly Vector3 At = new(0, 0.5f, 0);
+    public static readonly Vector3 At = new(0, 0.47f, 0);
 
     // A name keeps this much room to the edge of the view, in world units.
     private const float Margin = 0.15f;
