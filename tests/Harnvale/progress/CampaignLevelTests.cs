@@ -109,4 +109,25 @@ public class CampaignLevelTests
         Driver.Play("until \"01:05\"\ntap Level30\nwait 1\nexpect Empty\ntap Level29\nuntil Game");
         Assert.Equal(29, Game.levelToPlay);
     }
+
+    [GameFact]
+    public void BestTimesOutlastAChangeOfLanguage()
+    {
+        Driver.Boot();
+        CampaignWorkbench.Reach(12);
+        Game.levelToLoad = "Level11";
+        Terms.Language = Language.Vietnamese;
+        LevelConfig.SavePlayTime(90);
+        Terms.Language = Language.English;
+        Assert.Equal(90, LevelConfig.GetPlayTime(CampaignData.saveSlotIndex, 11));
+
+        // A time that was stored under the translated name is still found in that language, and a faster one replaces it.
+        Terms.Language = Language.Vietnamese;
+        Prefs.SetInt($"cf_save_level_{CampaignData.saveSlotIndex}_{CampaignData.DifficultyToString(CampaignData.difficulty)}_10", 70);
+        Assert.Equal(70, LevelConfig.GetPlayTime(CampaignData.saveSlotIndex, 10));
+        Game.levelToLoad = "Level10";
+        LevelConfig.SavePlayTime(60);
+        Terms.Language = Language.English;
+        Assert.Equal(60, LevelConfig.GetPlayTime(CampaignData.saveSlotIndex, 10));
+    }
 }
