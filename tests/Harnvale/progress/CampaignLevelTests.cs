@@ -87,9 +87,14 @@ public class CampaignLevelTests
         Assert.True(ShopData.gemsToDisplay <= ShopData.gems && AchievementsData.IsUnlocked("FINISH_HARD"));
 
         Driver.Open(StringConfig.Scene_Map);
-        Driver.Tap("Road/Level7");
+        Driver.Play("tap HintOk\nexpect no HintOk\ntap Road/Level7");
         CampaignData.Load();
         Assert.Equal(7, CampaignData.finishedCampaignLevelSelected);
+        Driver.Restart(() =>
+        {
+            Driver.Open(StringConfig.Scene_Map);
+            Driver.Play("expect Road/Level7\nexpect no HintOk");
+        });
     }
 
     [GameFact]
