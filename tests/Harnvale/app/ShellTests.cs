@@ -11,6 +11,20 @@ public class ShellTests
     public void VersionsCompareByPart(string offered, string installed, bool isNewer) =>
         Assert.Equal(isNewer, FetchMailData.IsNewer(offered, installed));
 
+    [Theory]
+    [InlineData("""{"Version":"1.4.2","ID":3,"Messages":"Faster,,Fixes"}""", "1.4.2", "Faster||Fixes")]
+    [InlineData("""{"Version":"1.4.2","ID":"soon"}""", null, "")]
+    [InlineData("""{"Version":"1.4.2","ID":99999999999}""", null, "")]
+    [InlineData("""["1.4.2"]""", null, "")]
+    [InlineData("null", null, "")]
+    [InlineData("not a notice", null, "")]
+    [InlineData("", null, "")]
+    public void AnUpdateNoticeIsReadOrLeftEmpty(string json, string? version, string lines)
+    {
+        var mail = new FetchMailData(json);
+        Assert.Equal((version, lines), (mail.version, string.Join("|", mail.messages)));
+    }
+
     [Fact]
     public void TextsTakeTheirShortAndPluralForms()
     {

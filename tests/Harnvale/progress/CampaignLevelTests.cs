@@ -87,9 +87,14 @@ public class CampaignLevelTests
         Assert.True(ShopData.gemsToDisplay <= ShopData.gems && AchievementsData.IsUnlocked("FINISH_HARD"));
 
         Driver.Open(StringConfig.Scene_Map);
-        Driver.Tap("Road/Level7");
+        Driver.Play("tap HintOk\nexpect no HintOk\ntap Road/Level7");
         CampaignData.Load();
         Assert.Equal(7, CampaignData.finishedCampaignLevelSelected);
+        Driver.Restart(() =>
+        {
+            Driver.Open(StringConfig.Scene_Map);
+            Driver.Play("expect Road/Level7\nexpect no HintOk");
+        });
     }
 
     [GameFact]
@@ -108,5 +113,26 @@ public class CampaignLevelTests
         UISupport.CreatePopup<SelectLevelV2>().InitData(Level.GAME_TYPE.CAMPAIGN, 29, CampaignData.maxLevel);
         Driver.Play("until \"01:05\"\ntap Level30\nwait 1\nexpect Empty\ntap Level29\nuntil Game");
         Assert.Equal(29, Game.levelToPlay);
+    }
+
+    [GameFact]
+    public void BestTimesOutlastAChangeOfLanguage()
+    {
+        Driver.Boot();
+        CampaignWorkbench.Reach(12);
+        Game.levelToLoad = "Level11";
+        Terms.Language = Language.Vietnamese;
+        LevelConfig.SavePlayTime(90);
+        Terms.Language = Language.English;
+        Assert.Equal(90, LevelConfig.GetPlayTime(CampaignData.saveSlotIndex, 11));
+
+        // A time that was stored under the translated name is still found in that language, and a faster one replaces it.
+        Terms.Language = Language.Vietnamese;
+        Prefs.SetInt($"cf_save_level_{CampaignData.saveSlotIndex}_{CampaignData.DifficultyToString(CampaignData.difficulty)}_10", 70);
+        Assert.Equal(70, LevelConfig.GetPlayTime(CampaignData.saveSlotIndex, 10));
+        Game.levelToLoad = "Level10";
+        LevelConfig.SavePlayTime(60);
+        Terms.Language = Language.English;
+        Assert.Equal(60, LevelConfig.GetPlayTime(CampaignData.saveSlotIndex, 10));
     }
 }

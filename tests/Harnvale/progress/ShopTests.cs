@@ -84,6 +84,21 @@ public class ShopTests
         Assert.Equal([5], asked.ToList());
     }
 
+    [GameFact]
+    public void ArrowsShowWhereMoreItemsAreAndScrollToThem()
+    {
+        OpenShop();
+        Driver.Play("wait 1\nexpect ScrollDown\nexpect no ScrollUp\ntap ScrollDown\nwait 1\nexpect ScrollUp\ntap ScrollDown\nwait 1");
+        Driver.Play("expect no ScrollDown\ntap ScrollUp\nwait 1\nexpect ScrollDown\nexpect ScrollUp");
+
+        // A list that is all but as short as its view has nothing more to show.
+        var list = new ScrollView(new Widget().Sized(100, 200.005f)).Sized(100, 200);
+        var arrows = new ScrollViewItemsUI { scrollRect = list, top = new Widget(), bottom = new Widget() };
+        Stage.Add(new Canvas(5, list.With(arrows)));
+        Driver.Frames(2);
+        Assert.False(arrows.CanScroll() || arrows.top!.Active || arrows.bottom!.Active);
+    }
+
     private static void OpenShop()
     {
         Prefs.SetBool(WelcomeToTheShopMessage.SeenKey, true);

@@ -41,7 +41,18 @@ public sealed class CampaignFinishedMap : Behaviour
         }
         road.Holding(map.mapPoints.Select((point, i) => OnTheRoad(point, i)));
         var sheet = Kit.Parchment(new Column(0, Kit.Term("map_replay", 22).Inked(), road)).Pinned(Anchor.Bottom, 30);
-        scene.Add(new Canvas(1, sheet.With(map)));
+        scene.Add(new Canvas(1, new Widget().Filled().Holding(sheet, Hint()).With(map)));
+    }
+
+    /// <summary>Says once how a replay is started, since the road alone only chooses.</summary>
+    private static Widget Hint()
+    {
+        var once = new TapToPlayAnyLevelOnlyShowOnce();
+        var hint = Kit.Parchment(
+            Kit.Icon("icons/battle/flag", 48),
+            Kit.Term("map_hint", 20).Inked().Left().Wrapped().Grown(),
+            Kit.Button("map_hint_ok", Tone.Blue, once.Close).Named("HintOk").Wide(150));
+        return hint.Wide(720).Pinned(Anchor.Bottom, 258).Named("ReplayHint").With(once);
     }
 
     private static Widget OnTheRoad(Widget widget, float step) =>

@@ -108,6 +108,7 @@ public sealed class NewModeV2 : PopupUIV2<NewModeV2>
 
     private void OnBtnPlayNow()
     {
+        SoundManager2.instance?.Play(SoundKey.CLICK);
         PlayModeUtils.PlayNewMode(modeType);
         Close();
     }

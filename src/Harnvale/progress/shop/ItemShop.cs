@@ -28,7 +28,7 @@ public sealed class ItemShop : Singleton<ItemShop>
             Kit.Parchment(shop.selectedDescriptionText.Grown()).Grown(),
             Kit.Amount("icons/currency/GEM", shop.selectedGemCostText, 40).Aligned(Align.Centre),
             shop.selectedBuyButton.OnClick(shop.BuyItem));
-        var cards = Kit.Panel(Kit.Scroll(shop.itemCardsPanel).Grown()).Padded(new Edges(16, 14, 16, 20));
+        var cards = Kit.Panel(Arrowed(Kit.Scroll(shop.itemCardsPanel)).Grown()).Padded(new Edges(16, 14, 16, 20));
         return new Row(10, cards.Grown().Filled(), detail.Sized(330, Shop.PanelHeight)).Named(nameof(ItemShop)).With(shop);
     }
 
@@ -58,6 +58,16 @@ public sealed class ItemShop : Singleton<ItemShop>
     {
         SetupItems();
         base.OnCreate();
+    }
+
+    /// <summary>The cards above the view, or below it, are pointed out by arrows that move one row.</summary>
+    private static Widget Arrowed(ScrollView list)
+    {
+        const float RowOfRange = 0.5f;
+        var up = Kit.IconButton("ScrollUp", "ui/signs/up", Tone.Blue, size: 46).Floating(Anchor.Top, -30);
+        var down = Kit.IconButton("ScrollDown", "ui/signs/down", Tone.Blue, size: 46).Floating(Anchor.Bottom, -34);
+        list.Attach(new ScrollViewItemsUI { scrollRect = list, top = up, bottom = down, scrollStep = RowOfRange });
+        return new Widget().Holding(list.Filled(), up, down);
     }
 
     private static Tone ToneOf(ItemData entry) =>

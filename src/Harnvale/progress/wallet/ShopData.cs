@@ -117,11 +117,15 @@ public sealed partial class ShopData
             Shop.instance?.OpenGems();
             return;
         }
+        // The price and the item go into one save, so that a quit between the two can neither lose gems nor give an item away.
+        if (!isFree)
+        {
+            gems -= entry.cost;
+            gemsToDisplay = gems;
+        }
         ForceBuyItem(item, 1);
-        if (isFree)
-            return;
-        SpendGems(entry.cost);
-        ItemRewardEffect.Spawn().Init(item, 0, isForItemBuy: true);
+        if (!isFree)
+            ItemRewardEffect.Spawn().Init(item, 0, isForItemBuy: true);
     }
 
     public static bool ConsumeItem(Item item)
