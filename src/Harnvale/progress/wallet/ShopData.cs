@@ -110,6 +110,7 @@ public sealed partial class ShopData
 
     public static void BuyItem(Item item, bool isFree)
     {
+        Load();
         if (GetItemData(item) is not { } entry)
             return;
         if (!isFree && gems < entry.cost)
