@@ -100,6 +100,26 @@ public class CardCollectionTests
     }
 
     [GameFact]
+    public void ASwapInTheEditorOutlastsAFusionsReloadAndAnUnclosedEditor()
+    {
+        Driver.Boot();
+        Own(20, "archer_1");
+        AddOwnedCard("giant_3");
+        Prefs.SetJson(ACTIVE_CARDS_KEY, new CardIdList { ids = [.. Enumerable.Repeat("archer_1", 20)] });
+        ClearActiveCardsCache();
+        ShowCardDeck();
+        var desk = CardDeskV2.instance!;
+        var giant = BattleCardDatabase.Instance!.GetCardById("giant_3")!;
+        desk.OnCardClickedFromActive(0, desk.GetActiveCards()[0]);
+        desk.OnCardClickedFromAll(20, giant);
+
+        desk.RefreshAfterMerge();
+        Assert.True(desk.IsCardActive(giant));
+        ClearActiveCardsCache();
+        Assert.Contains(giant, LoadActiveCards());
+    }
+
+    [GameFact]
     public void SoulsUnlockACardOnlyOnceAndOnlyWhenTheySuffice()
     {
         var collection = new BattleCardCollection(BattleCardDatabase.Instance);

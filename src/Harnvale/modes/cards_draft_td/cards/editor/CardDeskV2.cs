@@ -1,6 +1,6 @@
 namespace Harnvale;
 
-/// <summary>The deck editor. Its edits are saved when it closes.</summary>
+/// <summary>The deck editor. Each edit is saved at once, so that neither a fusion's reload nor a sudden exit undoes it.</summary>
 public sealed partial class CardDeskV2 : PopupUIV2<CardDeskV2>
 {
     public const int MaxActiveCards = BattleCardUtils.MaxActiveCards;
@@ -84,6 +84,7 @@ public sealed partial class CardDeskV2 : PopupUIV2<CardDeskV2>
         else if (HasRoomOrSaysSo())
         {
             Place(originalIndex);
+            SaveActiveCards();
             Refresh(SoundKey.STAR_COLLECT);
         }
     }
@@ -97,6 +98,7 @@ public sealed partial class CardDeskV2 : PopupUIV2<CardDeskV2>
             return;
         _activeCardsSlots[slotIndex] = null;
         _slotToOriginalIndex.Remove(slotIndex);
+        SaveActiveCards();
         Refresh(SoundKey.CLICK);
     }
 
