@@ -137,6 +137,18 @@ public sealed class GoalTests
         Assert.False(Sight.Shows("AchievementToast"));
     }
 
+    [GameFact]
+    public void TheToastWaitsForAResultScreenToGo()
+    {
+        ConsentService.Store(true);
+        Driver.Open(StringConfig.Scene_EndOfGame);
+        Unlock(AchievementType.PHALANX);
+        Driver.Wait(2);
+        Assert.False(Sight.Shows("AchievementToast"));
+        Driver.Open(StringConfig.Scene_MainMenu);
+        Driver.Until("\"Phalanx\"", 2);
+    }
+
     private static ContinuousQuestSystem AtHome()
     {
         ConsentService.Store(true);

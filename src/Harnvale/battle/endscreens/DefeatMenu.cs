@@ -32,6 +32,7 @@ public sealed class DefeatMenu : ResultScreen
             Kit.Parchment(Kit.Icon("icons/home/guide", 52), description.Grown()),
             _internetNote, new Row(10, btnHome, btnRestart, btnShop, btnCard));
         Assemble(dialog.Wide(DialogWidth).At(0, 12));
+        Node.Attach(new KeepsToastAway());
     }
 
     public static DefeatMenu Build() => new();

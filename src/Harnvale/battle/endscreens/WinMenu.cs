@@ -24,6 +24,7 @@ public sealed class WinMenu : ResultScreen
             uiProfile, new Row(16, winMessageText.Left().Grown(), Tally("ui/signs/clock", timeText)), rewardWell, _internetNote,
             btnContinue, new Row(10, btnHome, btnRestart, btnShop));
         Assemble(dialog.Wide(DialogWidth).At(0, 12), GemBonusForWatchingAdMenu.Build());
+        Node.Attach(new KeepsToastAway());
     }
 
     public static WinMenu Build() => new();

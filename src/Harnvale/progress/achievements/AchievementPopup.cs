@@ -62,6 +62,8 @@ public sealed class AchievementPopup : Singleton<AchievementPopup>
     {
         get
         {
+            if (KeepsToastAway.IsAnyShown)
+                return true;
             var popups = UISupport.instance?.transPopup.Children ?? [];
             for (var i = 0; i < popups.Count; i++)
             {

@@ -40,7 +40,7 @@ public sealed class EndOfGame : Behaviour
         scene.Add(new Canvas(0,
             new UnitFigure(Unit.Type.KELVORN, 280, 250).Pinned(Anchor.BottomLeft, new Edges(30, 70)),
             new UnitFigure(Unit.Type.WYZZOR, 280, 300).Pinned(Anchor.BottomRight, new Edges(30, 70)),
-            dialog.Wide(620)).With(end));
+            dialog.Wide(620)).With(end).With(new KeepsToastAway()));
     }
 
     private static Row Line(Picture icon, string term, Label value) =>

@@ -37,6 +37,6 @@ public sealed class EndOfGrulksMenu : Behaviour
         scene.Add(new Canvas(0,
             new UnitFigure(Unit.Type.ZOMBIE_THROWER, 240, 250).At(-470, -160),
             new UnitFigure(Unit.Type.ZOMBIE_VUSK, 260, 290, enemy: true).At(470, -140),
-            dialog.Wide(620)).With(menu).With(menu.trumpet).With(menu.music));
+            dialog.Wide(620)).With(menu).With(menu.trumpet).With(menu.music).With(new KeepsToastAway()));
     }
 }

@@ -7,7 +7,7 @@ public sealed class TournamentWinLossScreen : Behaviour
 {
     public int gemCostToContinue = 100;
 
-    public static Widget Build() => new Widget("WinLoss").Filled().Hidden().With(new TournamentWinLossScreen());
+    public static Widget Build() => new Widget("WinLoss").Filled().Hidden().With(new TournamentWinLossScreen()).With(new KeepsToastAway());
 
     public static void GiveUp()
     {
