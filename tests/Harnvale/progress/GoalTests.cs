@@ -138,6 +138,16 @@ public sealed class GoalTests
     }
 
     [GameFact]
+    public void ANewPlayerIsGivenNoQuestOfAModeThatIsStillLocked()
+    {
+        var quests = AtHome();
+        var drawn = Enumerable.Range(0, 200).Select(_ => quests.GenerateRandomQuest().questType).ToHashSet();
+        Assert.Contains(QuestType.WIN_CAMPAIGN, drawn);
+        Assert.DoesNotContain(QuestType.WIN_DRAFT_ARMY, drawn);
+        Assert.DoesNotContain(QuestType.PLAY_PVP, drawn);
+    }
+
+    [GameFact]
     public void TheToastWaitsForAResultScreenToGo()
     {
         ConsentService.Store(true);

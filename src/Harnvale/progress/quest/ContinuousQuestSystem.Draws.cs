@@ -23,7 +23,9 @@ public sealed partial class ContinuousQuestSystem
 
     public QuestData GenerateRandomQuest()
     {
-        var type = Dice.Pick(Enum.GetValues<QuestType>());
+        // Only from the kinds that the player can take up now; a new player cannot yet play the later modes.
+        var open = Enum.GetValues<QuestType>().Where(kind => QuestKind.All[kind].IsWithinReach).ToArray();
+        var type = Dice.Pick(open.Length > 0 ? open : Enum.GetValues<QuestType>());
         var target = GetTargetAmount(type);
         return new QuestData
         {

@@ -18,6 +18,19 @@ public sealed class QuestKind
 
     public static Dictionary<QuestType, QuestKind> All => field ??= Content.Load<Dictionary<QuestType, QuestKind>>("goals/quests");
 
+    /// <summary>A quest of a mode that is still locked could not be done, and it stays until it is claimed.</summary>
+    public bool IsWithinReach => (play ?? win) switch
+    {
+        Level.GAME_TYPE.BATTLE => SupportFunc.IsShowPvpMode(),
+        Level.GAME_TYPE.SHADOW_TOWER => SupportFunc.IsShowShadowTowerMode(),
+        Level.GAME_TYPE.SURVIVAL => SupportFunc.IsShowSurvivalMode(),
+        Level.GAME_TYPE.TIME_ATTACK => SupportFunc.IsShowAttackTimeMode(),
+        Level.GAME_TYPE.BATTLE_CARD => SupportFunc.IsShowBattleCardMode(),
+        Level.GAME_TYPE.DRAFT_ARMY => SupportFunc.IsShowDraftArmyMode(),
+        Level.GAME_TYPE.KINGDOM_TD => SupportFunc.IsShowKingdomTDMode(),
+        _ => true,
+    };
+
     public static QuestType? Find(Func<QuestKind, bool> matches) =>
         All.Where(row => matches(row.Value)).Select(row => (QuestType?)row.Key).FirstOrDefault();
 
