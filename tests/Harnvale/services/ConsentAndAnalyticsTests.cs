@@ -66,6 +66,23 @@ public sealed class ConsentAndAnalyticsTests
     }
 
     [GameFact]
+    public void EveryMenuReportsItselfAndHidesTheBanner()
+    {
+        var sent = new List<string>();
+        AnalyticsPlatform.Logged += logged => sent.Add(logged.Name);
+        Driver.Boot();
+        CloudSDK.cloudStatus = CloudStatus.READY;
+        string[] menus = [StringConfig.Scene_Armory, StringConfig.Scene_Shop, StringConfig.Scene_Map, StringConfig.Scene_Achievements];
+        foreach (var menu in menus)
+        {
+            AdsManager.Required.ShowBanner();
+            Driver.Open(menu);
+            Assert.Contains("SCENE_" + menu, sent);
+            Assert.False(AdsManager.Required.IsBannerShowing, menu);
+        }
+    }
+
+    [GameFact]
     public void AnImpressionReachesAllThreeReceivers()
     {
         ConsentService.Store(agreed: true);

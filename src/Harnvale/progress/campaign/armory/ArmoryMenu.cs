@@ -86,6 +86,8 @@ public sealed partial class ArmoryMenu : Behaviour
 
     protected override void OnCreate() => Refresh();
 
+    protected override void OnStart() => AnalyticsController.LogScene(StringConfig.Scene_Armory);
+
     protected override void OnDestroy() => justCameFromMap = false;
 
     /// <summary>
