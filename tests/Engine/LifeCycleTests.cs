@@ -28,7 +28,9 @@ public class LifeCycleTests
     public void AnInactiveNodeIsCreatedAtItsFirstActivationAndAFaultStopsNobodyElse()
     {
         var log = new List<string>();
-        var node = Stage.Add(new Node().Hidden().EveryFrame(() => throw new InvalidOperationException("broken")).With(new Recorder("a", log)));
+        var node = Stage.Add(new Node().Hidden()
+            .EveryFrame(() => throw new InvalidOperationException("broken"))
+            .With(new Recorder("a", log)));
         Driver.Frames(1);
         Assert.Empty(log);
 
@@ -89,7 +91,8 @@ public class LifeCycleTests
     {
         var node = Stage.Add(new Node());
         var calls = 0;
-        new Sequence().Then(node.MoveXTo(2, 0.5f)).Then(() => calls++).Then(node.MoveXTo(0, 0.5f).Eased(Ease.Linear)).Looped().OwnedBy(node);
+        new Sequence().Then(node.MoveXTo(2, 0.5f)).Then(() => calls++).Then(node.MoveXTo(0, 0.5f).Eased(Ease.Linear))
+            .Looped().OwnedBy(node);
         Driver.Frames(45);
         Assert.Equal(1, node.X, 1e-3f);
         Driver.Frames(60);

@@ -15,7 +15,8 @@ public sealed class GameTestCase : XunitTestCase
 
     public override Task<RunSummary> RunAsync(
         IMessageSink sink, IMessageBus bus, object[] constructorArguments, ExceptionAggregator errors, CancellationTokenSource cancel) =>
-        new Runner(new XunitTest(this, DisplayName), bus, Method.ToRuntimeMethod(), TestMethodArguments, SkipReason, errors, cancel).RunAsync();
+        new Runner(new XunitTest(this, DisplayName), bus, Method.ToRuntimeMethod(), TestMethodArguments, SkipReason, errors, cancel)
+            .RunAsync();
 
     private static TestMethod Alone(ITestMethod method)
     {
@@ -37,7 +38,13 @@ public sealed class GameTestCase : XunitTestCase
     }
 
     private sealed class Runner(
-        ITest test, IMessageBus bus, MethodInfo method, object[] row, string skip, ExceptionAggregator errors, CancellationTokenSource cancel)
+        ITest test,
+        IMessageBus bus,
+        MethodInfo method,
+        object[] row,
+        string skip,
+        ExceptionAggregator errors,
+        CancellationTokenSource cancel)
         : XunitTestRunner(test, bus, method.DeclaringType, [], method, row, skip, [], errors, cancel)
     {
         protected override Task<decimal> InvokeTestMethodAsync(ExceptionAggregator aggregator)

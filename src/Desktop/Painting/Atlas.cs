@@ -134,7 +134,9 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
         page.Dispose();
     }
 
-    /// <summary>Every bake of one picture. Most pictures are asked for at the same scale again and again, so the last answer is kept.</summary>
+    /// <summary>
+    /// Every bake of one picture. Most pictures are asked for at the same scale again and again, so the last answer is kept.
+    /// </summary>
     private sealed class Bakes
     {
         public readonly List<Bake> All = [];

@@ -41,7 +41,8 @@ public sealed class GameWindow : Xna.Game
         Sdl.SetHint("SDL_NO_SIGNAL_HANDLERS", "1");
         Sdl.SetHint("SDL_MOUSE_FOCUS_CLICKTHROUGH", "1");
         // Looking for a display that is not there, the system's libraries would print complaints of their own.
-        var hasNoDisplay = OperatingSystem.IsLinux() && DisplayVariables.All(name => string.IsNullOrEmpty(Environment.GetEnvironmentVariable(name)));
+        var hasNoDisplay = OperatingSystem.IsLinux()
+            && DisplayVariables.All(name => string.IsNullOrEmpty(Environment.GetEnvironmentVariable(name)));
         if (hasNoDisplay || Sdl.InitSubSystem(Sdl.Video) != 0 || Sdl.VideoDriver is "offscreen" or "dummy")
             throw new NoWindowException("There is no display to open a window on.");
         GameWindow window;

@@ -47,7 +47,8 @@ internal sealed partial class ArtSheet
 
     public Drawing? Cut(string name, string id, string[] paletteNames)
     {
-        var swaps = Array.ConvertAll(paletteNames, palette => palettes.GetValueOrDefault(palette) ?? SharedPalettes.GetValueOrDefault(palette));
+        var swaps = Array.ConvertAll(paletteNames, palette =>
+            palettes.GetValueOrDefault(palette) ?? SharedPalettes.GetValueOrDefault(palette));
         if (!symbols.TryGetValue(id, out var symbol) || swaps.Contains(null))
             return null;
         var viewBox = ((string?)symbol.Attribute("viewBox") ?? "").Split([' ', ','], StringSplitOptions.RemoveEmptyEntries);

@@ -69,7 +69,8 @@ public sealed class DrawList
         var along = (to - from).Normalised();
         var placed = new Matrix3x2(along.X, along.Y, -along.Y, along.X, from.X, from.Y) * matrix;
         var box = new Rect(0, -width / 2, Vector2.Distance(from, to), width / 2);
-        AddPiece(picture, box, Whole, placed, color, additive, new Vector2(matrix.M21, matrix.M22).Length() * width / picture.Bounds.Height);
+        AddPiece(picture, box, Whole, placed, color, additive,
+            new Vector2(matrix.M21, matrix.M22).Length() * width / picture.Bounds.Height);
     }
 
     private void AddSliced(Picture picture, in Rect box, in Matrix3x2 matrix, Color color)

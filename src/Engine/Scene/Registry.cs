@@ -19,7 +19,9 @@ public static class Registry
         Templates.Forget();
     }
 
-    public static IEnumerable<(TMark Mark, TMethod Method)> Find<TMark, TMethod>() where TMark : RegisteredAttribute where TMethod : Delegate =>
+    public static IEnumerable<(TMark Mark, TMethod Method)> Find<TMark, TMethod>()
+        where TMark : RegisteredAttribute
+        where TMethod : Delegate =>
         Marked.Where(entry => entry.Mark is TMark).Select(entry => ((TMark)entry.Mark, entry.Method.CreateDelegate<TMethod>()));
 }
 

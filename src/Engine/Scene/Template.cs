@@ -31,7 +31,9 @@ public sealed class TemplateAttribute(string path) : RegisteredAttribute
     public string Path { get; } = path;
 }
 
-/// <summary>Marks <c>static IEnumerable&lt;Template&gt; All()</c>, which gives templates under a folder, usually from rows of content.</summary>
+/// <summary>
+/// Marks <c>static IEnumerable&lt;Template&gt; All()</c>, which gives templates under a folder, usually from rows of content.
+/// </summary>
 public sealed class TemplateFamilyAttribute(string folder) : RegisteredAttribute
 {
     public string Folder { get; } = folder;

@@ -34,7 +34,8 @@ public sealed class TextBlock
         var bold = 0;
         for (var i = 0; i < text.Length; i++)
         {
-            if (rich && text[i] == '<' && text[i..].IndexOf('>') is > 0 and var length && ReadTag(text.Slice(i + 1, length - 1), fontSize, ref bold))
+            if (rich && text[i] == '<' && text[i..].IndexOf('>') is > 0 and var length
+                && ReadTag(text.Slice(i + 1, length - 1), fontSize, ref bold))
             {
                 i += length;
                 continue;
@@ -77,7 +78,8 @@ public sealed class TextBlock
     /// <summary>Draws the lines within a box.</summary>
     /// <param name="anchor">0 is left or top, 0.5 the middle, 1 right or bottom.</param>
     /// <param name="outline">The colour of the outline, ink when none is given.</param>
-    public void Draw(DrawList list, in Matrix3x2 matrix, in Rect box, Vector2 anchor, Color color, Color tint, bool outlined, Color? outline = null)
+    public void Draw(
+        DrawList list, in Matrix3x2 matrix, in Rect box, Vector2 anchor, Color color, Color tint, bool outlined, Color? outline = null)
     {
         var rim = outline ?? Ink;
         for (var pass = outlined ? 0 : 1; pass < 2; pass++)
@@ -91,7 +93,8 @@ public sealed class TextBlock
                     var size = letter.Size * line.FontSize;
                     var placed = new Matrix3x2(size / Typeface.Em, 0, 0, size / Typeface.Em, pen.X, pen.Y) * matrix;
                     if (letter.Picture is Glyph { IsBlank: false } glyph)
-                        list.Add(pass == 0 ? glyph.Outline : glyph, placed, (pass == 0 ? rim : letter.Color ?? color).WithAlpha(color.A) * tint);
+                        list.Add(pass == 0 ? glyph.Outline : glyph, placed,
+                            (pass == 0 ? rim : letter.Color ?? color).WithAlpha(color.A) * tint);
                     else if (letter.Picture is not Glyph && pass == 1)
                         list.Add(letter.Picture, Rect.Around(new(60, 35), Image.Contain(letter.Picture, new(120))), placed, tint);
                     pen.X += letter.Advance * line.FontSize;

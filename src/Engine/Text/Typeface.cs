@@ -47,7 +47,9 @@ public sealed class Typeface
         return new Glyph(this, character, advance * unit, ink, 0);
     }
 
-    private int Location(int index) => U16(tables["head"] + 50) == 0 ? 2 * U16(tables["loca"] + 2 * index) : I32(tables["loca"] + 4 * index);
+    private int Location(int index) => U16(tables["head"] + 50) == 0
+        ? 2 * U16(tables["loca"] + 2 * index)
+        : I32(tables["loca"] + 4 * index);
 
     // The character map of format 4: runs of codes, each shifted by a constant or looked up in an array.
     private int IndexOf(char character)

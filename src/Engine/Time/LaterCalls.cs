@@ -5,7 +5,8 @@ internal static class LaterCalls
 {
     private static readonly List<(Behaviour Owner, Action Action, Wait Wait, long Frame)> Pending = [];
 
-    public static void Add(Behaviour owner, float seconds, Action action) => Pending.Add((owner, action, Wait.Seconds(seconds), Clock.Frame));
+    public static void Add(Behaviour owner, float seconds, Action action) =>
+        Pending.Add((owner, action, Wait.Seconds(seconds), Clock.Frame));
 
     public static bool Has(Behaviour owner, Action? action) => Next(owner, action) >= 0;
 

@@ -48,7 +48,8 @@ public class Tween
     /// <summary>Calls once after a while. Give it an owner unless it should outlive the scene.</summary>
     public static Tween Delay(float seconds, Action action) => new Tween(seconds, null).OnComplete(action);
 
-    public static Tween Value(float from, float to, float duration, Action<float> set) => new(duration, () => t => set(from + (to - from) * t));
+    public static Tween Value(float from, float to, float duration, Action<float> set) =>
+        new(duration, () => t => set(from + (to - from) * t));
 
     /// <summary>Kills every tween of an owner, after jumping to its end if asked.</summary>
     public static void KillAll(object owner, bool complete = false)

@@ -16,7 +16,8 @@ public class HeroTests
         Assert.Equal([4, 512, 9052], ((int[])[0, 32, 249]).Select(EquipmentUpgradeCostCalculator.CalculateGemCost));
         Assert.Equal(2287, HeroStatCalculator.CalculateHeroBaseHp(400, 60));
         Assert.Equal(731325, Enumerable.Range(1, 99).Sum(HeroUtils.GetExpToNextLevel));
-        (int Level, int Difficulty, float Luck)[] wins = [(1, 0, 0), (0, 0, 0), (-3, 0, 0), (100, 0, 0), (1, 2, 1), (50, 1, 0.5f), (10000, 0, 0)];
+        (int Level, int Difficulty, float Luck)[] wins =
+            [(1, 0, 0), (0, 0, 0), (-3, 0, 0), (100, 0, 0), (1, 2, 1), (50, 1, 0.5f), (10000, 0, 0)];
         Assert.Equal([33, 33, 33, 145, 52, 120, 6010], wins.Select(win => WinPoints.Draw(win.Level, win.Difficulty, win.Luck)));
     }
 

@@ -14,7 +14,8 @@ public class TournamentTests
             StartTournament(1);
             Assert.Equal(16, tournamentTree[4].Distinct().Count());
             for (var row = 0; row < FirstTier; row++)
-                Assert.All(tournamentTree[row].Index(), seat => Assert.Contains(seat.Item, tournamentTree[row + 1].GetRange(2 * seat.Index, 2)));
+                Assert.All(tournamentTree[row].Index(), seat =>
+                    Assert.Contains(seat.Item, tournamentTree[row + 1].GetRange(2 * seat.Index, 2)));
             foreach (var expected in (Personality.Tier[])[BOTTOM, MID, MID, TOP])
             {
                 Assert.Equal((expected, true), (GetOpponent()!.tier, GetOpponent()!.IsNamed));

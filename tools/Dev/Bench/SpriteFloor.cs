@@ -29,11 +29,13 @@ internal sealed class SpriteFloor(GameWindow window) : IDisposable
         window.GraphicsDevice.Clear(Xna.Color.Black);
         batch.Begin(rasterizerState: RasterizerState.CullNone);
         foreach (var piece in pieces)
-            batch.Draw(piece.Texture, piece.Corner, piece.Source, piece.Color, piece.Angle, Xna.Vector2.Zero, piece.Scale, SpriteEffects.None, 0);
+            batch.Draw(
+                piece.Texture, piece.Corner, piece.Source, piece.Color, piece.Angle, Xna.Vector2.Zero, piece.Scale, SpriteEffects.None, 0);
         batch.End();
     });
 
     public void Dispose() => batch.Dispose();
 
-    private readonly record struct Piece(Texture2D Texture, Xna.Rectangle Source, Xna.Vector2 Corner, float Angle, Xna.Vector2 Scale, Xna.Color Color);
+    private readonly record struct Piece(
+        Texture2D Texture, Xna.Rectangle Source, Xna.Vector2 Corner, float Angle, Xna.Vector2 Scale, Xna.Color Color);
 }

@@ -20,7 +20,8 @@ internal static partial class SourceChecks
         var folders = sheets.Select(sheet => sheet.Split('/')[0]).ToHashSet();
         Require("picture", PathName(), name => !folders.Contains(name.Split('/')[0]) || sheets.Contains(name) || Art.Find(name) != null
             || Art.NamesOn(name[..name.LastIndexOf('/')]).Any(picture => picture.StartsWith(name, StringComparison.Ordinal))
-            || Content.Exists(name) || Content.Exists(name + ".json") || Content.Files(name, "").Any() || Terms.Has(name) || Sounds.Has(name));
+            || Content.Exists(name) || Content.Exists(name + ".json") || Content.Files(name, "").Any()
+            || Terms.Has(name) || Sounds.Has(name));
     }
 
     private static void Require(string kind, Regex pattern, Func<string, bool> exists)

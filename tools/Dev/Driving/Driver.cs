@@ -1,6 +1,8 @@
 namespace Harnvale.Dev;
 
-/// <summary>Plays the running game: time and scenes here, the player's hands in Driver.Input.cs. Seconds are unscaled game seconds.</summary>
+/// <summary>
+/// Plays the running game: time and scenes here, the player's hands in Driver.Input.cs. Seconds are unscaled game seconds.
+/// </summary>
 public static partial class Driver
 {
     /// <summary>A scene with nothing in it.</summary>

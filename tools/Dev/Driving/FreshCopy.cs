@@ -40,7 +40,8 @@ public sealed class FreshCopy() : AssemblyLoadContext("game", isCollectible: tru
     private Type Twin(Type type) => type switch
     {
         { IsSZArray: true } => Twin(type.GetElementType()!).MakeArrayType(),
-        { IsConstructedGenericType: true } => Twin(type.GetGenericTypeDefinition()).MakeGenericType([.. type.GenericTypeArguments.Select(Twin)]),
+        { IsConstructedGenericType: true } =>
+            Twin(type.GetGenericTypeDefinition()).MakeGenericType([.. type.GenericTypeArguments.Select(Twin)]),
         _ when Copied.Contains(type.Assembly.GetName().Name) =>
             LoadFromAssemblyName(type.Assembly.GetName()).ManifestModule.ResolveType(type.MetadataToken),
         _ => type,

@@ -20,7 +20,8 @@ public sealed class Script(string name, string text)
     private const string RestartStep = "restart";
 
     private readonly (int Number, string Text)[] lines =
-        [.. text.Split('\n').Select((line, index) => (Number: index + 1, Text: line.Trim())).Where(line => line.Text is not ([] or ['#', ..]))];
+        [.. text.Split('\n').Select((line, index) => (Number: index + 1, Text: line.Trim()))
+            .Where(line => line.Text is not ([] or ['#', ..]))];
 
     public static Viewing Viewing { get; private set; }
 

@@ -2,7 +2,9 @@ using System.Reflection;
 
 namespace Harnvale.Dev;
 
-/// <summary>One scripted run of the game, from start to quit. A copy of the game's code has one run in it; see <see cref="FreshCopy"/>.</summary>
+/// <summary>
+/// One scripted run of the game, from start to quit. A copy of the game's code has one run in it; see <see cref="FreshCopy"/>.
+/// </summary>
 public static class Session
 {
     public const int UsualSeed = 1;

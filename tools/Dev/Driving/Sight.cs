@@ -75,7 +75,8 @@ public static class Sight
         return new Failure($"There is no {what} in the scene {Scenes.Current}. Its controls: {string.Join(", ", names)}");
     }
 
-    private static bool IsWorthTelling(Widget widget) => widget is Control || (widget is Label { Text: not "" } && widget.GetAbove<Button>() == null);
+    private static bool IsWorthTelling(Widget widget) =>
+        widget is Control || (widget is Label { Text: not "" } && widget.GetAbove<Button>() == null);
 
     private static bool LiesIn(Node? node, ReadOnlySpan<string> path) =>
         path.IsEmpty || (node != null && LiesIn(node.Parent, node.Name == path[^1] ? path[..^1] : path));

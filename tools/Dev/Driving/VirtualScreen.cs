@@ -22,7 +22,8 @@ public sealed class VirtualScreen : IDisposable
             arguments = [.. arguments, "-fbdir", frameFolder];
         try
         {
-            server = Process.Start(new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
+            server = Process.Start(
+                new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
         }
         catch (Win32Exception)
         {

@@ -8,10 +8,12 @@ public static class ChallengeWorkbench
     private const int UnlockLevel = 6;
 
     [BotStart(GAME_TYPE.TIME_ATTACK)]
-    public static void StartTimeAttack(int streak, int hardness) => Start(AttackTimeStreakData.KEY_STREAK, streak, SceneUtils.LoadAttackTimeLevel);
+    public static void StartTimeAttack(int streak, int hardness) =>
+        Start(AttackTimeStreakData.KEY_STREAK, streak, SceneUtils.LoadAttackTimeLevel);
 
     [BotStart(GAME_TYPE.SHADOW_TOWER)]
-    public static void StartTower(int floor, int hardness) => Start("Level_Shadow_Tower", floor, (level, _) => SceneUtils.LoadShadowLevel(level));
+    public static void StartTower(int floor, int hardness) =>
+        Start("Level_Shadow_Tower", floor, (level, _) => SceneUtils.LoadShadowLevel(level));
 
     [BotStart(GAME_TYPE.SURVIVAL)]
     public static void StartSurvival(int streak, int hardness) =>

@@ -34,7 +34,8 @@ public static class EndlessWorkbench
         var run = EndlessGrulksData.Run;
         while (Bot.Play() == Bot.Result.Win && run._currentDay < MostNights)
         {
-            Console.WriteLine($"night {run._currentDay}: army {Game.Required.friendlyTeam.population}, statue lost {run._statueHealthLost:0}");
+            Console.WriteLine(
+                $"night {run._currentDay}: army {Game.Required.friendlyTeam.population}, statue lost {run._statueHealthLost:0}");
             Driver.Play("wait 4\nwatch");
             CampaignWorkbench.SpendPoints();
             var before = Game.instance;

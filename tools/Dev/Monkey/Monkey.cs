@@ -10,7 +10,10 @@ internal sealed class Monkey(int seed)
     private const float EarnestSeconds = 300;
 
     private static readonly Key[] Keys =
-        [Key.W, Key.A, Key.S, Key.D, Key.Q, Key.F, Key.Space, Key.Digit1, Key.Digit2, Key.Digit3, Key.Enter, Key.Escape, Key.Backspace, Key.MouseRight];
+    [
+        Key.W, Key.A, Key.S, Key.D, Key.Q, Key.F, Key.Space, Key.Digit1, Key.Digit2, Key.Digit3,
+        Key.Enter, Key.Escape, Key.Backspace, Key.MouseRight,
+    ];
 
     private static readonly string[] Texts = ["Bram", "Nguyễn Ánh", "<b>x", "{0}", "  ", "9999999999999", "'; --", "🙂"];
 
@@ -65,7 +68,8 @@ internal sealed class Monkey(int seed)
 
     private void Move()
     {
-        var controls = Interface.Controls().OfType<Control>().Where(control => control is not ScrollView && Sight.Obstacle(control) == null).ToList();
+        var controls = Interface.Controls().OfType<Control>()
+            .Where(control => control is not ScrollView && Sight.Obstacle(control) == null).ToList();
         if (controls.Count > 0)
             lastFreeTime = Clock.RealTime;
         if (++movesHere > restlessAfter && dice.Next(4) == 0)

@@ -18,8 +18,10 @@ public static class KitView
                 Kit.Tile("home_shop", "icons/home/shop").Holding(Kit.Badge(Kit.Text("12", 18)))),
             new Row(10, new Switch("On") { IsOn = true }, new Switch("Off"), Kit.Spinner(44)),
             Kit.Input("home_shop"),
-            Kit.Well(Kit.Text("Text that wraps, with <b>weight</b>, <color=#7BE6D0>colour</color> and <icon=icons/currency/GEM> in it.", 19).Prose()));
-        var dialog = Kit.Dialog(Kit.Text("Interface Kit", 34), Kit.CloseButton(), new Tabs("home_shop", "pass_claim"), list).Sized(740, 590);
+            Kit.Well(Kit.Text(
+                "Text that wraps, with <b>weight</b>, <color=#7BE6D0>colour</color> and <icon=icons/currency/GEM> in it.", 19).Prose()));
+        var dialog = Kit.Dialog(Kit.Text("Interface Kit", 34), Kit.CloseButton(), new Tabs("home_shop", "pass_claim"), list)
+            .Sized(740, 590);
         Stage.Add(new Canvas(UISupport.CanvasOrder - 1, Kit.Shade(
             new Row(30, pieces.Wide(330), dialog).Spaced(new Edges(0, 40, 0, 0)),
             new Counter("icons/currency/GEM", hasPlus: true).Pinned(Anchor.TopRight, 16))));

@@ -25,7 +25,9 @@ internal static class ArtVerb
     {
         var sheet = wanted.Split('@')[0];
         var pictures = Art.NamesOn(sheet).Select(name => Art.Find(name + wanted[sheet.Length..])).OfType<Picture>().ToList();
-        return pictures.Count > 0 ? pictures : throw new Failure($"There is no sheet {wanted}. There are: {string.Join(", ", Art.SheetNames)}");
+        return pictures.Count > 0
+            ? pictures
+            : throw new Failure($"There is no sheet {wanted}. There are: {string.Join(", ", Art.SheetNames)}");
     }
 
     private static void Draw(List<Picture> pictures, string file)
@@ -43,7 +45,8 @@ internal static class ArtVerb
             var box = SKRect.Create(index % columns * cell + Gap / 2, index / columns * (cell + Caption) + Gap / 2, cell - Gap, cell - Gap);
             var bounds = picture.Bounds;
             canvas.DrawRect(box, ground);
-            canvas.DrawText($"{picture.Name.Split('/')[^1]} {bounds.Width}x{bounds.Height}", box.MidX, box.Bottom + 17, SKTextAlign.Center, font, ink);
+            canvas.DrawText($"{picture.Name.Split('/')[^1]} {bounds.Width}x{bounds.Height}",
+                box.MidX, box.Bottom + 17, SKTextAlign.Center, font, ink);
             using var restore = new SKAutoCanvasRestore(canvas);
             canvas.Translate(box.MidX, box.MidY);
             canvas.Scale(MathF.Min((box.Width - Gap) / MathF.Max(bounds.Width, bounds.Height), LargestZoom));

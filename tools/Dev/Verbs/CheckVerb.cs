@@ -26,7 +26,8 @@ internal static class CheckVerb
                 Visit(tour, shares[index]).ForEach(Console.WriteLine);
                 return 0;
             }
-            var jobs = shares.Select((views, i) => new Func<List<string>>(() => shares.Length == 1 ? Visit(tour, views) : VisitApart(i, only)));
+            var jobs = shares.Select((views, i) =>
+                new Func<List<string>>(() => shares.Length == 1 ? Visit(tour, views) : VisitApart(i, only)));
             return Failure.Report(RunAll(jobs.Prepend(ApplyRules), ProcessesAtOnce), $"content and {tour.Views.Length} views checked");
         });
         return command;
@@ -39,7 +40,8 @@ internal static class CheckVerb
     ];
 
     private static List<string> Visit(Tour tour, string[] views) => RunAll(
-        views.SelectMany(view => Enum.GetValues<Language>().Select(language => new Func<List<string>>(() => tour.Visit(view, language, null)))),
+        views.SelectMany(view => Enum.GetValues<Language>()
+            .Select(language => new Func<List<string>>(() => tour.Visit(view, language, null)))),
         atOnce: Enum.GetValues<Language>().Length);
 
     private static List<string> VisitApart(int share, string? only)

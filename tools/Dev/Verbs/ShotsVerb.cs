@@ -10,11 +10,13 @@ internal static class ShotsVerb
     {
         var folder = new Argument<string>("DIR");
         var language = new Option<Language>("--language") { Description = "The language of the texts." };
-        var command = new Command("shots", "Save a picture of every scene and popup.") { folder, SharedOptions.Size, language, DevOptions.Only };
+        var command =
+            new Command("shots", "Save a picture of every scene and popup.") { folder, SharedOptions.Size, language, DevOptions.Only };
         command.SetAction(given =>
         {
             using var tour = new Tour(given.GetValue(SharedOptions.Size), given.GetValue(DevOptions.Only));
-            var problems = tour.Views.SelectMany(view => Shoot(tour, view, given.GetValue(language), given.GetRequiredValue(folder))).ToList();
+            var problems = tour.Views
+                .SelectMany(view => Shoot(tour, view, given.GetValue(language), given.GetRequiredValue(folder))).ToList();
             return Failure.Report(problems, $"{tour.Views.Length} shots");
         });
         return command;

@@ -42,9 +42,10 @@ public static class MenuScenery
         return skeleton
             .With(new SkeletonAnimationOffset { offset = Dice.Cosmetic.NextSingle() })
             .With(new SkeletonAnimationRandomator { animations = [.. clips] })
-            .With(
-
-                                   new SkeletonSlots { skeletonSlots = [.. extra.gear.Select(piece => new SkeletonSlots.SlotSettings(piece.Key, piece.Value))] });
+            .With(new SkeletonSlots
+            {
+                skeletonSlots = [.. extra.gear.Select(piece => new SkeletonSlots.SlotSettings(piece.Key, piece.Value))],
+            });
     }
 
     /// <summary>A prop, or a figure with the clips that it picks from by weight.</summary>

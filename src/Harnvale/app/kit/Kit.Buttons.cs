@@ -19,7 +19,8 @@ public static partial class Kit
     }
 
     /// <summary>Escape presses it too.</summary>
-    public static RaisedButton CloseButton(Action? onClick = null) => Escapable(IconButton("Close", "ui/signs/close", Tone.Red, onClick, 58));
+    public static RaisedButton CloseButton(Action? onClick = null) =>
+        Escapable(IconButton("Close", "ui/signs/close", Tone.Red, onClick, 58));
 
     /// <summary>Escape presses it too.</summary>
     public static RaisedButton BackButton(Action? onClick = null) => Escapable(IconButton("Back", "ui/signs/back", Tone.Blue, onClick, 64));

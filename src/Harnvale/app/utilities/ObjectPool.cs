@@ -8,7 +8,8 @@ public sealed class ObjectPool : Behaviour
     private readonly Dictionary<Template, Queue<Node>> pooledObjects = [];
     private readonly Dictionary<Node, Template> spawnedObjects = [];
 
-    public static ObjectPool instance => current.Exists() ? current : current = Stage.Add(new Node(nameof(ObjectPool))).Attach<ObjectPool>();
+    public static ObjectPool instance =>
+        current.Exists() ? current : current = Stage.Add(new Node(nameof(ObjectPool))).Attach<ObjectPool>();
 
     /// <summary>A template that already has a pool keeps it as it is.</summary>
     public static void CreatePool(Template? template, int initialSize)

@@ -13,7 +13,8 @@ public static class TransformExtensions
 
         public float GetLocalPosY() => node.LocalPosition.Y;
 
-        public void SetPosition(Vector3 position, bool isLocal = false) => _ = isLocal ? node.LocalPosition = position : node.Position = position;
+        public void SetPosition(Vector3 position, bool isLocal = false) =>
+            _ = isLocal ? node.LocalPosition = position : node.Position = position;
 
         public void SetPosition(float x, float y, float z) => node.Position = new Vector3(x, y, z);
 
@@ -53,6 +54,7 @@ public static class TransformExtensions
         /// <summary>Degrees from -180 to 180.</summary>
         public float GetRotation2D(bool isLocal = false) => Maths.Repeat((isLocal ? node.LocalRotation : node.Rotation) + 180, 360) - 180;
 
-        public void SetRotation2D(float degrees, bool isLocal = false) => _ = isLocal ? node.LocalRotation = degrees : node.Rotation = degrees;
+        public void SetRotation2D(float degrees, bool isLocal = false) =>
+            _ = isLocal ? node.LocalRotation = degrees : node.Rotation = degrees;
     }
 }

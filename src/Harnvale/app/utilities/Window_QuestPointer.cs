@@ -13,7 +13,8 @@ public sealed class Window_QuestPointer : Behaviour
 
     private readonly List<QuestPointer> questPointerList = [];
 
-    public QuestPointer CreatePointer(Vector3 targetPosition, Color arrowColor, Color crossColor, Picture? arrow = null, Picture? cross = null)
+    public QuestPointer CreatePointer(
+        Vector3 targetPosition, Color arrowColor, Color crossColor, Picture? arrow = null, Picture? cross = null)
     {
         var image = Node.Add(pointerTemplate());
         var pointer = new QuestPointer(targetPosition, image, arrow ?? arrowSprite, cross ?? crossSprite, arrowColor, crossColor);
@@ -34,7 +35,8 @@ public sealed class Window_QuestPointer : Behaviour
             pointer.Update();
     }
 
-    public sealed class QuestPointer(Vector3 targetPosition, Image image, Picture arrowSprite, Picture crossSprite, Color arrowColor, Color crossColor)
+    public sealed class QuestPointer(
+        Vector3 targetPosition, Image image, Picture arrowSprite, Picture crossSprite, Color arrowColor, Color crossColor)
     {
         public Image pointerImage { get; } = image;
 

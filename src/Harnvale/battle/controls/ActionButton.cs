@@ -9,7 +9,8 @@ public sealed class ActionButton : Button
     {
         Icon = Kit.Icon(icon, size * 0.58f).Spaced(new Edges(0, 0, 0, 16));
         Caption = Kit.Term(term, 16).Floating(Anchor.Bottom, new Edges(-6, 0, -6, 8));
-        Face.Backed(Kit.Toned("button", tone)).Holding(Icon, Cooldown, Caption, Seconds, key == "" ? null : KeyCap(key).Floating(Anchor.Top, -18));
+        Face.Backed(Kit.Toned("button", tone))
+            .Holding(Icon, Cooldown, Caption, Seconds, key == "" ? null : KeyCap(key).Floating(Anchor.Top, -18));
         this.Sized(size, size).Aligned(Align.Auto, Align.End);
     }
 

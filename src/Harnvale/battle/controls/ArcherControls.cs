@@ -112,7 +112,8 @@ public sealed class ArcherControls : Controls
 
     private static Row Help(Picture mouse, string term) => Kit.Amount(mouse, Kit.Term(term, 17), 34).Packed(Align.Start);
 
-    private static bool IsInDrawZone(Vector2 pixel) => pixel.X > Screen.Width * SCREEN_DIVIDE_RATIO && pixel.Y < Screen.Height * DrawZoneTop;
+    private static bool IsInDrawZone(Vector2 pixel) =>
+        pixel.X > Screen.Width * SCREEN_DIVIDE_RATIO && pixel.Y < Screen.Height * DrawZoneTop;
 
     private static void AimAlong(Archer archer, Vector2 direction) =>
         archer.Aim(Maths.Clamp(Maths.Angle((direction * archer.directionFacing).Normalised()), -SteepestAim, SteepestAim));

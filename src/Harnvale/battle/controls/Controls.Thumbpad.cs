@@ -25,7 +25,8 @@ public partial class Controls
 
     /// <summary>Says once that the gesture has been made. The mouse is on the pad then, so the attack key counts as the button.</summary>
     public bool IsFireBall() => (primaryButtonIsDown || Input.IsHeld(Key.Space))
-        && (Spend(ref lastThumbpadDownRightTime, ref lastThumbpadRightTime) || Spend(ref lastThumbpadDownLeftTime, ref lastThumbpadLeftTime));
+        && (Spend(ref lastThumbpadDownRightTime, ref lastThumbpadRightTime)
+            || Spend(ref lastThumbpadDownLeftTime, ref lastThumbpadLeftTime));
 
     public void DetectThumbpadPositions(Vector2 offset)
     {

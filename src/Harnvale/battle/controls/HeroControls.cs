@@ -24,7 +24,8 @@ public sealed class HeroControls : Controls
             attackButton = ControlPanels.Primary("icons/battle/sword", "hud_strike"),
             blockButton = ControlPanels.Block(),
         };
-        var potion = new ActionButton("Potion", "icons/items/HEALTH_POTION", "hud_heal", "", Tone.Green, SmallButton).OnClick(panel.AddHealth);
+        var potion = new ActionButton("Potion", "icons/items/HEALTH_POTION", "hud_heal", "", Tone.Green, SmallButton)
+            .OnClick(panel.AddHealth);
         potion.Face.Add(Kit.Badge(panel.txtAmount));
         panel.dashButton.Attach(new UIInputListener(isHeld => panel.isDashHeld = isHeld));
         var buttons = new Column(26,
@@ -131,7 +132,9 @@ public sealed class HeroControls : Controls
             IsUnlocked = isUnlocked;
             padlock.Active = !isUnlocked;
             Button.Seconds.Active = Button.Cooldown.Active = isUnlocked;
-            Button.Caption.Text = !isUnlocked && requiredLevel != null ? Terms.Format("Unlock_Sklll_At", requiredLevel) : Terms.Get("hud_skill");
+            Button.Caption.Text = !isUnlocked && requiredLevel != null
+                ? Terms.Format("Unlock_Sklll_At", requiredLevel)
+                : Terms.Get("hud_skill");
         }
 
         public void Use(KelvornHero hero)

@@ -80,7 +80,8 @@ public sealed class UserInterface : Singleton<UserInterface>
         var (nearest, best) = (default(Unit), SelectionRadius);
         foreach (var unit in team.units)
         {
-            if (unit.Exists() && unit.type != Unit.Type.STATUE && Vector2.Distance(point, unit.Position.XY()) is var distance && distance < best)
+            if (unit.Exists() && unit.type != Unit.Type.STATUE
+                && Vector2.Distance(point, unit.Position.XY()) is var distance && distance < best)
                 (nearest, best) = (unit, distance);
         }
         if (nearest == null || GlobalGameConfig.IsNotUseControl(nearest.type))

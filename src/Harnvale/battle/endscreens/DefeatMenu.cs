@@ -14,7 +14,8 @@ public sealed class DefeatMenu : ResultScreen
     public readonly Label txtStreak = Kit.Text("", 28);
     public readonly Label txtStreakDelta = Kit.Text("", 22).Coloured(Palette.Loss);
 
-    public readonly RaisedButton btnCard = Small("Cards", "hud_cards", "icons/currency/CARD", _ => BattleCardHelper.OpenMergeCard()).Hidden();
+    public readonly RaisedButton btnCard =
+        Small("Cards", "hud_cards", "icons/currency/CARD", _ => BattleCardHelper.OpenMergeCard()).Hidden();
 
     private readonly Image dotCard = Kit.Dot().Hidden();
     private readonly Widget _timeObj;

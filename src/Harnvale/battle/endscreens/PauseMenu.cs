@@ -33,7 +33,8 @@ public sealed class PauseMenu : BattleScreen
         var stay = Choice("No", "hud_stay", Tone.Blue, null, _ => areyouSure!.Active = false);
         stay.Hotkey = Key.Escape;
         var answers = new Row(14, stay, Choice("Yes", "hud_leave", Tone.Red, null, Confirm));
-        areyouSure = Kit.Shade(Kit.Dialog(Kit.Term("hud_are_you_sure", 34), null, warning.Spaced(10), answers).Wide(560)).Named("AreYouSure");
+        areyouSure = Kit.Shade(Kit.Dialog(Kit.Term("hud_are_you_sure", 34), null, warning.Spaced(10), answers).Wide(560))
+            .Named("AreYouSure");
 
         var dialog = Kit.Dialog(Kit.Term("hud_paused", 34), Kit.CloseButton(Resume),
             Kit.Well(Setting("icons/home/music", "hud_music", toggleMusic), Setting("icons/home/sound", "hud_sound", toggleSound)),
@@ -79,7 +80,8 @@ public sealed class PauseMenu : BattleScreen
     private static RaisedButton Entry(string name, string term, Tone tone, Picture icon, Action<Game> ask) =>
         Choice(name, term, tone, icon, ask).Wide(ButtonWidth);
 
-    private static Row Setting(Picture icon, string term, Switch toggle) => new(12, Kit.Icon(icon), Kit.Term(term, 24).Left().Grown(), toggle);
+    private static Row Setting(Picture icon, string term, Switch toggle) =>
+        new(12, Kit.Icon(icon), Kit.Term(term, 24).Left().Grown(), toggle);
 
     // Each way out charges a lost streak in some modes only; this takes the one that charges it in this mode.
     private static void Leave(Game game)

@@ -52,7 +52,8 @@ public static class BattleScene
         field.Scrolled += () => game.ScrollRectMove(field.Progress);
         scene.Add(new Canvas(FieldCanvas, field, game.hudBoundary));
         var bag = Hud.Build(scene).inventory.toggle;
-        game.tutorialMessage.EveryFrame(() => game.tutorialMessage.Margin = new Edges(0, MessageTopFor(game.tutorialMessage, bag.IsOn), 0, 0));
+        game.tutorialMessage.EveryFrame(() =>
+            game.tutorialMessage.Margin = new Edges(0, MessageTopFor(game.tutorialMessage, bag.IsOn), 0, 0));
         scene.Attach(game).Node.With(game.backgroundMusic).With(new AssetCache());
         scene.Add(Templates.Get("StoneParticles").Build());
         scene.Add(new Canvas(MessageCanvas, game.tutorialMessage, game.endlessGrulksDay));

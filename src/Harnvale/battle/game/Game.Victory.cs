@@ -110,7 +110,9 @@ public sealed partial class Game
     {
         Log.Info("Won a tournament level");
         TournamentData.ProgressToNextRound();
-        LootBoxData.AwardStars(TournamentData.HasWonTournament() ? LootBoxData.STARS_FOR_WINNING_TOURNAMNET : LootBoxData.STARS_FOR_TOURNAMNET);
+        LootBoxData.AwardStars(TournamentData.HasWonTournament()
+            ? LootBoxData.STARS_FOR_WINNING_TOURNAMNET
+            : LootBoxData.STARS_FOR_TOURNAMNET);
         ShowWinScreen(GenRewardTournament(CampaignData.difficulty, levelToPlay), Personality.Pick(Level.Required.personality?.aiLost));
         CampaignData.Save();
     }

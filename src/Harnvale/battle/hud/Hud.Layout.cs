@@ -39,7 +39,8 @@ public sealed partial class Hud
     public readonly Controls zeusControls = ControlPanels.Storm();
     public Controls? currentControls;
 
-    public readonly RaisedButton deselectButton = Kit.Button("hud_release", Tone.Red, icon: "ui/signs/close").Named("Deselect").Sized(190, 50);
+    public readonly RaisedButton deselectButton =
+        Kit.Button("hud_release", Tone.Red, icon: "ui/signs/close").Named("Deselect").Sized(190, 50);
     public readonly Widget selectedUnit;
 
     public readonly HudInventory inventory = HudInventory.Build();
@@ -51,7 +52,8 @@ public sealed partial class Hud
     /// <summary>The room to the left of the end screens, which holds the hero's result.</summary>
     public readonly Widget heroResultUI = new Widget("HeroResult").Wide(290).At(-489, 0).Hidden().Holding(HeroResultUI.Build());
 
-    public readonly RaisedButton skipTutorialButton = Kit.Button("hud_skip_tutorial", Tone.Slate).Named("SkipTutorial").Sized(220, 52).Hidden();
+    public readonly RaisedButton skipTutorialButton =
+        Kit.Button("hud_skip_tutorial", Tone.Slate).Named("SkipTutorial").Sized(220, 52).Hidden();
     public readonly Widget swipeAnimation = HudPrompts.Swipe();
     public readonly Widget tapPrompt = HudPrompts.Tap();
     public readonly SpeechBubble personalityMessage = new SpeechBubble().Hidden();

@@ -137,7 +137,8 @@ public sealed partial class Hud : Singleton<Hud>
 
     private void WriteGold(int amount) => gold.Text = amount.ToString();
 
-    private void WritePopulation(int used) => population.Text = sb.Clear().Append(used).Append('/').Append(Game.POPULATION_LIMIT).ToString();
+    private void WritePopulation(int used) =>
+        population.Text = sb.Clear().Append(used).Append('/').Append(Game.POPULATION_LIMIT).ToString();
 
     // The toggles follow the army, since levels and modes also give it orders.
     private void ShowStance()

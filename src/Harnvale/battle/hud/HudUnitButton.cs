@@ -93,6 +93,8 @@ public sealed class HudUnitButton(Unit.Type unitType) : Behaviour
             return;
         if (count != numToShow)
             queueCount.Text = (numToShow = count).ToString();
-        buildTimer.Fill = team.buildQueue is [{ buildTime: > 0 } head, ..] && head.type == unitType ? head.timeRemaining / head.buildTime : 1;
+        buildTimer.Fill = team.buildQueue is [{ buildTime: > 0 } head, ..] && head.type == unitType
+            ? head.timeRemaining / head.buildTime
+            : 1;
     }
 }

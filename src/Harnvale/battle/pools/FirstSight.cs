@@ -57,7 +57,8 @@ public sealed class FirstSight : Behaviour
     {
         foreach (var kind in kinds.Distinct())
         {
-            if (AssetCache.GetUnitPrefab(kind)?.Build().GetBelow<Unit>() is not { } model || model.Node.GetBelow<Skeleton>() is not { } figure)
+            if (AssetCache.GetUnitPrefab(kind)?.Build().GetBelow<Unit>() is not { } model
+                || model.Node.GetBelow<Skeleton>() is not { } figure)
                 continue;
             model.WearSkinOf(side);
             model.SetSlots(figure);

@@ -1,6 +1,8 @@
 namespace Harnvale;
 
-/// <summary>The old stop between levels: the gems and upgrade points in hand, and where to spend them. A finished slot leads here.</summary>
+/// <summary>
+/// The old stop between levels: the gems and upgrade points in hand, and where to spend them. A finished slot leads here.
+/// </summary>
 public sealed class MapMenu : Behaviour
 {
     private const int GemsWorthSpending = 20;

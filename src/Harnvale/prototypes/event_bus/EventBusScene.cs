@@ -7,7 +7,8 @@ public static class EventBusScene
 
     [TemplateFamily(Folder)]
     private static IEnumerable<Template> Effects() => Content.Table<ParticleStyle>("prototypes/vfx").Select(row =>
-        new Template($"{Folder}/{row.Key}", () => new Node().Holding(new Particles(row.Value) { PlaysOnEnable = false }).With(new VFXController())));
+        new Template($"{Folder}/{row.Key}", () =>
+            new Node().Holding(new Particles(row.Value) { PlaysOnEnable = false }).With(new VFXController())));
 
     [Scene("EventBus")]
     private static void Build(Scene scene)

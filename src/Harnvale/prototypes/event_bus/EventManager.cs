@@ -37,5 +37,6 @@ public static class EventManager
     public static void RemoveEvent(string[] codes, MonoBase mono) => Array.ForEach(codes, code => RemoveEvent(code, mono));
 
     /// <summary>A listener must not register or remove listeners of the code that it is hearing.</summary>
-    public static void OnSendEvent(string code, object? args) => registedEvents.GetValueOrDefault(code)?.ForEach(mono => mono.Execute(code, args));
+    public static void OnSendEvent(string code, object? args) =>
+        registedEvents.GetValueOrDefault(code)?.ForEach(mono => mono.Execute(code, args));
 }

@@ -67,7 +67,8 @@ public sealed class ChallengeBattleTests
             .Concat(Enum.GetValues<LevelUnitRole>().SelectMany(role => UnitHelper.GetPoolByRole(role).Keys));
         Bot.Start(Level.GAME_TYPE.TIME_ATTACK, 0);
         foreach (var type in pooled.Distinct())
-            Assert.True(Level.Required.SpawnUnit(type, Battle.enemyTeam, AttackTimeWaveGenerator.GetMaxLevel(type)) is { health: > 0 }, $"{type}");
+            Assert.True(Level.Required.SpawnUnit(type, Battle.enemyTeam, AttackTimeWaveGenerator.GetMaxLevel(type)) is { health: > 0 },
+                $"{type}");
         Driver.Wait(2);
 
         Bot.Start(Level.GAME_TYPE.SHADOW_TOWER, 90);
@@ -75,7 +76,8 @@ public sealed class ChallengeBattleTests
         Unit.Type[] drafted = [KELVORN, ARCHER, TASKAR, WYZZOR, GIANT, GIANT_BOSS, GIANT_LEADER, ZOMBIE, SOLVANE, MORVATH_LEADER,
             ZOMBIE_TANK_SUMMON, ZOMBIE_RIDER, ZEUS, BOSS_VESHKAR];
         var unlevelled = drafted.Where(type =>
-            Level.Required.SpawnUnit(type, Battle.enemyTeam, 31)!.maxHealth <= Level.Required.SpawnUnit(type, Battle.enemyTeam, 1)!.maxHealth);
+            Level.Required.SpawnUnit(type, Battle.enemyTeam, 31)!.maxHealth
+                <= Level.Required.SpawnUnit(type, Battle.enemyTeam, 1)!.maxHealth);
         Assert.Empty(unlevelled);
         Driver.Wait(2);
     }

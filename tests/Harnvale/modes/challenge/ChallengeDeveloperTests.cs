@@ -34,7 +34,8 @@ public sealed class ChallengeDeveloperTests
         var lines = File.ReadAllLines(Storage.PathOf(TestExData.FileName));
         Assert.Equal(TestExData.Header, lines[0]);
         var giant = Unit.GetUnitData(Unit.Type.GIANT)!;
-        Assert.Contains(lines, line => line.EndsWith($",GIANT,{giant.maxHealth},{giant.attackDamage * 10},{giant.attackRange},{giant.runPower},{giant.cost}"));
+        Assert.Contains(lines, line => line.EndsWith(
+            $",GIANT,{giant.maxHealth},{giant.attackDamage * 10},{giant.attackRange},{giant.runPower},{giant.cost}"));
     }
 
     [GameFact]

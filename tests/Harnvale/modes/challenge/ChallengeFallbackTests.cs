@@ -20,7 +20,8 @@ public sealed class ChallengeFallbackTests
     [GameFact]
     public void ALevelWithoutMusicLoadsItsBackgroundInSilence()
     {
-        foreach (var mode in new[] { Level.GAME_TYPE.SHADOW_TOWER, Level.GAME_TYPE.SURVIVAL, Level.GAME_TYPE.TIME_ATTACK, Level.GAME_TYPE.SAND_BOX })
+        foreach (var mode in new[]
+            { Level.GAME_TYPE.SHADOW_TOWER, Level.GAME_TYPE.SURVIVAL, Level.GAME_TYPE.TIME_ATTACK, Level.GAME_TYPE.SAND_BOX })
         {
             Bot.Start(mode, 1);
             var level = (ChallengeLevel)Level.Required;

@@ -20,7 +20,8 @@ public sealed class ShadowGeneratorTests
             ShadowConfig.GetTotalGold(MINION, 3)));
         Assert.Equal((0, int.MaxValue), (ShadowConfig.GetTotalGold(GIANT, -1), ShadowConfig.GetTotalGold(AKAGAMA, int.MaxValue)));
 
-        List<UnitTitleData> round = [ShadowConfig.Entry(KELVORN, 2, 1), ShadowConfig.Entry(TASKAR, 3, 1), ShadowConfig.Entry(GIANT_BOSS, 40, 1)];
+        List<UnitTitleData> round =
+            [ShadowConfig.Entry(KELVORN, 2, 1), ShadowConfig.Entry(TASKAR, 3, 1), ShadowConfig.Entry(GIANT_BOSS, 40, 1)];
         Gen.UnitGenerator.NormalizeRoundLevels(round, 8, 10);
         Assert.Equal([2, 3, 17], round.Select(entry => entry.level));
         Assert.Equal(("UNKNOWN", "Normal"), (ShadowConfig.Entry(MINER, 1, 1).typeStr, ShadowConfig.Entry(MINER, 1, 1).category));
@@ -41,7 +42,8 @@ public sealed class ShadowGeneratorTests
             Assert.Equal(("Level 1", 5), (floor.level, floor.summon));
             Assert.Equal(waves.Select((_, index) => 40f * (index + 1)), waves.Select(wave => wave.time));
             Assert.All(waves[..^1], wave => Assert.Equal([(2, 2), (1, 2)], wave.unitDatas.Select(entry => (entry.level, entry.total))));
-            Assert.Equal([(TASKAR, 1, 3), (GIANT, 1, 2), (ARCHER, 1, 3)], waves[^1].unitDatas.Select(entry => (entry.type, entry.level, entry.total)));
+            Assert.Equal([(TASKAR, 1, 3), (GIANT, 1, 2), (ARCHER, 1, 3)],
+                waves[^1].unitDatas.Select(entry => (entry.type, entry.level, entry.total)));
             var worth = floor.Entries().Sum(entry => entry.total * ShadowConfig.UNIT_GOLD[entry.type]);
             Assert.Equal((int)Math.Round(worth * 1.2), floor.gold);
             Assert.Equal(waves.Sum(wave => wave.power), floor.power);
@@ -75,16 +77,19 @@ public sealed class ShadowGeneratorTests
     {
         var floor = new LevelDataST { floorDatas = [new() { PowerMax = 9, time = 40, unitDatas = [ShadowConfig.Entry(ARCHER, 2, 3)] }] };
         var stored = (JsonObject)Json.Parse(Json.Write(floor))!;
-        Assert.Equal(["level", "id", "gold", "summon", "multiplierGold", "power", "startLevel", "friendPercents", "enemyPercents", "floorDatas"],
+        Assert.Equal(
+            ["level", "id", "gold", "summon", "multiplierGold", "power", "startLevel", "friendPercents", "enemyPercents", "floorDatas"],
             stored.Select(member => member.Key));
         Assert.Null(stored["level"]);
         Assert.Equal("""[{"power":0,"time":40,"unitDatas":[{"type":2,"level":2,"total":3,"typeStr":"ARCHER","category":"Range"}]}]""",
             Json.ToText(stored["floorDatas"]));
     }
 
-    private static Unit.Type[] Early(int floor) => [.. Gen.RoundGenerator.GenerateRoundUnits(floor, 0, 3, out _).Select(entry => entry.type)];
+    private static Unit.Type[] Early(int floor) =>
+        [.. Gen.RoundGenerator.GenerateRoundUnits(floor, 0, 3, out _).Select(entry => entry.type)];
 
-    private static Unit.Type[] Final(int floor) => [.. Gen.RoundGenerator.GenerateRoundUnits(floor, 2, 3, out _).Select(entry => entry.type)];
+    private static Unit.Type[] Final(int floor) =>
+        [.. Gen.RoundGenerator.GenerateRoundUnits(floor, 2, 3, out _).Select(entry => entry.type)];
 
     private static (float, double) Spacing(int floor)
     {

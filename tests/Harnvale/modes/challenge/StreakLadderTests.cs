@@ -59,7 +59,9 @@ public sealed class StreakLadderTests
         var fourth = ShadowGen.LevelService.LoadOrGenerate(4);
         Assert.Equal(("Level 4", 6), (fourth.level, ShadowGen.LevelStorage.GetHighestSavedLevel()));
         Assert.Equal(Json.Write(sixth), Json.Write(ShadowGen.LevelService.LoadOrGenerate(6)));
-        Assert.Equal(8, ShadowGen.LevelService.LoadOrGenerate(8) is { level: "Level 8" } ? ShadowGen.LevelStorage.GetHighestSavedLevel() : 0);
+        Assert.Equal(8, ShadowGen.LevelService.LoadOrGenerate(8) is { level: "Level 8" }
+            ? ShadowGen.LevelStorage.GetHighestSavedLevel()
+            : 0);
 
         Prefs.SetString(ShadowGen.LevelStorage.KEY_HIGHEST_JSON, "{ broken");
         Assert.False(ShadowGen.LevelService.TryGetSavedHighest(out var level, out _));

@@ -96,7 +96,10 @@ public class SurvivalTests
     {
         var decks = new DicSurvivalItem();
         foreach (var rarity in only is [] ? Enum.GetValues<RARITY>() : only)
-            decks[rarity] = new() { items = [.. Enumerable.Range(0, cardsPerRarity).Select(_ => new SurvivalItemData { rarity = rarity })] };
+            decks[rarity] = new()
+            {
+                items = [.. Enumerable.Range(0, cardsPerRarity).Select(_ => new SurvivalItemData { rarity = rarity })],
+            };
         return decks;
     }
 }

@@ -9,8 +9,10 @@ public sealed class WavePoolTests
     {
         Assert.Equal([MINION, JUNIOR_SKARN, KELVORN, ZOMBIE, ZOMBIE_RISER, ZOMBIE_RUNNER], UnitHelper.GetPoolByRole((LevelUnitRole)9).Keys);
         Assert.Same(UnitHelper.GetPoolByRole(LevelUnitRole.MeleeLv1), UnitHelper.GetPoolByRole((LevelUnitRole)(-1)));
-        Assert.Same(TimeAttackLevelConfig.GetMapAttackUnit(MapAttackUnit.MeleeLv1), TimeAttackLevelConfig.GetMapAttackUnit((MapAttackUnit)9));
-        Assert.Equal((5, 2, 0), (new UnitPickRule(1.2f).GetCount(6), new UnitPickRule(2.5f).GetCount(6), new UnitPickRule(1.5f).GetCount(1)));
+        Assert.Same(TimeAttackLevelConfig.GetMapAttackUnit(MapAttackUnit.MeleeLv1),
+            TimeAttackLevelConfig.GetMapAttackUnit((MapAttackUnit)9));
+        Assert.Equal((5, 2, 0),
+            (new UnitPickRule(1.2f).GetCount(6), new UnitPickRule(2.5f).GetCount(6), new UnitPickRule(1.5f).GetCount(1)));
         Assert.Equal((MINION, 2), UnitHelper.DrawByBudget([], 5));
         Assert.Equal((ZOMBIE_RISER, 6), UnitHelper.DrawByBudget([KeyValuePair.Create(ZOMBIE_RISER, 0.8f)], 5));
 

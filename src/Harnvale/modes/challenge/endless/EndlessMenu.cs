@@ -54,7 +54,8 @@ public abstract class EndlessMenu(EndlessRun run) : Behaviour
             new UnitFigure(Unit.Type.TASKAR_BROVAAL, 280, 290).Pinned(Anchor.BottomLeft, new Edges(30, 0, 0, 50)),
             new UnitFigure(foe, 320, 360, enemy: true).Pinned(Anchor.BottomRight, new Edges(0, 0, 10, 50)),
             panel.Wide(540));
-        scene.Add(Kit.Page(titleTerm, MainMenuButton, body, crossing.Named("OtherMode").Wide(300)).With(this).With(AudioSource.Music("Night1")));
+        scene.Add(Kit.Page(titleTerm, MainMenuButton, body, crossing.Named("OtherMode").Wide(300))
+            .With(this).With(AudioSource.Music("Night1")));
         scene.Add(new Canvas(1, BuildConfirmation()));
     }
 

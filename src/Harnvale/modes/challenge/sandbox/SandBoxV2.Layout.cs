@@ -37,7 +37,9 @@ public sealed partial class SandBoxV2
         animPopup["Idle"] = animPopup["Show"] = () => Reveal(isOpen: true, canOpen: false);
         animPopup["Hide"] = () => Reveal(isOpen: false, canOpen: true);
         animPopup["Disable"] = () => Reveal(isOpen: false, canOpen: false);
-        return body.With(animPopup).Holding(trays.Pinned(Anchor.Top, new Edges(0, 8, 76, 0)), _btnShow.OnClick(ShowUI).Pinned(Anchor.Top, 10));
+        return body.With(animPopup).Holding(
+            trays.Pinned(Anchor.Top, new Edges(0, 8, 76, 0)),
+            _btnShow.OnClick(ShowUI).Pinned(Anchor.Top, 10));
 
         Tween Reveal(bool isOpen, bool canOpen)
         {

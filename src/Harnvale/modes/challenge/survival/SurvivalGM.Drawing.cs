@@ -23,7 +23,8 @@ public sealed partial class SurvivalGM
     public static int[] ParsePercents(string text)
     {
         var parts = text.Split(',');
-        return [.. Enum.GetValues<RARITY>().Select(rarity => int.TryParse(parts.ElementAtOrDefault((int)rarity), out var share) ? share : 0)];
+        return [.. Enum.GetValues<RARITY>().Select(rarity =>
+            int.TryParse(parts.ElementAtOrDefault((int)rarity), out var share) ? share : 0)];
     }
 
     public static List<T> ShuffleList<T>(List<T> list)

@@ -35,7 +35,8 @@ public sealed partial class SurvivalGM : Singleton<SurvivalGM>
 
     public int GetLevelUnit(bool isFriendTeam, Unit.Type type) => LevelsOf(isFriendTeam).GetValueOrDefault(type, 1);
 
-    public void AddLevelUnit(bool isFriendTeam, Unit.Type type, int level) => LevelsOf(isFriendTeam)[type] = GetLevelUnit(isFriendTeam, type) + level;
+    public void AddLevelUnit(bool isFriendTeam, Unit.Type type, int level) =>
+        LevelsOf(isFriendTeam)[type] = GetLevelUnit(isFriendTeam, type) + level;
 
     public void ShowCountdownCard() => ui?.PlayCountdownOnly(SurvivalUI.WarningSeconds);
 

@@ -20,7 +20,8 @@ public sealed class SurvivalItem : Card
         var stand = new Widget().Backed("ui/kit/slot").Masked().Grown().Holding(Kit.Rays(260, Palette.Cream), skinPreview, icon);
         var watch = isAds ? Kit.Badge(Kit.Term("survival_ad_card", 18)) : null;
         var video = isAds ? Kit.Sign("video", 52).Floating(Anchor.TopLeft, new Edges(12, 42, 0, 0)) : null;
-        Face.Holding(new Column(6, txtRarity.Tall(30), stand, txtTitle.Tall(60), new Row(6, iconType, txtType)).Filled().Padded(8), video, watch);
+        Face.Holding(new Column(6, txtRarity.Tall(30), stand, txtTitle.Tall(60), new Row(6, iconType, txtType)).Filled().Padded(8),
+            video, watch);
         this.Sized(isEnemy ? 210 : 244, isEnemy ? 300 : 370);
         if (!isEnemy)
             Clicked += BtnChoose_Click;
@@ -62,7 +63,8 @@ public sealed class SurvivalItem : Card
 
     public void GetItem(bool isDone)
     {
-        if (!isDone || !IsLive || _data == null || SurvivalGM.instance is not { } cards || SurvivalV2.instance is not { IsClosing: false } offer)
+        if (!isDone || !IsLive || _data == null
+            || SurvivalGM.instance is not { } cards || SurvivalV2.instance is not { IsClosing: false } offer)
             return;
         offer.Close();
         if (offer.IsStarterMode)

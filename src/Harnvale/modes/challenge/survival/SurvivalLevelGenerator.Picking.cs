@@ -62,7 +62,8 @@ public static partial class SurvivalLevelGenerator
         return cap <= 0 ? 1 : Math.Min(cap, Math.Max(totalUnits, 0));
     }
 
-    public static float GetSelectionWeight(Unit.Type type) => SelectionFactors[(int)CategoryOf(type)] * Math.Clamp(Weakness(type), 0.65f, 1.4f);
+    public static float GetSelectionWeight(Unit.Type type) =>
+        SelectionFactors[(int)CategoryOf(type)] * Math.Clamp(Weakness(type), 0.65f, 1.4f);
 
     public static float GetAllocationWeight(Unit.Type type) =>
         AllocationFactors[(int)CategoryOf(type)] * Math.Clamp(Weakness(type), 0.45f, 1.75f);

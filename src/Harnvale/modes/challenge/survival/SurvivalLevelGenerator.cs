@@ -89,7 +89,12 @@ public static partial class SurvivalLevelGenerator
 
     public static int GetRoundUnitBudget(int level, int phase, int levelInPhase, int round)
     {
-        var (factor, cap) = round switch { 1 => (0.2f, MaxWaveSpawnRound1), 2 => (0.35f, MaxWaveSpawnRound2), _ => (0.5f, MaxWaveSpawnLateRound) };
+        var (factor, cap) = round switch
+        {
+            1 => (0.2f, MaxWaveSpawnRound1),
+            2 => (0.35f, MaxWaveSpawnRound2),
+            _ => (0.5f, MaxWaveSpawnLateRound),
+        };
         var pressure = (0.3f * level + 0.5f * round) * factor + (0.1f * round + 0.15f) * phase +
             (0.15f * round + 0.9f) * GetPhaseProgress(phase, levelInPhase);
         return Math.Clamp((int)MathF.Ceiling(pressure * WaveSpawnEconomyCompensation), 1, cap);

@@ -82,7 +82,11 @@ public static class AttackTimeWaveGenerator
     private static Order[] BuildTier4(int w, int b)
     {
         var half = Math.Min(w + 5, 15) / 2;
-        return [Troop(MeleeLv3, half + 1, b), Troop(RangedLv1, half, b), One(SummonLv1, b, w >= 2), One(SupportLv1, b, w >= 4), Heavy(b, w >= 2)];
+        return
+        [
+            Troop(MeleeLv3, half + 1, b), Troop(RangedLv1, half, b), One(SummonLv1, b, w >= 2), One(SupportLv1, b, w >= 4),
+            Heavy(b, w >= 2),
+        ];
     }
 
     private static Order[] BuildTier5(int w, int b) =>
@@ -120,7 +124,8 @@ public static class AttackTimeWaveGenerator
 
     private static Order Giant(int b, bool comes = true) => One(GiantLv1, b, comes);
 
-    private static Order Heavy(int b, bool isBossTime, int bosses = 1) => isBossTime ? (GiantLv2, bosses, Math.Min(b, TopBossLevel)) : Giant(b);
+    private static Order Heavy(int b, bool isBossTime, int bosses = 1) =>
+        isBossTime ? (GiantLv2, bosses, Math.Min(b, TopBossLevel)) : Giant(b);
 
     private static Order TopBosses(int w, int b) => w >= 2 ? (GiantLv2, 2, TopBossLevel) : Giant(b);
 }

@@ -75,9 +75,11 @@ public sealed partial class Personality
         if (isPassive != wasInPassiveMode)
         {
             wasInPassiveMode = isPassive;
-            timeOfNextUserControlAction = MathF.Min(timeOfNextUserControlAction, Clock.Time + 0.5f * timeBetweenUnitSelections * Dice.Value);
+            timeOfNextUserControlAction =
+                MathF.Min(timeOfNextUserControlAction, Clock.Time + 0.5f * timeBetweenUnitSelections * Dice.Value);
         }
-        if (team.units.Count == 0 || Clock.Time <= timeOfNextUserControlAction || (isPassive && userControlSkill == UserControlSkill.LIMITED))
+        if (team.units.Count == 0 || Clock.Time <= timeOfNextUserControlAction
+            || (isPassive && userControlSkill == UserControlSkill.LIMITED))
             return;
 
         listOfEligableUnits.Clear();

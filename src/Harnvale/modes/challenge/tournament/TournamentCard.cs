@@ -20,7 +20,9 @@ public sealed class TournamentCard : Widget
         var cross = Kit.Sign("cross", 36).Floating(Anchor.Left, 7).Hidden();
         var ring = Kit.Highlight().Hidden();
         var star = isMarked ? Kit.Sign("star", 26).Floating(Anchor.TopRight, -7) : null;
-        this.Holding(new Row(6, profileImage, Kit.Term(entrant.name, 18).Inked().Left().Grown()).Filled().Padded(new Edges(3, 3, 8, 3)), cross, ring, star);
+        this.Holding(
+            new Row(6, profileImage, Kit.Term(entrant.name, 18).Inked().Left().Grown()).Filled().Padded(new Edges(3, 3, 8, 3)),
+            cross, ring, star);
 
         void StrikeOut() => (Tint, cross.Active) = (Palette.Dimmed, true);
 

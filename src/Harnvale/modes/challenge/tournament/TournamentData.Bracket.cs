@@ -5,7 +5,9 @@ namespace Harnvale;
 // The draw. Every result but the player's own is settled by it.
 public sealed partial class TournamentData
 {
-    /// <summary>The champion, the finalists and so on. Entries 2k and 2k+1 of a row meet, and the winner is entry k of the row before.</summary>
+    /// <summary>
+    /// The champion, the finalists and so on. Entries 2k and 2k+1 of a row meet, and the winner is entry k of the row before.
+    /// </summary>
     public static List<List<Personality.Type>> tournamentTree = [];
 
     /// <summary>The level's name for each tier.</summary>

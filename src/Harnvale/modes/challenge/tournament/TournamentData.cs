@@ -26,7 +26,8 @@ public sealed partial class TournamentData
 
     private static readonly (string Avatar, AchievementType Achievement)[] AvatarAchievements =
     [
-        ("Quellan", UNLOCK_QUELLAN_AVATAR), ("Taskar", UNLOCK_TASKAR_AVATAR), ("Wyzzor", UNLOCK_WYZZOR_AVATAR), ("Giant", UNLOCK_GIANT_AVATAR),
+        ("Quellan", UNLOCK_QUELLAN_AVATAR), ("Taskar", UNLOCK_TASKAR_AVATAR), ("Wyzzor", UNLOCK_WYZZOR_AVATAR),
+        ("Giant", UNLOCK_GIANT_AVATAR),
     ];
 
     public LevelData[] levels = [];

@@ -32,8 +32,11 @@ public sealed partial class TournamentMenu
 
         var crownsText = new Counter(TournamentGemSelector.CrownOf(0), width: 120).Named("Crowns");
         crownsText.Label.Text = crownsNormal.ToString();
-        tournamentBoard = Kit.Page("mode_TOURNAMENT", Back, new Row(18, profile.Sized(300, 470).Packed(Align.Centre), board.Sized(760, 470)),
-            Kit.IconButton("Achievements", "icons/home/achievements", Tone.Slate, OpenAchievements), crownsText, GemsDisplay.Counter()).Hidden();
+        tournamentBoard = Kit.Page("mode_TOURNAMENT", Back,
+            new Row(18, profile.Sized(300, 470).Packed(Align.Centre), board.Sized(760, 470)),
+            Kit.IconButton("Achievements", "icons/home/achievements", Tone.Slate, OpenAchievements),
+            crownsText,
+            GemsDisplay.Counter()).Hidden();
 
         int[] crowns = [crownsNormal, crownsHard, crownsInsane];
         trophyRoom.Add(Kit.Dialog(Kit.Term("tournament_trophies", 34), Kit.CloseButton(() => trophyRoom.Active = false),
@@ -59,5 +62,6 @@ public sealed partial class TournamentMenu
         Kit.Well(Kit.Icon(TournamentGemSelector.CrownOf(level), 140), Kit.Term(Difficulties[level].Term, 26), foot).Wide(220);
 
     private Column DifficultyChoice(int level) =>
-        Plinth(level, Kit.Button("tournament_enter", Difficulties[level].Tone, () => StartTournament(level)).Named(Difficulties[level].Term));
+        Plinth(level,
+            Kit.Button("tournament_enter", Difficulties[level].Tone, () => StartTournament(level)).Named(Difficulties[level].Term));
 }

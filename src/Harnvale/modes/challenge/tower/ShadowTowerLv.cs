@@ -26,7 +26,8 @@ public sealed class ShadowTowerLv : GeneratedWavesLevel
     {
         BattleScene.Build(scene);
         var floor = Kit.Text((Game.levelToPlay + 1).ToString(), 26).Coloured(Palette.Gold).Named("TowerFloor");
-        scene.Get<Hud>().modeColumn.Add(Kit.Pill(Kit.Icon("icons/modes/SHADOW_TOWER", 34), Kit.Term("tower_floor"), floor).Aligned(Align.End));
+        scene.Get<Hud>().modeColumn.Add(
+            Kit.Pill(Kit.Icon("icons/modes/SHADOW_TOWER", 34), Kit.Term("tower_floor"), floor).Aligned(Align.End));
         BattleGameUI.Install(scene);
     }
 }

@@ -12,7 +12,8 @@ public static class SandBoxDeveloper
         var export = Kit.Button("sandbox_test_export", Tone.Purple, () => Stage.Add(new Node(nameof(TestExData)).With(new TestExData())));
         var spawn = Kit.Button("sandbox_test_title", Tone.Purple, () => TestPopupSpawnEnemy.Open());
         return new Row(8, TestSpawn("btnTestFriend", isFriend: true), TestSpawn("btnTestEnemy", isFriend: false),
-            spawn.Named("btnTestSpawn").Wide(240), export.Named("btnTestExport").Wide(240)).Floating(Anchor.BottomLeft, new Edges(16, 0, 0, 16));
+            spawn.Named("btnTestSpawn").Wide(240), export.Named("btnTestExport").Wide(240))
+            .Floating(Anchor.BottomLeft, new Edges(16, 0, 0, 16));
     }
 
     private static RaisedButton TestSpawn(string name, bool isFriend)

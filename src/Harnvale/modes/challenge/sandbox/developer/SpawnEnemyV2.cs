@@ -45,8 +45,10 @@ public sealed class SpawnEnemyV2 : PopupUIV2<SpawnEnemyV2>
     {
         var popup = new SpawnEnemyV2 { showOnLoad = true };
         return Kit.Popup(popup, "sandbox_test_title", 900, null, new Row(30,
-            Side(popup.friendType, popup.friendAmount, Kit.Button("sandbox_test_friend", Tone.Blue, popup.BtnFriend_Click), "sandbox_friends"),
-            Side(popup.enemyType, popup.enemyAmount, Kit.Button("sandbox_test_enemy", Tone.Red, popup.BtnEnemy_Click), "sandbox_enemies")));
+            Side(popup.friendType, popup.friendAmount,
+                Kit.Button("sandbox_test_friend", Tone.Blue, popup.BtnFriend_Click), "sandbox_friends"),
+            Side(popup.enemyType, popup.enemyAmount,
+                Kit.Button("sandbox_test_enemy", Tone.Red, popup.BtnEnemy_Click), "sandbox_enemies")));
     }
 
     private static Column Side(UnitTypeDropdown type, TextInput amount, RaisedButton spawn, string heading) => new Column(10,

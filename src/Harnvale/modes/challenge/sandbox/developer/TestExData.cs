@@ -21,8 +21,10 @@ public sealed class TestExData : Behaviour
         return kinds;
     }
 
-    public static string Compose(IEnumerable<(Unit.Type Type, Unit Unit)> kinds) => string.Join('\n', [Header, .. kinds.Select((kind, index) =>
-        $"{index},{kind.Type},{kind.Unit.maxHealth},{kind.Unit.attackDamage * 10},{kind.Unit.attackRange},{kind.Unit.runPower},{kind.Unit.cost}")]) + "\n";
+    public static string Compose(IEnumerable<(Unit.Type Type, Unit Unit)> kinds) =>
+        string.Join('\n', [Header, .. kinds.Select((kind, index) =>
+            $"{index},{kind.Type},{kind.Unit.maxHealth},{kind.Unit.attackDamage * 10},"
+            + $"{kind.Unit.attackRange},{kind.Unit.runPower},{kind.Unit.cost}")]) + "\n";
 
     protected override void OnCreate()
     {
