@@ -53,7 +53,7 @@ internal static class Duels
         };
     }
 
-    /// <summary>A player who has not yet saved an army already has the Elo that the first army brings.</summary>
+    /// <summary>A player who has not yet saved an army already has the Elo that the first army stores.</summary>
     public static int EloOf(Call call, string playerId) =>
         call.Statistics.Get(playerId, BackendStatistics.Elo) ?? call.Rules.Numbers.startElo;
 
