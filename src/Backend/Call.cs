@@ -7,7 +7,7 @@ internal sealed record Call(Sql Sql, string PlayerId, DateTimeOffset Now, Online
 
     public PlayerTable Players => new(Sql);
 
-    public StatisticTable Statistics => new(Sql, Now.ToUnixTimeMilliseconds());
+    public StatisticTable Statistics => new(Sql, Now.ToUnixTimeMilliseconds(), Rules.Numbers.startElo);
 
     public PlayerDataTable Data => new(Sql);
 }

@@ -11,6 +11,7 @@ public abstract partial class BackendTests
         var player = NewPlayer();
         player.AddGold(300);
         Assert.Equal("{}", Config(player).GetProperty("Teams").GetRawText());
+        Assert.Equal(100, Config(player).GetProperty("Elo").GetInt32());
 
         Assert.Equal(new SaveTeamResult(0, 300), player.Save());
         Assert.Equal(new SaveTeamResult(0, 300), player.Save(("ARCHER", 27)));
@@ -21,6 +22,7 @@ public abstract partial class BackendTests
         Assert.Equal(new SaveTeamResult(0, 1000), player.Save(("GIANT", 10), ("KELVORN", 1)));
 
         Assert.Equal(BackendPlayer.Army(("ARCHER", 28)), Config(player).GetProperty("Teams").GetRawText());
+        Assert.Equal(100, Config(player).GetProperty("Elo").GetInt32());
     }
 
     [Fact]
@@ -78,7 +80,7 @@ public abstract partial class BackendTests
         Assert.Equal(BackendErrorCode.NotAllowed, refusal);
         Assert.Equal((140, 1, 40, 0, 1000), (won.Elo, won.Victory, won.bonusVictory, won.subDefeat, won.Gold));
         Assert.Equal((90, 1), (rival.Stats.Elo, rival.Stats.Defeat));
-        Assert.Equal((0, 0), (bystander.Report(bystander.Id, "Defeat").subDefeat, bystander.Stats.Elo));
+        Assert.Equal((10, 90), (bystander.Report(bystander.Id, "Defeat").subDefeat, bystander.Stats.Elo));
     }
 
     [Fact]

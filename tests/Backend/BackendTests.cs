@@ -102,7 +102,7 @@ public abstract partial class BackendTests : IDisposable
         Assert.Equal(BackendErrorCode.SessionExpired, player.Refusal("AddGold", new AddGoldArgs(5, "WIN")));
 
         var after = new BackendPlayer(service.Handle, player.Secret).Login.Profile!;
-        Assert.Equal([new StatisticValue("Gold", 500)], after.Statistics);
+        Assert.Equal([new StatisticValue("Gold", 500), new StatisticValue("Elo", 100)], after.Statistics);
         Assert.Equal(("", ""), (after.DisplayName, after.AvatarUrl));
         Assert.Empty(reports);
     }

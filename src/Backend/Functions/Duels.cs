@@ -29,7 +29,7 @@ internal static class Duels
     public static BattleStatsResult Stats(Call call, string playerId)
     {
         var statistics = call.Statistics.All(playerId);
-        var elo = statistics.GetValueOrDefault(BackendStatistics.Elo);
+        var elo = EloOf(call, playerId);
         var tier = call.Rules.TierOf(elo);
         int EndOf(RANK_TYPE rank) => call.Rules.Numbers.tiers[(int)rank + 1].fromElo;
         return new BattleStatsResult
@@ -53,6 +53,10 @@ internal static class Duels
         };
     }
 
+    /// <summary>A player who has not yet saved an army already has the Elo that the first army stores.</summary>
+    public static int EloOf(Call call, string playerId) =>
+        call.Statistics.Get(playerId, BackendStatistics.Elo) ?? call.Rules.Numbers.startElo;
+
     /// <summary>Each tier's board holds the Elo of its members; the game hides the zeros left on the others.</summary>
     public static void SetElo(Call call, string playerId, int elo)
     {
@@ -70,7 +74,7 @@ internal static class Duels
 
     private static int RecordVictory(Call call, string playerId)
     {
-        var elo = call.Statistics.Get(playerId, BackendStatistics.Elo) ?? 0;
+        var elo = EloOf(call, playerId);
         var gain = Math.Min(call.Rules.TierOf(elo).eloVictory, int.MaxValue - elo);
         SetElo(call, playerId, elo + gain);
         SetVictories(call, playerId, (call.Statistics.Get(playerId, BackendStatistics.Victory) ?? 0) + 1);
@@ -79,7 +83,7 @@ internal static class Duels
 
     private static int RecordDefeat(Call call, string playerId)
     {
-        var elo = call.Statistics.Get(playerId, BackendStatistics.Elo) ?? 0;
+        var elo = EloOf(call, playerId);
         var loss = Math.Min(call.Rules.TierOf(elo).eloDefeat, elo);
         SetElo(call, playerId, elo - loss);
         call.Statistics.Set(playerId, BackendStatistics.Defeat, (call.Statistics.Get(playerId, BackendStatistics.Defeat) ?? 0) + 1);

@@ -5,10 +5,16 @@ internal static class PlayerProfiles
 {
     private const int MaxAvatarDigits = 4;
 
-    public static PlayerProfile Of(Call call, string playerId) => call.Players.Profile(playerId) with
+    /// <summary>Every player has an Elo, also before the first army stores one.</summary>
+    public static PlayerProfile Of(Call call, string playerId)
     {
-        Statistics = [.. call.Statistics.All(playerId).Select(statistic => new StatisticValue(statistic.Key, statistic.Value))],
-    };
+        var statistics = call.Statistics.All(playerId);
+        statistics.TryAdd(BackendStatistics.Elo, call.Rules.Numbers.startElo);
+        return call.Players.Profile(playerId) with
+        {
+            Statistics = [.. statistics.Select(statistic => new StatisticValue(statistic.Key, statistic.Value))],
+        };
+    }
 
     public static object SetName(Call call, DisplayNameRequest request)
     {

@@ -1,7 +1,8 @@
 namespace Harnvale.Backend;
 
 /// <summary>Player statistics and the boards that they form. Of two equal values, the one reached first ranks higher.</summary>
-internal readonly struct StatisticTable(Sql sql, long now)
+/// <param name="startElo">The Elo of a player who has none stored yet.</param>
+internal readonly struct StatisticTable(Sql sql, long now, int startElo)
 {
     private const string Upsert = """
         INSERT INTO statistics (player_id, name, value, reached) VALUES (@playerId, @name, @value, @now)
@@ -11,7 +12,7 @@ internal readonly struct StatisticTable(Sql sql, long now)
     // The page is cut from the index first and only its rows are joined, so a read costs the same on a board of any length.
     private const string RowsOf = """
         SELECT page.player_id, page.value, players.name, players.avatar,
-            COALESCE((SELECT value FROM statistics WHERE player_id = page.player_id AND name = 'Elo'), 0),
+            (SELECT value FROM statistics WHERE player_id = page.player_id AND name = 'Elo'),
             COALESCE((SELECT value FROM statistics WHERE player_id = page.player_id AND name = 'Victory'), 0),
             COALESCE((SELECT value FROM statistics WHERE player_id = page.player_id AND name = 'Defeat'), 0)
         FROM (SELECT player_id, value, reached FROM statistics AS entry WHERE name = @name
@@ -57,14 +58,18 @@ internal readonly struct StatisticTable(Sql sql, long now)
         """,
         new { playerId, name });
 
-    private List<BoardRow> Rows(string query, object parameters, int start) =>
-    [
-        .. sql.All<(string Id, int Value, string Name, string Avatar, int Elo, int Victory, int Defeat)>(query, parameters)
-            .Select((row, index) => new BoardRow(start + index + 1, row.Value, new PlayerProfile(row.Id, row.Name, row.Avatar,
-            [
-                new(BackendStatistics.Elo, row.Elo),
-                new(BackendStatistics.Victory, row.Victory),
-                new(BackendStatistics.Defeat, row.Defeat),
-            ]))),
-    ];
+    private List<BoardRow> Rows(string query, object parameters, int start)
+    {
+        var unsetElo = startElo;
+        return
+        [
+            .. sql.All<(string Id, int Value, string Name, string Avatar, int? Elo, int Victory, int Defeat)>(query, parameters)
+                .Select((row, index) => new BoardRow(start + index + 1, row.Value, new PlayerProfile(row.Id, row.Name, row.Avatar,
+                [
+                    new(BackendStatistics.Elo, row.Elo ?? unsetElo),
+                    new(BackendStatistics.Victory, row.Victory),
+                    new(BackendStatistics.Defeat, row.Defeat),
+                ]))),
+        ];
+    }
 }

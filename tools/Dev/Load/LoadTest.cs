@@ -44,7 +44,7 @@ internal static class LoadTest
         {
             var id = Keys.NewPlayerId(Random.Shared);
             new PlayerTable(sql).Add(id, null, $"Load {i}");
-            new StatisticTable(sql, i).Set(id, board, Random.Shared.Next(1_000_000));
+            new StatisticTable(sql, i, startElo: 0).Set(id, board, Random.Shared.Next(1_000_000));
         }
         return count;
     });
