@@ -11,7 +11,8 @@ public sealed class WorldBossItem : Widget
     private readonly Label txtTime = Kit.Text("", 17).Inked().Coloured(Palette.FadedInk).Tall(22);
     private readonly RaisedButton btnFight = Kit.Button("online_fight", Tone.Red).Sized(null, 52).Grown();
     private readonly Widget btnDisFight = Kit.Term("online_boss_yours", 22).Coloured(Palette.Gold).Grown().Hidden();
-    private readonly Widget objMineRank = Kit.Icon("icons/battle/crown", 48).Named("Mine").Floating(Anchor.TopRight, new Edges(0, -8, 4, 0)).Hidden();
+    private readonly Widget objMineRank =
+        Kit.Icon("icons/battle/crown", 48).Named("Mine").Floating(Anchor.TopRight, new Edges(0, -8, 4, 0)).Hidden();
     private readonly Image objLoading = Kit.Spinner();
     private readonly Image objUnread = Kit.Icon("online/icons/offline", 72).Hidden();
     private readonly Widget content;

@@ -13,7 +13,8 @@ public sealed class DraftArmyV2 : PopupUIV2<DraftArmyV2>
     private readonly UnitSkinData unitSkinData = DraftArmyUnitCell.Wardrobe;
     private readonly RaisedButton btnReroll = Kit.Button("draft_reroll", Tone.Blue).Named("Reroll").Sized(190, 56);
     // Raised clear of the label, whose Vietnamese marks reach higher than its English ones.
-    private readonly Widget goRerollFree = Kit.Badge(Kit.Term("draft_free", 16), Tone.Green).Floating(Anchor.TopLeft, new Edges(-14, -22, 0, 0));
+    private readonly Widget goRerollFree =
+        Kit.Badge(Kit.Term("draft_free", 16), Tone.Green).Floating(Anchor.TopLeft, new Edges(-14, -22, 0, 0));
     private readonly Widget goRerollAds = Kit.Sign("video", 40).Named("Video").Floating(Anchor.TopLeft, -14);
     private DraftMatchup matchup = null!;
     private bool hasChosen;
