@@ -6,6 +6,7 @@ public sealed class BattleGameUI : Singleton<BattleGameUI>
     private const int FastSpeed = 2;
 
     private readonly ClockUI clockUI = new();
+    private readonly Label clockCaption = Kit.Term("survival_next_wave", 22);
     private readonly Label txtCountSummon = Kit.Text("", 24);
     private readonly Widget summonObj;
     private readonly RaisedButton btnSpeed = Kit.PriceButton("Speed", "ui/signs/fast", Tone.Blue).Sized(104, 56).Hidden();
@@ -23,7 +24,9 @@ public sealed class BattleGameUI : Singleton<BattleGameUI>
     public static BattleGameUI Install(Scene scene)
     {
         var ui = new BattleGameUI();
-        var rail = new Column(8, ui.clockUI.Build(), ui.summonObj.Aligned(Align.Centre), ui.btnSpeed, BtnSpeed.Build());
+        // Only the waves of a tower floor or a survival battle set the clock.
+        var clock = new Row(8, ui.clockCaption, ui.clockUI.Build());
+        var rail = new Column(8, clock.Aligned(Align.End), ui.summonObj.Aligned(Align.End), ui.btnSpeed, BtnSpeed.Build());
         scene.Get<Hud>().modeColumn.Add(rail.Aligned(Align.End));
         scene.Attach(ui);
         return ui;
@@ -51,6 +54,7 @@ public sealed class BattleGameUI : Singleton<BattleGameUI>
     // The label follows the clock, since leaving the pause menu also returns to normal speed.
     protected override void OnLateFrame()
     {
+        clockCaption.Active = clockUI.objClock.Active;
         if (Clock.TimeScale > 0)
             speed = Clock.TimeScale == FastSpeed ? FastSpeed : 1;
         btnSpeed.Label.Text = speed == 1 ? "X1" : "X2";

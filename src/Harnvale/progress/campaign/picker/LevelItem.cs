@@ -54,7 +54,8 @@ public sealed class BtnLevelItem : Card
         Name = "Level" + level;
         Active = level < SelectLevelV2.TOTAL_LEVEL;
         var best = LevelConfig.GetPlayTime(picker.slot, level);
-        txtLevel.Text = level.ToString();
+        // The tower counts its floors from 1, a floor above the level that it plays.
+        txtLevel.Text = (picker.gameType == Level.GAME_TYPE.SHADOW_TOWER ? level + 1 : level).ToString();
         txtLevel.Color = IsUnlocked ? Palette.Cream : Palette.Muted;
         txtTime.Text = best < 0 ? "--:--" : Game.FormatTime(best);
         // Best times are kept for campaign levels only; another mode's level 12 is not campaign level 12.
