@@ -23,7 +23,7 @@ public sealed class PauseMenu : BattleScreen
         toggleSound.Switched += _ => SoundToggle();
         campaignMenu = new Column(10,
             Entry("Restart", "hud_restart", Tone.Blue, "ui/signs/refresh", game => game.Restart()),
-            Entry("Quit", "hud_quit", Tone.Red, "ui/signs/home", _ => Ask("hud_quit_warning", Leave)));
+            Entry("Quit", "hud_quit", Tone.Red, "ui/signs/home", _ => Ask(LeaveWarning(), Leave)));
         tournamentMenu = new Column(10,
             Entry("Forfeit", "hud_give_up", Tone.Red, "icons/battle/flag", _ => Ask("hud_forfeit_warning", game => game.Quit())));
         endlessGrulkMenu = new Column(10,
@@ -91,6 +91,12 @@ public sealed class PauseMenu : BattleScreen
         else
             game.BtnQuit();
     }
+
+    // Where walking away is charged as a defeat, the warning says what it costs.
+    private static string LeaveWarning() =>
+        Level.instance?.GetGameType() is GAME_TYPE.SURVIVAL or GAME_TYPE.TIME_ATTACK or GAME_TYPE.BATTLE_CARD or GAME_TYPE.DRAFT_ARMY
+            ? "hud_quit_streak_warning"
+            : "hud_quit_warning";
 
     private void Resume() => Node.Active = false;
 
