@@ -15,8 +15,8 @@ public sealed class DraftArmyInGameUI : Singleton<DraftArmyInGameUI>
 
     private readonly Label txtStart = Kit.Text("", 120).Named("Countdown").Coloured(Palette.Gold).At(0, 60).Hidden();
     private readonly Label txtStreak = Kit.Text("", 36).Coloured(Palette.Gold);
-    private readonly Strength you = new("draft_you", Palette.Player);
-    private readonly Strength enemy = new("draft_enemy", Palette.Enemy);
+    private readonly Strength you = new("draft_you", Palette.Player, "icons/battle/population");
+    private readonly Strength enemy = new("draft_enemy", Palette.Enemy, "icons/battle/population-foe");
     private readonly Widget board;
     private float timer;
     private bool isActive;
@@ -119,10 +119,10 @@ public sealed class DraftArmyInGameUI : Singleton<DraftArmyInGameUI>
         private readonly Label txtCount = Kit.Text("", 22).Wide(34);
         private float targetRatio;
 
-        public Strength(string term, Color color)
+        public Strength(string term, Color color, Picture heads)
         {
             bar = new Bar(color, 32) { Fill = Even };
-            Row = new Row(8, Kit.Term(term, 20).Left().Wide(68), bar.Grown(), Kit.Icon("icons/battle/population", 30), txtCount);
+            Row = new Row(8, Kit.Term(term, 20).Left().Wide(68), bar.Grown(), Kit.Icon(heads, 30), txtCount);
         }
 
         public Row Row { get; }

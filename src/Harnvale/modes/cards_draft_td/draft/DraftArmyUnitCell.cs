@@ -13,7 +13,9 @@ public sealed class DraftArmyUnitCell : Widget
     private const float Trim = 60;
 
     private const float BuffLine = 21;
-    private const float BuffWidth = 86;
+
+    /// <summary>The gap between the figure and the badges beside it.</summary>
+    private const float BuffGap = 4;
 
     private readonly Label txtUnitName = Kit.Text("", 17).Wrapped().Tall(42);
     private readonly Label txtUnitCount = Kit.Text("", 20);
@@ -68,9 +70,11 @@ public sealed class DraftArmyUnitCell : Widget
         var share = (UnitUtils.IsSmallUnit(type) ? SmallScale : UnitUtils.IsLargeUnit(type) ? LargeScale : 1) / LargeScale;
         var room = new Vector2(CardWidth, Height - Trim ?? 0);
         var isTall = room.Y > room.X;
-        var taken = isTall ? new Vector2(0, badges * BuffLine) : new Vector2(badges > 0 ? BuffWidth : 0, 0);
+        // Beside the figure the badges take their own width, which is wider in some languages.
+        var beside = badges > 0 ? buffList.Measure(float.PositiveInfinity).X + BuffGap : 0;
+        var taken = isTall ? new Vector2(0, badges * BuffLine) : new Vector2(beside, 0);
         var size = (room - taken) * share;
-        buffList.Floating(isTall ? Anchor.Bottom : Anchor.BottomRight, new Edges(0, 0, isTall ? 0 : -4, 0));
+        buffList.Floating(isTall ? Anchor.Bottom : Anchor.BottomRight, new Edges(0, 0, isTall ? 0 : -BuffGap, 0));
         preview.Sized(size.X, size.Y).At(-taken.X / 2, taken.Y).Show(type, isEnemy);
         ApplySkin(preview.Skeleton, type);
     }

@@ -17,6 +17,7 @@ public sealed partial class CardDeskV2
     private readonly Label totalCardSummaryText = Kit.Text("", 24).Named("OwnedCount");
     private readonly RaisedButton btnFusion = Kit.Button("cards_fusion", Tone.Purple, icon: "icons/battle/magic").Wide(null).Grown();
     private readonly Control disFusion = new Control("FusionCover").Covering().Holding(Kit.Sign("lock", 34).Floating(Anchor.TopRight, -8));
+    private readonly Widget resetAsk = Kit.Shade().Named("ResetAsk").Hidden();
 
     public void UpdateFilterButtonsUI() => filterButtons.Selected = Array.FindIndex(Filters, filter => filter.Type == _currentFilter);
 
@@ -61,10 +62,30 @@ public sealed partial class CardDeskV2
         addBuffTestButton.Active = App.IsDeveloper;
         var tools = new Row(8,
             Kit.Amount("icons/currency/CARD", desk.totalCardSummaryText, 40), desk.btnFusion,
-            Kit.Button("cards_reset", Tone.Red, desk.ResetAllCards).Wide(130), addBuffTestButton);
-        return Kit.Popup(desk, "cards_deck_title", 1224, 680, new Row(16,
+            Kit.Button("cards_reset", Tone.Red, desk.AskToReset).Named("cards_reset").Wide(130), addBuffTestButton);
+        var popup = Kit.Popup(desk, "cards_deck_title", 1224, 680, new Row(16,
             new Column(8, heading, new Grid(SlotsPerRow, 6, desk.activeCards)).Wide(684),
             new Column(8, desk.filterButtons, desk.allCardsScrollView.Grown(), tools).Grown().Filled()).Grown());
+        popup.Add(desk.BuildResetAsk());
+        return popup;
+    }
+
+    // A reset throws away every fused and won card, so one stray click must not do it.
+    private Widget BuildResetAsk()
+    {
+        var stay = Kit.Button("cards_reset_keep", Tone.Blue, () => resetAsk.Active = false).Named("No");
+        stay.Hotkey = Key.Escape;
+        var answers = new Row(14, stay, Kit.Button("cards_reset", Tone.Red, ConfirmReset).Named("Yes"));
+        return resetAsk.Holding(Kit.Dialog(Kit.Term("hud_are_you_sure", 34), null,
+            Kit.Term("cards_reset_warning", 22).Prose().Spaced(10), answers).Wide(600));
+    }
+
+    private void AskToReset() => resetAsk.Active = true;
+
+    private void ConfirmReset()
+    {
+        resetAsk.Active = false;
+        ResetAllCards();
     }
 
     private static bool Passes(BattleCardData card, BattleCardType? filter) => filter == null || card.cardType == filter;

@@ -21,6 +21,7 @@ public sealed partial class CardDeskV2 : PopupUIV2<CardDeskV2>
     public override void Show()
     {
         SoundManager2.instance?.Play(SoundKey.POPUP_OPEN);
+        resetAsk.Active = false;
         Refresh();
         base.Show();
     }
