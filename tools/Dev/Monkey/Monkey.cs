@@ -11,7 +11,7 @@ internal sealed class Monkey(int seed)
 
     private static readonly Key[] Keys =
     [
-        Key.W, Key.A, Key.S, Key.D, Key.Q, Key.F, Key.Space, Key.Digit1, Key.Digit2, Key.Digit3,
+        Key.W, Key.A, Key.S, Key.D, Key.Q, Key.F, Key.Space, Key.Shift, Key.Digit1, Key.Digit2, Key.Digit3,
         Key.Enter, Key.Escape, Key.Backspace, Key.MouseRight,
     ];
 

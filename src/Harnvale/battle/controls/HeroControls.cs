@@ -11,7 +11,7 @@ public sealed class HeroControls : Controls
     public ShopData.Item itemType = ShopData.Item.HEALTH_POTION;
 
     private readonly SkillButton[] skills = [new(1, "icons/battle/flame"), new(2, "icons/battle/stomp"), new(3, "icons/battle/bolt")];
-    private readonly ActionButton dashButton = new("Dash", "icons/battle/speed", "hud_dash", "Space", Tone.Blue, SmallButton);
+    private readonly ActionButton dashButton = new("Dash", "icons/battle/speed", "hud_dash", "Shift", Tone.Blue, SmallButton);
     private readonly Label txtAmount = Kit.Text("0", 17);
     private int amountItem;
     private bool isDashHeld;
@@ -91,7 +91,8 @@ public sealed class HeroControls : Controls
             if (skill.IsUnlocked && Input.WasPressed(Key.Digit0 + skill.Number))
                 skill.Use(hero);
         }
-        if (Input.WasPressed(Key.Space))
+        // Space already strikes, and a strike that also lunged would carry the hero off at every blow.
+        if (Input.WasPressed(Key.Shift))
             hero.Dash();
     }
 

@@ -49,6 +49,19 @@ public class TowerDefenceTests
     }
 
     [GameFact]
+    public void TheHeroStrikesWithSpaceAndDashesWithShift()
+    {
+        KingdomTdHelper.MarkTutorialCompleted();
+        Bot.Start(Level.GAME_TYPE.KINGDOM_TD, 0);
+        Driver.Wait(0.5f);
+        var hero = (KelvornHero)UserInterface.Required.unitSelected!;
+        Driver.Play("key Space\nwait 0.2");
+        Assert.Equal(1, hero.DashCooldownProgress());
+        Driver.Play("key Shift\nwait 0.2");
+        Assert.True(hero.DashCooldownProgress() < 1);
+    }
+
+    [GameFact]
     public void OnlyTheHighestLevelMovesProgressOn()
     {
         UserData.LevelKingdomTD = 3;
