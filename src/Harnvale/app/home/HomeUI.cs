@@ -32,6 +32,7 @@ public sealed partial class HomeUI : Singleton<HomeUI>
 
     public void CheckWheel()
     {
+        PickerWheelGM.GiveInterruptedPrize();
         dotWheel.Active = PickerWheelGM.IsEnergy();
         timeWheel.Node.Active = !dotWheel.Active;
         if (!dotWheel.Active)

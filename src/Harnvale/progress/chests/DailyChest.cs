@@ -64,7 +64,10 @@ public sealed partial class DailyChest : Behaviour
         if (unlockingChest.Active)
         {
             var left = dailyChestData.TimeLeftToUnlock();
-            gemCostToSkip.Text = dailyChestData.GetGemCostToSkip().ToString();
+            var cost = dailyChestData.GetGemCostToSkip();
+            gemCostToSkip.Text = cost.ToString();
+            // A skip that the wallet cannot pay does nothing, so its button looks so.
+            skipUnlockingButton.Interactable = ShopData.gems >= cost;
             timeLeftToWait.Text = Terms.Format("daily_chest_unlocking", FormatTimeSpan(left));
             unlockTimerBar.Fill = (float)(left / TIME_TO_UNLOCK);
         }

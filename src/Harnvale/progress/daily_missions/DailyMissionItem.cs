@@ -52,6 +52,8 @@ public sealed class DailyMissionItem : GoalRow
 
     public void BtnGo_Click()
     {
+        if (DailyMissionV2.instance?.JustReordered == true)
+            return;
         SoundManager2.instance?.Play(SoundKey.STAR_COLLECT);
         if (data.type is not (PLAY_PVP or WIN_PVP or PLAY_TOWER or WIN_TOWER))
         {

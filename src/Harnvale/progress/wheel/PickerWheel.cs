@@ -34,7 +34,8 @@ public sealed class PickerWheel : Widget
 
     public bool IsSpinning { get; private set; }
 
-    public void Spin(Action<WheelPiece> onSpinEnd)
+    /// <summary>Draws the piece and turns toward it; the piece is known at once, its prize at the end.</summary>
+    public WheelPiece Spin(Action<WheelPiece> onSpinEnd)
     {
         IsSpinning = true;
         var piece = wheelPieces[RewardDropGenerator.PickIndexByWeight([.. wheelPieces.Select(each => each.Chance)])];
@@ -44,6 +45,7 @@ public sealed class PickerWheel : Widget
             IsSpinning = false;
             onSpinEnd(piece);
         });
+        return piece;
     }
 
     private void TurnTo(float degrees)

@@ -53,6 +53,23 @@ public sealed class PickerWheelGM : Singleton<PickerWheelGM>
         }
     }
 
+    /// <summary>
+    /// A spin is paid for when the wheel starts turning. If the game closed before it stopped, its prize is given on
+    /// the next visit to the home screen or the wheel.
+    /// </summary>
+    public static void GiveInterruptedPrize(WheelPiece[]? pieces = null)
+    {
+        var due = PickerWheelData.PrizeDue;
+        if (due < 0)
+            return;
+        pieces ??= Content.Load<WheelPiece[]>("gifts/wheel");
+        PickerWheelData.PrizeDue = -1;
+        if (due >= pieces.Length)
+            return;
+        GetReward(pieces[due]);
+        GlobalPopup.EffReceiveItem(pieces[due].Icon, pieces[due].Amount);
+    }
+
     public bool IsEnoughtEnergy()
     {
         if (IsFreeSpinDue)

@@ -54,7 +54,7 @@ public sealed class PickerWheelUI(PickerWheelGM rules) : Behaviour
     {
         if (!earned || !this.Exists() || wheel.IsSpinning || LoadingScreen.IsLoading)
             return;
-        wheel.Spin(OnSpinEnd);
+        PickerWheelData.PrizeDue = wheel.Spin(OnSpinEnd).Index;
         rules.Spin();
         ReloadUI();
     }
@@ -66,7 +66,11 @@ public sealed class PickerWheelUI(PickerWheelGM rules) : Behaviour
             LoadingScreen.Go(StringConfig.Scene_MainMenu);
     }
 
-    protected override void OnStart() => CheckData();
+    protected override void OnStart()
+    {
+        PickerWheelGM.GiveInterruptedPrize(wheel.wheelPieces);
+        CheckData();
+    }
 
     [Scene("PickerWheel")]
     private static void Build(Scene scene)
@@ -91,6 +95,7 @@ public sealed class PickerWheelUI(PickerWheelGM rules) : Behaviour
     {
         Log.Info($"Wheel: index {piece.Index}, label {piece.Label}, amount {piece.Amount}, chance {piece.Chance}");
         CheckData();
+        PickerWheelData.PrizeDue = -1;
         PickerWheelGM.GetReward(piece);
         GlobalPopup.EffReceiveItem(piece.Icon, piece.Amount);
     }
