@@ -30,10 +30,7 @@ public class TowerDefenceTests
     [GameFact]
     public void EveryCarriedCoinReachesTheHouseAndAGatedOneTakesNone()
     {
-        KingdomTdHelper.MarkTutorialCompleted();
-        Bot.Start(Level.GAME_TYPE.KINGDOM_TD, 0);
-        Driver.Wait(0.5f);
-        var hero = (KelvornHero)UserInterface.Required.unitSelected!;
+        var hero = StartWithTheHero();
         var (open, gated) = (KingdomTdUI.Required.houses[1], KingdomTdUI.Required.houses[^1]);
         (open.config.unlockCosts, open.config.goldDropInterval) = ([100], 100);
         hero.goldOnUnit.ClearAllGold();
@@ -51,10 +48,7 @@ public class TowerDefenceTests
     [GameFact]
     public void TheHeroStrikesWithSpaceAndDashesWithShift()
     {
-        KingdomTdHelper.MarkTutorialCompleted();
-        Bot.Start(Level.GAME_TYPE.KINGDOM_TD, 0);
-        Driver.Wait(0.5f);
-        var hero = (KelvornHero)UserInterface.Required.unitSelected!;
+        var hero = StartWithTheHero();
         Driver.Play("key Space\nwait 0.2");
         Assert.Equal(1, hero.DashCooldownProgress());
         Driver.Play("key Shift\nwait 0.2");
@@ -71,5 +65,13 @@ public class TowerDefenceTests
             KingdomTdHelper.PassLevel();
             Assert.Equal(stored, UserData.LevelKingdomTD);
         }
+    }
+
+    private static KelvornHero StartWithTheHero()
+    {
+        KingdomTdHelper.MarkTutorialCompleted();
+        Bot.Start(Level.GAME_TYPE.KINGDOM_TD, 0);
+        Driver.Wait(0.5f);
+        return (KelvornHero)UserInterface.Required.unitSelected!;
     }
 }
