@@ -22,6 +22,20 @@ public class ShopTests
     }
 
     [GameFact]
+    public void FlyingGemsLandAtOnceWhenTheirCounterCloses()
+    {
+        OpenShop();
+        var before = ShopData.gems;
+        ShopData.GiveGems(50, hasAnimation: true);
+        Driver.Wait(0.5f);
+        var pad = RewardFlight.Foremost(RewardFlight.LandingPadTag)!;
+        pad.Active = false;
+        Driver.Frames(3);
+        Assert.Null(Stage.Find<GemRewardEffect>());
+        Assert.Equal(before + 50, ShopData.gemsToDisplay, 0.1);
+    }
+
+    [GameFact]
     public void FiveVideosAnHourPayGems()
     {
         Shop.shouldOpenGemShop = true;

@@ -20,7 +20,8 @@ public sealed class HoverHint : Widget
 
     private void Follow()
     {
-        if (hovered != Pointer.Hovered || Pointer.Held != null)
+        // While the tutorial's arrow points at a button, the arrow would lie over the hint's text.
+        if (hovered != Pointer.Hovered || Pointer.Held != null || TutorialArrow.instance?.Area != null)
         {
             (hovered, since) = (Pointer.Hovered, Clock.RealTime);
             note.Active = false;

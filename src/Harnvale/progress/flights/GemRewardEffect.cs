@@ -29,6 +29,7 @@ public sealed class GemRewardEffect : Behaviour
     public bool isBalance;
 
     private Node? pad;
+    private bool hasSeenPad;
 
     public static GemRewardEffect Spawn() => Templates.Get(TemplatePath).Instantiate().Get<GemRewardEffect>()!;
 
@@ -71,8 +72,17 @@ public sealed class GemRewardEffect : Behaviour
 
     protected override void OnFrame()
     {
-        if (pad.Exists())
-            gemsLandingPad = pad.XY;
+        if (pad.Exists() && pad.IsLive)
+            (gemsLandingPad, hasSeenPad) = (pad.XY, true);
+        else if (hasSeenPad)
+        {
+            // The counter was closed under the spray: the gems land at once rather than circle over the next screen.
+            while (gemsAvatarsArrived < gemsAvatarsToCollect)
+                GemArrived();
+            gemsText?.Text = endGems.ToString();
+            Node.Destroy();
+            return;
+        }
         if (gemsAvatarsToCreate > 0 && Clock.RealTime - lastGemCreated > 1 / gemsPerSecond)
         {
             gemsAvatarsToCreate--;

@@ -79,7 +79,8 @@ public sealed class SelectLevelV2 : PopupUIV2<SelectLevelV2>
     {
         var popup = new SelectLevelV2 { showOnLoad = true, btnClose = Kit.CloseButton() };
         popup.allLevels.WhenEmpty = Kit.Term("picker_empty").Muted().Wrapped();
-        var dialog = Kit.Dialog(popup.txtTitle, popup.btnClose, Kit.Well(popup.allLevels.Grown()).Grown()).Sized(934, 612);
+        // Raised so that its ribbon covers the title of the page that opened it.
+        var dialog = Kit.Dialog(popup.txtTitle, popup.btnClose, Kit.Well(popup.allLevels.Grown()).Grown()).Sized(934, 612).At(0, 38);
         return Kit.Popup(popup, dialog).Holding(popup.loading);
     }
 }
