@@ -32,6 +32,22 @@ public class PhysicsTests
         Assert.Equal([target, target], probe.Entered);
     }
 
+    [GameFact]
+    public void EachBehaviourOfATriggerHearsOnlyTheContactsThatItListensFor()
+    {
+        var target = Stage.Add(new Node()).Attach(new Collider());
+        var (arrivals, leaver) = (new Probe(), new InheritedLeaver());
+        Stage.Add(new Node().With(new Collider { IsTrigger = true }).With(leaver).With(arrivals));
+        Driver.Frames(4);
+        Assert.Equal([target], arrivals.Entered);
+        Assert.Empty(leaver.Left);
+
+        target.Node.Position = new Vector3(50, 0, 0);
+        Driver.Frames(2);
+        Assert.Equal([target], leaver.Left);
+        Assert.Equal([target], arrivals.Entered);
+    }
+
     [GameTheory]
     [InlineData(1f)]
     [InlineData(3f)]
@@ -60,4 +76,14 @@ public class PhysicsTests
 
         protected override void OnTriggerStay(Collider other) => Stays++;
     }
+
+    private class Leaver : Behaviour
+    {
+        public List<Collider> Left { get; } = [];
+
+        protected override void OnTriggerExit(Collider other) => Left.Add(other);
+    }
+
+    // The override that it hears by is its base class's.
+    private sealed class InheritedLeaver : Leaver;
 }

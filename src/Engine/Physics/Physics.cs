@@ -10,7 +10,8 @@ public static class Physics
     private static readonly List<(Collider Other, int Life)> Before = [];
     private static readonly List<(Collider Other, int Life)> Now = [];
 
-    private enum Contact { Enter, Stay, Exit }
+    // Each is the step of the behaviours that listen for it.
+    private enum Contact { Enter = Step.TriggerEnter, Stay = Step.TriggerStay, Exit = Step.TriggerExit }
 
     public static Vector2 Gravity { get; set; } = new(0, -9.81f);
 
@@ -99,11 +100,14 @@ public static class Physics
         return false;
     }
 
+    // An arrow in a crowd touches dozens of colliders in a step, so the behaviours that do not listen for this contact are passed over.
     private static void Tell(Collider listener, Collider other, Contact contact)
     {
         var behaviours = listener.Node.Behaviours;
         for (var i = 0; i < behaviours.Count && listener.IsRunning; i++)
         {
+            if ((behaviours[i].Steps & (Step)contact) == 0)
+                continue;
             try
             {
                 switch (contact)

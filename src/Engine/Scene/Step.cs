@@ -14,7 +14,13 @@ internal enum Step
     LateFrame = 32,
     Disable = 64,
     Destroy = 128,
+
+    /// <summary>Any of the three below.</summary>
     Trigger = 256,
+
+    TriggerEnter = 512,
+    TriggerStay = 1024,
+    TriggerExit = 2048,
 }
 
 /// <summary>Knows which of the repeating steps each class of behaviour overrides.</summary>
@@ -25,7 +31,8 @@ internal static class StepTable
     private static readonly (string Method, Step Step)[] Methods =
     [
         ("OnStart", Step.Start), ("OnPhysicsStep", Step.Physics), ("OnFrame", Step.Frame), ("OnLateFrame", Step.LateFrame),
-        ("OnTriggerEnter", Step.Trigger), ("OnTriggerStay", Step.Trigger), ("OnTriggerExit", Step.Trigger),
+        ("OnTriggerEnter", Step.Trigger | Step.TriggerEnter), ("OnTriggerStay", Step.Trigger | Step.TriggerStay),
+        ("OnTriggerExit", Step.Trigger | Step.TriggerExit),
     ];
 
     public static Step Of(Type type)

@@ -8,7 +8,6 @@ public sealed class SpatialGrid1D
     public const float minX = -150;
 
     private readonly List<Unit>[] cells = [.. Enumerable.Range(0, MAX_CELLS).Select(_ => new List<Unit>(32))];
-    private readonly List<Unit> queryResult = new(64);
 
     public static int GetCellIndex(float x) => (int)Maths.Clamp((x - minX) / CELL_SIZE, 0, MAX_CELLS - 1);
 
@@ -35,12 +34,30 @@ public sealed class SpatialGrid1D
         unit.spatialCellIndex = -1;
     }
 
-    /// <summary>Whole cells, which the caller must filter. The list is good until the next query.</summary>
-    public List<Unit> GetUnitsInRange(float x, float range)
+    /// <summary>
+    /// Whole cells, which the caller must filter, read where they lie: in a crowd a cell holds a hundred units, and a blow
+    /// that meets its own target stops there instead of copying them all. The grid must not change while they are read.
+    /// </summary>
+    public Neighbourhood GetUnitsInRange(float x, float range) => new(cells, GetCellIndex(x - range), GetCellIndex(x + range));
+
+    /// <summary>The units of a run of cells, cell by cell and in each cell's order.</summary>
+    public struct Neighbourhood(List<Unit>[] cells, int first, int last)
     {
-        queryResult.Clear();
-        for (var cell = GetCellIndex(x - range); cell <= GetCellIndex(x + range); cell++)
-            queryResult.AddRange(cells[cell]);
-        return queryResult;
+        private int cell = first;
+        private int index = -1;
+
+        public readonly Neighbourhood GetEnumerator() => this;
+
+        public readonly Unit Current => cells[cell][index];
+
+        public bool MoveNext()
+        {
+            for (index++; cell <= last; cell++, index = 0)
+            {
+                if (index < cells[cell].Count)
+                    return true;
+            }
+            return false;
+        }
     }
 }
