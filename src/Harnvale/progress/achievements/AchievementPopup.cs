@@ -35,7 +35,7 @@ public sealed class AchievementPopup : Singleton<AchievementPopup>
             Templates.Get(nameof(AchievementPopup)).Instantiate(Vector3.Zero);
             return;
         }
-        if (toast.card.Active || achievementsToShow.Count == 0 || IsPopupUp)
+        if (toast.card.Active || achievementsToShow.Count == 0 || IsOutOfTurn)
             return;
         var name = achievementsToShow[0];
         achievementsToShow.RemoveAt(0);
@@ -57,8 +57,11 @@ public sealed class AchievementPopup : Singleton<AchievementPopup>
         ShowAchievement();
     }
 
-    /// <summary>A popup is the player's business of the moment, and its ribbon sits where the toast would.</summary>
-    private static bool IsPopupUp
+    /// <summary>
+    /// A popup is the player's business of the moment, and its ribbon sits where the toast would; so does the emblem of a
+    /// result screen.
+    /// </summary>
+    private static bool IsOutOfTurn
     {
         get
         {
@@ -81,9 +84,9 @@ public sealed class AchievementPopup : Singleton<AchievementPopup>
             if (achievementsToShow.Count > 0)
                 ShowAchievement();
         }
-        else if (IsPopupUp && shown != null)
+        else if (IsOutOfTurn && shown != null)
         {
-            // Put it back at the head of the line, to be shown whole once the popup has closed.
+            // Put it back at the head of the line, to be shown whole once the popup or the screen has gone.
             hiding?.Kill();
             card.Active = false;
             achievementsToShow.Insert(0, shown);
