@@ -48,6 +48,24 @@ public class PhysicsTests
         Assert.Equal([target], arrivals.Entered);
     }
 
+    [GameFact]
+    public void ATriggerMeetsOnlyTheLayersItAsksForInTheirOwnOrder()
+    {
+        // More than 64 boxes, so that the layers span several words of the index.
+        var boxes = Enumerable.Range(0, 150).Select(i => Stage.Add(new Node()).Attach(new Collider { Layer = i % 3 * 2 })).ToList();
+        var probe = new Probe();
+        var trigger = new Collider { IsTrigger = true, Meets = Collider.LayerBit(2) | Collider.LayerBit(4) | Collider.LayerBit(7) };
+        Stage.Add(new Node().With(trigger).With(probe));
+        Driver.Frames(2);
+        Assert.Equal(boxes.Where(box => box.Layer != 0), probe.Entered);
+
+        // A layer can change between steps, as a unit joins a side.
+        boxes[0].Layer = 7;
+        Driver.Frames(2);
+        Assert.Equal(boxes[0], probe.Entered[^1]);
+        Assert.Throws<ArgumentOutOfRangeException>(() => boxes[1].Layer = Collider.Layers);
+    }
+
     [GameTheory]
     [InlineData(1f)]
     [InlineData(3f)]

@@ -5,6 +5,7 @@ namespace Harnvale.Engine;
 /// <summary>
 /// The colliders of one physics step, filed in upright strips so that an arrow is not held against a whole army.
 /// A strip is a set of bits, one for each collider, which keeps the answers in the colliders' own order.
+/// Each layer has such a set too, so that a listener passes over the layers it does not meet without looking at their boxes.
 /// </summary>
 internal sealed class BoxIndex
 {
@@ -13,6 +14,8 @@ internal sealed class BoxIndex
 
     private readonly List<(Rect Bounds, Collider Collider)> boxes = [];
     private ulong[] bits = [];
+    private ulong[] layerBits = [];
+    private uint layersInUse;
     private int words;
 
     public void Fill(List<Collider> colliders)
@@ -22,27 +25,37 @@ internal sealed class BoxIndex
         if (bits.Length < words * Strips)
             bits = new ulong[2 * words * Strips];
         Array.Clear(bits, 0, words * Strips);
+        if (layerBits.Length < words * Collider.Layers)
+            layerBits = new ulong[2 * words * Collider.Layers];
+        Array.Clear(layerBits, 0, words * Collider.Layers);
+        layersInUse = 0;
         foreach (var collider in colliders)
         {
             var bounds = collider.Bounds;
             var (first, count) = StripsOf(bounds);
+            var (word, bit) = (boxes.Count / 64, 1UL << boxes.Count);
             for (var i = 0; i < count; i++)
-                Word(first + i, boxes.Count / 64) |= 1UL << boxes.Count;
+                Word(first + i, word) |= bit;
+            layerBits[collider.Layer * words + word] |= bit;
+            layersInUse |= Collider.LayerBit(collider.Layer);
             boxes.Add((bounds, collider));
         }
     }
 
-    /// <summary>Adds every collider of another node that makes a trigger contact with this one.</summary>
+    /// <summary>Adds every collider of another node, on a layer that it meets, that makes a trigger contact with this one.</summary>
     public void FindContacts(Collider listener, List<(Collider Other, int Life)> found)
     {
         var bounds = listener.Bounds;
         var (first, count) = StripsOf(bounds);
         var all = CollectionsMarshal.AsSpan(boxes);
+        var layers = listener.Meets & layersInUse;
         for (var word = 0; word < words; word++)
         {
             var near = 0UL;
             for (var i = 0; i < count; i++)
                 near |= Word(first + i, word);
+            if (layers != layersInUse && near != 0)
+                near &= Among(layers, word);
             for (; near != 0; near &= near - 1)
             {
                 ref readonly var box = ref all[word * 64 + BitOperations.TrailingZeroCount(near)];
@@ -50,6 +63,14 @@ internal sealed class BoxIndex
                     found.Add((box.Collider, box.Collider.Life));
             }
         }
+    }
+
+    private ulong Among(uint layers, int word)
+    {
+        var among = 0UL;
+        for (; layers != 0; layers &= layers - 1)
+            among |= layerBits[BitOperations.TrailingZeroCount(layers) * words + word];
+        return among;
     }
 
     private static (int First, int Count) StripsOf(in Rect bounds) =>

@@ -32,6 +32,32 @@ public class UnitTests
     }
 
     [GameFact]
+    public void AnArrowFliesPastItsOwnSideAndStrikesTheFirstEnemyOrBarricade()
+    {
+        Arena.Open();
+        var middle = Game.Required.MiddleX;
+        var (friend, foe) = (Arena.Dummy(Arena.Left, middle - 1), Arena.Dummy(Arena.Right, middle + 1.5f));
+        Arena.Dummy(Arena.Right, middle + 2.5f);
+        Assert.Equal(foe, Shoot(Arena.Left, middle - 2.5f));
+        Assert.Equal(friend.maxHealth, friend.health);
+
+        // A barricade belongs to neither side, so the arrows of both stop at it.
+        Game.Required.InitBarricade(Arena.Right);
+        Assert.Equal(Game.Required.barricades[0], Shoot(Arena.Left, middle - 2.5f));
+        Assert.Equal(Game.Required.barricades[0], Shoot(Arena.Right, middle + 1));
+
+        static Unit? Shoot(Team side, float x)
+        {
+            var depth = Game.DepthAt(0.5f);
+            var arrow = Projectile.Take<Arrow>("Arrow", side, 10, depth);
+            arrow.Node.XY = new Vector2(x, depth + 0.8f);
+            arrow.Init(new Vector2(side.direction, 0), 1, null);
+            Driver.TryUntil(() => arrow.hasStopped, 3);
+            return arrow.Node.Parent?.Get<Unit>();
+        }
+    }
+
+    [GameFact]
     public void SkinAbilitiesReflectStealAndResist()
     {
         Arena.Open();

@@ -11,6 +11,9 @@ public sealed partial class Team
     /// <summary>Towards the enemy: +1 for the player, -1 for the computer.</summary>
     public readonly int direction;
 
+    /// <summary>The collider layer of the side's units, which its own missiles pass by.</summary>
+    public readonly int unitLayer;
+
     public readonly Level.TeamVariables teamVariables;
 
     /// <summary>Everything the side owns, the statue included, sorted by kind.</summary>
@@ -46,6 +49,7 @@ public sealed partial class Team
         this.castle = castle;
         this.wall = wall;
         this.direction = direction;
+        unitLayer = direction > 0 ? FieldLayers.PlayerUnits : FieldLayers.ComputerUnits;
         this.statue = statue;
         this.teamVariables = teamVariables;
         timeOfStanceChange = Clock.Time;

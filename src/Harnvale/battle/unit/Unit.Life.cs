@@ -51,6 +51,7 @@ public partial class Unit
             SetSlotsFromCampaignData(skeletonAnimation);
 
         this.team = team;
+        FileBoxes();
         health = maxHealth;
         lastRunCommand = Clock.Time;
         ai = new Ai(this);
@@ -74,6 +75,14 @@ public partial class Unit
         rigidbody2d = Node.GetBelow<Body>();
         collider2d = colliders[0];
         boxCollider2d = colliders[^1];
+    }
+
+    /// <summary>Puts the unit's boxes on its side's layer; a barricade is hit by both sides, so it stays on the field's.</summary>
+    protected void FileBoxes()
+    {
+        var layer = type == Type.BARRICADE || team == null ? FieldLayers.Field : team.unitLayer;
+        boxCollider2d.Layer = layer;
+        collider2d?.Layer = layer;
     }
 
     public virtual void SetToSetupPose() => skeletonAnimation.SetToSetupPose();

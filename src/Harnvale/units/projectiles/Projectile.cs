@@ -50,6 +50,7 @@ public abstract class Projectile : Behaviour
     {
         rigidbody2d = Node.Get<Body>()!;
         trigger = Node.Get<Collider>()!;
+        trigger.Layer = FieldLayers.Missiles;
         originalScale = Node.LocalScale;
     }
 
@@ -70,6 +71,7 @@ public abstract class Projectile : Behaviour
     {
         hasStopped = false;
         inflictor = shooter;
+        trigger.Meets = FieldLayers.MetByMissilesOf(team);
         trigger.Enabled = true;
         rigidbody2d.IsKinematic = false;
         rigidbody2d.Velocity = velocity;

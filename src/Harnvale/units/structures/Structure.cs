@@ -19,6 +19,7 @@ public abstract class Structure : Unit
         ai = idleAi;
         this.team = team;
         type = kind;
+        FileBoxes();
         Enabled = renderer.Visible = renderer.Active = true;
         health = maxHealth;
         renderer.Z = Y;
