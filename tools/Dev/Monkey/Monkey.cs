@@ -133,9 +133,15 @@ internal sealed class Monkey(int seed)
         Do($"tap {control}", () => Driver.Click(centre), times: dice.Next(6) == 0 ? 2 : 1);
     }
 
-    /// <summary>Takes a control that has led to the scene least entered so far, or goes back.</summary>
+    /// <summary>Tries a control never used here, or takes one that has led to the scene least entered so far, or goes back.</summary>
     private void Leave(List<Control> controls)
     {
+        var untried = controls.Where(control => !uses.ContainsKey(IdOf(control))).ToList();
+        if (untried.Count > 0 && dice.Next(2) == 0)
+        {
+            Tap(untried[dice.Next(untried.Count)]);
+            return;
+        }
         var ways = controls.Where(control => leadsTo.TryGetValue(IdOf(control), out var scene) && scene != Scenes.Current).ToList();
         if (ways.Count > 0)
             Tap(ways.MinBy(control => visits.GetValueOrDefault(leadsTo[IdOf(control)]) + dice.NextDouble() * 3)!);
