@@ -19,7 +19,8 @@ public class RecyclingList<TCell> : ScrollView where TCell : Widget
         this.EveryFrame(ShowCellsInSight);
     }
 
-    public float CellHeight { get; }
+    /// <summary>A change shows from the next <see cref="Reload"/>.</summary>
+    public float CellHeight { get; set; }
     public int Columns { get; }
     public float Gap { get; }
     public int Count { get; private set; }

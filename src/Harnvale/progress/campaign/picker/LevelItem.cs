@@ -3,24 +3,34 @@ namespace Harnvale;
 /// <summary>One page of the level picker.</summary>
 public sealed class LevelItem : Column
 {
-    public const float PageHeight = Rows * (BtnLevelItem.Side + Spacing) - Spacing;
+    public const int Rows = 4;
+    public const int Columns = SelectLevelV2.LEVEL_IN_ITEM / Rows;
 
-    private const int Rows = 4;
+    public static readonly float PageHeight = HeightOf(Rows);
+
     private const float Spacing = 10;
 
     private readonly BtnLevelItem[] btnLevels;
+    private readonly Row[] rows;
 
     public LevelItem(SelectLevelV2 picker) : base(Spacing)
     {
         Name = "[Row]";
         btnLevels = [.. Enumerable.Range(0, SelectLevelV2.LEVEL_IN_ITEM).Select(_ => new BtnLevelItem(picker))];
-        this.Packed(Align.Start).Holding(btnLevels.Chunk(btnLevels.Length / Rows).Select(row => new Row(Spacing, row).Packed(Align.Start)));
+        rows = [.. btnLevels.Chunk(Columns).Select(row => new Row(Spacing, row).Packed(Align.Start))];
+        this.Packed(Align.Start).Holding(rows);
     }
+
+    /// <summary>The height of a page with so many rows of levels.</summary>
+    public static float HeightOf(int rows) => rows * (BtnLevelItem.Side + Spacing) - Spacing;
 
     public void Init(int page)
     {
         for (var i = 0; i < btnLevels.Length; i++)
             btnLevels[i].SetData(page * btnLevels.Length + i + 1);
+        // A row with no level in it would leave a gap under the last page.
+        for (var i = 0; i < rows.Length; i++)
+            rows[i].Active = btnLevels[i * Columns].Active;
     }
 }
 

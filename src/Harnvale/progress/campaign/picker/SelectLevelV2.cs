@@ -8,6 +8,11 @@ public sealed class SelectLevelV2 : PopupUIV2<SelectLevelV2>
     public const int LEVEL_IN_ITEM = 28;
 
     private const float CloseDelay = 0.2f;
+    private const float DialogWidth = 934;
+    private const float DialogHeight = 612;
+
+    // Raised so that its ribbon covers the title of the page that opened it.
+    private const float Raised = 38;
 
     public static int TOTAL_LEVEL = 421;
 
@@ -18,6 +23,7 @@ public sealed class SelectLevelV2 : PopupUIV2<SelectLevelV2>
     private readonly Label txtTitle = Kit.Term("Select Level", 34);
     private readonly Widget loading = Kit.Shade(Kit.Spinner()).Hidden();
     private readonly RecyclingList<LevelItem> allLevels;
+    private Widget dialog = null!;
     private Tween? closeTween;
 
     private SelectLevelV2() => allLevels = Kit.List(LevelItem.PageHeight, () => new LevelItem(this), (cell, page) => cell.Init(page));
@@ -38,7 +44,14 @@ public sealed class SelectLevelV2 : PopupUIV2<SelectLevelV2>
         };
 
         // The last level listed is the one below maxLv, and a page without any would only be a gap.
-        allLevels.Reload((maxLv - 1 + LEVEL_IN_ITEM - 1) / LEVEL_IN_ITEM);
+        var pages = (maxLv - 1 + LEVEL_IN_ITEM - 1) / LEVEL_IN_ITEM;
+        // While all the levels fit on one page, the popup is only as tall as their rows.
+        var rows = pages > 1 ? LevelItem.Rows : Math.Clamp((maxLv - 1 + LevelItem.Columns - 1) / LevelItem.Columns, 1, LevelItem.Rows);
+        allLevels.CellHeight = LevelItem.HeightOf(rows);
+        var shortBy = LevelItem.PageHeight - allLevels.CellHeight;
+        dialog.Height = DialogHeight - shortBy;
+        dialog.At(0, Raised + shortBy / 2);
+        allLevels.Reload(pages);
         allLevels.ScrollTo(Math.Max(unlockedLv - 1, 0) / LEVEL_IN_ITEM);
     }
 
@@ -79,8 +92,8 @@ public sealed class SelectLevelV2 : PopupUIV2<SelectLevelV2>
     {
         var popup = new SelectLevelV2 { showOnLoad = true, btnClose = Kit.CloseButton() };
         popup.allLevels.WhenEmpty = Kit.Term("picker_empty").Muted().Wrapped();
-        // Raised so that its ribbon covers the title of the page that opened it.
-        var dialog = Kit.Dialog(popup.txtTitle, popup.btnClose, Kit.Well(popup.allLevels.Grown()).Grown()).Sized(934, 612).At(0, 38);
-        return Kit.Popup(popup, dialog).Holding(popup.loading);
+        popup.dialog = Kit.Dialog(popup.txtTitle, popup.btnClose, Kit.Well(popup.allLevels.Grown()).Grown())
+            .Sized(DialogWidth, DialogHeight).At(0, Raised);
+        return Kit.Popup(popup, popup.dialog).Holding(popup.loading);
     }
 }
