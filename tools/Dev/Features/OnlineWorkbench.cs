@@ -117,6 +117,12 @@ public static class OnlineWorkbench
     [View("MainMenu-boards")]
     internal static void Boards() => AtHome("btnBoards", "board-BATTLE");
 
+    [View("MainMenu-boards-slain")]
+    internal static void SlainBoard() => AtHome("btnBoards");
+
+    [View("MainMenu-boards-campaign")]
+    internal static void CampaignBoard() => AtHome("btnBoards", "board-CAMP_NORMAL");
+
     [View(nameof(HeroBoardV2))]
     internal static void HeroBoard() => AtHome("btnTopHeroes");
 
