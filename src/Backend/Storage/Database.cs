@@ -6,10 +6,11 @@ namespace Harnvale.Backend;
 internal abstract class Database : IDisposable
 {
     /// <param name="keepsCopy">An SQLite file keeps a copy of itself beside it, renewed after every change.</param>
-    public static Database Open(string fileOrConnectionString, bool keepsCopy = false) =>
+    /// <param name="report">Told when that copy cannot be renewed.</param>
+    public static Database Open(string fileOrConnectionString, bool keepsCopy = false, Action<string>? report = null) =>
         PostgresDatabase.IsConnectionString(fileOrConnectionString)
             ? new PostgresDatabase(fileOrConnectionString)
-            : new SqliteDatabase(fileOrConnectionString, keepsCopy);
+            : new SqliteDatabase(fileOrConnectionString, keepsCopy, report);
 
     public T Read<T>(Func<Sql, T> read)
     {

@@ -13,13 +13,16 @@ internal sealed class SqliteDatabase : Database
 
     private readonly string connectionString;
     private readonly string? copy;
+    private readonly Action<string> report;
 
     // SQLite would make waiting writers poll; queueing them here hands the file on at once.
     private readonly Lock writer = new();
 
     /// <param name="keepsCopy">Renews a copy of the whole file after each change, for <see cref="Restore"/>.</param>
-    public SqliteDatabase(string file, bool keepsCopy = false)
+    /// <param name="report">Told when the copy cannot be renewed.</param>
+    public SqliteDatabase(string file, bool keepsCopy = false, Action<string>? report = null)
     {
+        this.report = report ?? (_ => { });
         var path = Path.GetFullPath(file);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         connectionString = ConnectionStringOf(path);
@@ -98,17 +101,27 @@ internal sealed class SqliteDatabase : Database
         SqliteConnection.ClearPool(connection);
     }
 
-    /// <summary>The copy is written beside its place and then put there, so a kill leaves the copy before.</summary>
+    /// <summary>
+    /// The copy is written beside its place and then put there, so a kill leaves the copy before. The change is made already,
+    /// so a copy that fails is told and tried again with the next change.
+    /// </summary>
     private void KeepCopy()
     {
         var unfinished = copy + Unfinished;
-        File.Delete(unfinished);
-        using (var source = (SqliteConnection)Connect())
-        using (var target = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = unfinished, Pooling = false }.ToString()))
+        try
         {
-            target.Open();
-            source.BackupDatabase(target);
+            File.Delete(unfinished);
+            using (var source = (SqliteConnection)Connect())
+            using (var target = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = unfinished, Pooling = false }.ToString()))
+            {
+                target.Open();
+                source.BackupDatabase(target);
+            }
+            File.Move(unfinished, copy!, overwrite: true);
         }
-        File.Move(unfinished, copy!, overwrite: true);
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or SqliteException)
+        {
+            report($"The copy of the database could not be renewed: {failure.Message}");
+        }
     }
 }

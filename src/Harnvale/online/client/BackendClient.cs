@@ -53,7 +53,9 @@ public static class BackendClient
             Send(operation, arguments, null, onResult, onError);
             return;
         }
-        var noted = new NotedCall(operation, Wire.ToElement(arguments ?? new EmptyArgs()), Guid.NewGuid().ToString("N"));
+        // From the clock and the cosmetic dice, which decide nothing in play: no id comes twice, also after a restart.
+        var id = $"{Clock.UtcNow.Ticks:x}-{Dice.Cosmetic.NextInt64():x}";
+        var noted = new NotedCall(operation, Wire.ToElement(arguments ?? new EmptyArgs()), id);
         held.Add((noted, () => Send(operation, noted.Arguments, noted.RequestId, onResult, onError)));
     }
 
