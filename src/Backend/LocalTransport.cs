@@ -49,7 +49,7 @@ public sealed class LocalTransport(BackendOptions options) : IBackendTransport
             // Opened as it is, a file that has gone or been emptied would start the online profile afresh.
             var kept = File.Exists(file) ? $" and the empty file is kept as {SqliteDatabase.SetAside(file)}" : "";
             SqliteDatabase.Restore(file);
-            own.Report($"{file} was missing, so its copy takes its place{kept}");
+            own.Report($"{file} was missing or empty, so its copy takes its place{kept}");
         }
         try
         {
