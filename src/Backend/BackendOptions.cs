@@ -17,6 +17,12 @@ public sealed record BackendOptions
     /// <summary>Switches on the functions that write any player's data and any statistic. Never for a server that players use.</summary>
     public bool TestFunctions { get; init; }
 
+    /// <summary>
+    /// Keeps a copy of an SQLite database beside it, renewed after every change, and checks the file when it opens. The backend
+    /// inside the game does, so that a damaged file costs at most its last change.
+    /// </summary>
+    public bool KeepsCopy { get; init; }
+
     public TimeSpan SessionLife { get; init; } = TimeSpan.FromHours(24);
 
     public TimeProvider Clock { get; init; } = TimeProvider.System;

@@ -97,6 +97,8 @@ public sealed partial class Game
             TournamentData.FinishTournament();
         if (Mode == DRAFT_ARMY)
             DraftArmyData.PrepareReplayOnNextLoad();
+        if (Mode == BATTLE)
+            BackendGM.instance?.Rematch();
         if (Mode == TOURNAMENT)
             LoadingScreen.Go(StringConfig.Scene_Tournament);
         else if ((Level.instance == null ? Scenes.Current : BattleScene.NameOf(Mode)) is { } scene)

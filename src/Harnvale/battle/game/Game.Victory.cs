@@ -74,6 +74,7 @@ public sealed partial class Game
                 break;
         }
         Level.instance?.DelayedWin();
+        BackendClient.Release();
     }
 
     private void WinCampaignLevel()

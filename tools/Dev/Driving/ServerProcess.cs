@@ -1,9 +1,9 @@
 using System.Diagnostics;
 
-namespace Harnvale.Tests;
+namespace Harnvale.Dev;
 
 /// <summary>The real server program, listening on a free loopback port.</summary>
-internal sealed class ServerProcess : IDisposable
+public sealed class ServerProcess : IDisposable
 {
     private const string Ready = "Listening on ";
 
