@@ -105,7 +105,9 @@ public abstract partial class BackendTests
         var (player, other) = (NewPlayer(), NewPlayer());
         other.AddGold(6270);
         other.Save(("ARCHER", 28));
-        other.Submit(USER_ATT.Floor, 7);
+        // Above every computer player on the board, so that the row is among the top.
+        const int Floor = 100_007;
+        other.Submit(USER_ATT.Floor, Floor);
         other.Scout("");
         other.Report(other.Id, "Victory");
         IReadOnlyList<StatisticValue> NumbersOf(BackendPlayer reader) =>
@@ -113,15 +115,15 @@ public abstract partial class BackendTests
 
         Assert.Equal(["Elo", "Victory"], NumbersOf(player).Select(statistic => statistic.Name).Order());
         Assert.Contains(new StatisticValue("Gold", other.Stats.Gold!.Value), NumbersOf(other));
-        Assert.Contains(new StatisticValue(USER_ATT.Floor, 7), NumbersOf(other));
+        Assert.Contains(new StatisticValue(USER_ATT.Floor, Floor), NumbersOf(other));
         foreach (var purse in new[] { "Gold", "Player_Gem" })
         {
             Assert.Equal(BackendErrorCode.NotAllowed, player.Send(BackendOperation.GetTop, new TopRequest(purse, 0, 29)).Error?.Code);
             Assert.Equal(BackendErrorCode.NotAllowed, player.Refusal(ServerFunction.GetAroundPlayer, new GetAroundPlayerArgs(purse)));
         }
         Assert.Single(OwnRows(other, "Gold"));
-        var row = other.Top(USER_ATT.Floor).Single();
-        Assert.Equal((7, 140, 1), (row.Value, row.Profile.Statistic("Elo"), row.Profile.Statistic("Victory")));
+        var row = player.Top(USER_ATT.Floor).Single(row => row.Profile.PlayerId == other.Id);
+        Assert.Equal((Floor, 140, 1), (row.Value, row.Profile.Statistic("Elo"), row.Profile.Statistic("Victory")));
     }
 
     [Fact]
