@@ -20,7 +20,7 @@ public sealed class BackendService : IDisposable
     {
         this.options = options;
         rules = OnlineRules.Load(options.ContentFolder);
-        remote = new RemoteValues(options.RemoteConfigFile, options.Report);
+        remote = new RemoteValues(RemoteValues.Ship(options.ContentFolder), options.RemoteConfigFile, options.Report);
         Database = Database.Open(options.Database, options.KeepsCopy, options.Report);
         Database.Write(sql =>
         {

@@ -155,13 +155,16 @@ public abstract partial class BackendTests : IDisposable
     {
         var player = NewPlayer();
         string Fetch() => player.Ask<JsonElement>(BackendOperation.GetRemoteConfig, new EmptyArgs()).GetRawText();
-        Assert.Equal("{}", Fetch());
+        Assert.Equal("""{"Ad_DelayBeforeFirstFS":240,"Ad_DelayBetweenFS":240,"Ad_DelayBetweenRVAndFS":240}""", Fetch());
 
-        File.WriteAllText(options.RemoteConfigFile!, """{ "PvPMaxPopulation": 10, /* for a day */ "enableSurvival": false, }""");
+        File.WriteAllText(options.RemoteConfigFile!,
+            """{ "PvPMaxPopulation": 10, /* for a day */ "enableSurvival": false, "Ad_DelayBetweenFS": 90, }""");
         var good = Fetch();
         File.WriteAllText(options.RemoteConfigFile!, "{ broken");
 
-        Assert.Equal("""{"PvPMaxPopulation":10,"enableSurvival":false}""", good);
+        // The file's members replace the shipped ones in their places and add their own.
+        Assert.Equal("""{"Ad_DelayBeforeFirstFS":240,"Ad_DelayBetweenFS":90,"Ad_DelayBetweenRVAndFS":240,""" +
+            "\"PvPMaxPopulation\":10,\"enableSurvival\":false}", good);
         Assert.Equal(good, Fetch());
         Assert.Single(reports);
         Assert.Equal(0, player.Save(("ARCHER", 30)).isUpgrade);

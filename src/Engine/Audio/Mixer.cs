@@ -23,10 +23,11 @@ public static class Mixer
     private static readonly Vector2[] Master = new Vector2[BlockFrames];
     private static MixerSettings? settings;
     private static SynthesisQueue? synthesis;
+    private static bool isRecording;
     private static Vector2 cutOff;
     private static float limiterGain = 1;
 
-    public static bool IsOpen => synthesis != null;
+    public static bool IsOpen => synthesis != null || isRecording;
 
     /// <summary>The name of the snapshot last asked for.</summary>
     public static string Snapshot { get; private set; } = "";
@@ -66,6 +67,16 @@ public static class Mixer
         Stage.FindAll<AudioSource>().ForEach(source => source.CatchUp());
     }
 
+    /// <summary>
+    /// Says that the mix is being written down rather than heard, so that the caller renders it at its own pace. Each clip is
+    /// then made the moment it first plays, and so nothing starts late. Main thread only.
+    /// </summary>
+    public static void OpenForRecording()
+    {
+        isRecording = true;
+        Stage.FindAll<AudioSource>().ForEach(source => source.CatchUp());
+    }
+
     /// <summary>Fills a buffer with what comes next: left and right in turn, at <see cref="Samples.Rate"/>.</summary>
     public static void Render(Span<short> output)
     {
@@ -78,7 +89,10 @@ public static class Mixer
 
     internal static void Start(Voice voice, AudioClip clip, float fromSeconds)
     {
-        synthesis?.Request(clip);
+        if (isRecording)
+            clip.Synthesise();
+        else
+            synthesis?.Request(clip);
         lock (Gate)
         {
             Stop(voice);

@@ -64,6 +64,45 @@ public class CampaignLevelTests
         Assert.Equal(owned + 3, ShopData.GetNumberOfItemInInventory(GoldRush));
     }
 
+    // Somebody new, who trains and mines but has not found the armory, must get through each early level by a second try.
+    [GameTheory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(7)]
+    [InlineData(8)]
+    [InlineData(9)]
+    [InlineData(10)]
+    public void ANewcomerWinsEachOfTheFirstTenLevelsAtTheFirstOrSecondTry(int level)
+    {
+        Bot.IsNovice = true;
+        var results = new List<Bot.Result>();
+        for (var attempt = 1; attempt <= 2 && !results.Contains(Bot.Result.Win); attempt++)
+        {
+            Dice.Seed(attempt);
+            Bot.Start(Level.GAME_TYPE.CAMPAIGN, level);
+            results.Add(Bot.Play());
+        }
+        Assert.Contains(Bot.Result.Win, results);
+    }
+
+    [GameFact]
+    public void TheDefeatTipsNameNothingThatTheFirstLevelsLack()
+    {
+        Driver.Boot();
+        // Spears and shields come at level 5, mages at 7 and giants at 10; a tip may follow any defeat before them.
+        string[] later = ["Taskar", "spear", "shield", "Wyzzor", "mage", "giant", "giáo", "khiên", "pháp sư", "khổng lồ"];
+        foreach (var language in new[] { Language.English, Language.Vietnamese })
+        {
+            Terms.Language = language;
+            foreach (var tip in Enumerable.Range(1, 5).Select(number => Terms.Get($"tip_{number}")))
+                Assert.DoesNotContain(later, word => tip.Contains(word, StringComparison.OrdinalIgnoreCase));
+        }
+    }
+
     [GameFact]
     public void TheTutorialSurvivesACancelledMiner()
     {

@@ -68,7 +68,11 @@ public sealed class AdsTests
     [GameFact]
     public void InterstitialsArePacedByTimeAndDefeats()
     {
+        // The rules at the pace that the game has when no server says otherwise.
+        File.WriteAllText(Storage.PathOf("remote-config.json"),
+            """{ "Ad_DelayBeforeFirstFS": 60, "Ad_DelayBetweenFS": 60, "Ad_DelayBetweenRVAndFS": 60 }""");
         StartAds();
+        Driver.Until(() => RemoteConfig.loaded);
         Assert.False(Ads.ShowInterstitialVideo(isShowNow: false));
         Driver.Wait(60);
         Assert.True(Ads.IsEligibleToShowInterEndGame(5, isWin: true));
@@ -92,6 +96,40 @@ public sealed class AdsTests
         Assert.False(Ads.IsEligibleToShowInterEndGame(5, isWin: false));
         Assert.Equal([false, true, true], new[] { (true, "Level1"), (true, "Level2"), (false, "Level1") }.Select(
             battle => AdsConfig.IsShowAds(battle.Item1, battle.Item2)));
+    }
+
+    [GameFact]
+    public void TheShippedPacingShowsACardAtMostOnceInFourMinutesOfPlay()
+    {
+        StartAds();
+        Driver.Until(() => RemoteConfig.loaded);
+        const int gap = 240;
+        Assert.Equal((gap, gap, gap), (RemoteData.Ad_DelayBeforeFirstFS, RemoteData.Ad_DelayBetweenFS, RemoteData.Ad_DelayBetweenRVAndFS));
+
+        // Every way that a battle can end with a card, and a quick restart right after a lost battle's card.
+        (float Seconds, Action<Game> End)[] battles =
+        [
+            (150, game => game.Win()), (100, game => game.Lose()), (20, game => game.Restart()), (130, game => game.Win()),
+            (60, game => game.BtnQuit()),
+        ];
+        var cards = new List<(int Battle, float At)>();
+        for (var number = 0; number < 5 * battles.Length; number++)
+        {
+            var (seconds, end) = battles[number % battles.Length];
+            Bot.Start(Level.GAME_TYPE.CAMPAIGN, 5 + number % 4);
+            Bot.Play(limit: seconds);
+            if (!Game.Required.hasEnded)
+                end(Game.Required);
+            var shown = AdsConfig.CountShowInterAds;
+            Driver.Wait(6);
+            if (AdsConfig.CountShowInterAds > shown)
+                cards.Add((number, Clock.Time));
+            ServicesWorkbench.Watch("");
+        }
+
+        Assert.InRange(cards.Count, 4, 1 + (int)(Clock.Time / gap));
+        foreach (var (earlier, later) in cards.Zip(cards.Skip(1)))
+            Assert.True(later.At - earlier.At >= gap && later.Battle - earlier.Battle >= 2, $"{earlier} and then {later}");
     }
 
     [GameFact]

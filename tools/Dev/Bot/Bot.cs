@@ -8,7 +8,21 @@ public static class Bot
     /// <summary>Seconds from one look at the field to the next, about as quick as a practised player.</summary>
     private const float ThinkingTime = 0.5f;
 
+    /// <summary>A first-time player looks up from the buttons less often.</summary>
+    private const float NoviceThinkingTime = 2;
+
     public enum Result { Win, Loss, Timeout }
+
+    /// <summary>
+    /// Plays as somebody new to the game: one who has not found the armory, is slower on the buttons and marches as soon as
+    /// the two armies look even.
+    /// </summary>
+    public static bool IsNovice { get; set; }
+
+    /// <summary>The only kinds of fighter that it trains, besides miners; all that are on offer when none.</summary>
+    public static Unit.Type[]? Trains { get; set; }
+
+    private static float Pace => IsNovice ? NoviceThinkingTime : ThinkingTime;
 
     /// <summary>Opens a battle of a mode as a player who has come that far, and runs its first frame.</summary>
     public static void Start(Level.GAME_TYPE mode, int level, int difficulty = 0)
@@ -32,10 +46,10 @@ public static class Bot
             .OrderBy(move => move.Mark.Order)
             .Select(move => move.Method)
             .ToList();
-        for (var waited = 0f; waited < limit && game.Exists() && !game.hasEnded; waited += ThinkingTime)
+        for (var waited = 0f; waited < limit && game.Exists() && !game.hasEnded; waited += Pace)
         {
             _ = moves.Exists(move => move());
-            Driver.TryUntil(() => game.hasEnded, ThinkingTime);
+            Driver.TryUntil(() => game.hasEnded, Pace);
         }
         return !game.hasEnded ? Result.Timeout : game.HasPlayerWon ? Result.Win : Result.Loss;
     }

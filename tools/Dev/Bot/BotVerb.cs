@@ -18,15 +18,25 @@ internal static class BotVerb
         var seeds = new Option<int>("--seeds") { Description = "Play each level with this many seeds.", DefaultValueFactory = _ => 1 };
         var difficulty = new Option<int>("--difficulty") { Description = "0 normal, 1 hard, 2 insane." };
         var idle = new Option<bool>("--idle") { Description = "Touch nothing." };
+        var novice = new Option<bool>("--novice")
+        {
+            Description = "Play as somebody new: no armory, slower hands, and a march as soon as the armies look even.",
+        };
+        var trains = new Option<Unit.Type[]>("--trains")
+        {
+            Description = "Train only these kinds of fighter, besides miners.", AllowMultipleArgumentsPerToken = true,
+        };
         var trace = new Option<bool>("--trace") { Description = "Print both sides every quarter of a minute." };
         var command = new Command("bot", "Play a battle with a player's own moves.")
         {
-            mode, level, last, every, seeds, difficulty, DevOptions.Seed, idle, trace,
+            mode, level, last, every, seeds, difficulty, DevOptions.Seed, idle, novice, trains, trace,
         };
         command.SetAction(given =>
         {
             var exceptions = 0;
             using var scratch = new ScratchFolder();
+            Bot.IsNovice = given.GetValue(novice);
+            Bot.Trains = given.GetValue(trains) is { Length: > 0 } kinds ? kinds : null;
             Session.Run(Session.Options(scratch.Path), () =>
             {
                 if (given.GetValue(trace))

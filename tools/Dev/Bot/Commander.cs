@@ -80,7 +80,7 @@ public static class Commander
         if (CountOf(MINER) < wantedMiners && hasGuard && IsOnOffer(MINER))
             return MINER;
 
-        var offered = Mix.Where(entry => entry.Share > 0 && IsOnOffer(entry.Type)).ToList();
+        var offered = Mix.Where(entry => entry.Share > 0 && IsOnOffer(entry.Type) && Bot.Trains?.Contains(entry.Type) != false).ToList();
         if (isPressed || MinesLeft() == 0)
             offered.RemoveAll(entry => Unit.GetUnitData(entry.Type)!.cost > Own.gold);
         return offered.Count == 0
@@ -107,7 +107,9 @@ public static class Commander
             return Team.Stance.DEFEND;
         var isSpent = (MinesLeft() == 0 || Own.population > Game.POPULATION_LIMIT - 10) && Own.buildQueue.Count == 0;
         var isOut = Own.IsStanceAttack() && Own.averageMilitaryPositionX - Own.castle.X > HomeGround;
-        var marches = isOut ? ours > 0.7f * theirs && ours > 0 : ours > (isSpent ? 0.9f : 1.3f) * theirs && ours >= SmallestRaid;
+        // Somebody new marches as soon as the armies look even.
+        var margin = isSpent || Bot.IsNovice ? 0.9f : 1.3f;
+        var marches = isOut ? ours > 0.7f * theirs && ours > 0 : ours > margin * theirs && ours >= SmallestRaid;
         return marches ? Team.Stance.ATTACK : Team.Stance.DEFEND;
     }
 }

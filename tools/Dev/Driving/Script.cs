@@ -26,10 +26,17 @@ public sealed class Script(string name, string text)
         [.. text.Split('\n').Select((line, index) => (Number: index + 1, Text: line.Trim()))
             .Where(line => line.Text is not ([] or ['#', ..]))];
 
+    private MixRecording? recording;
+
     public static Viewing Viewing { get; private set; }
 
     /// <summary>Starts the game as a player does, in this copy of the game's code, and plays to the end.</summary>
-    public void Play(LaunchOptions options, Viewing viewing) => Session.Run(options, () => PlayFrom(0, viewing));
+    /// <param name="recording">Where the sound goes, if anywhere.</param>
+    public void Play(LaunchOptions options, Viewing viewing, MixRecording? recording = null)
+    {
+        this.recording = recording;
+        Session.Run(options, () => PlayFrom(0, viewing));
+    }
 
     /// <summary>Runs the steps in the game that is running.</summary>
     public void RunHere() => RunFrom(0);
@@ -54,6 +61,7 @@ public sealed class Script(string name, string text)
         Viewing = viewing;
         if (viewing == Viewing.Watched)
             Watch();
+        recording?.Attach();
         Scenes.Load(LaunchOptions.FirstScene);
         RunFrom(first);
     }

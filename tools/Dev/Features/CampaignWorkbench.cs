@@ -40,7 +40,7 @@ public static class CampaignWorkbench
     public static void Start(int number, int hardness)
     {
         Driver.Open(Driver.EmptyScene);
-        Reach(number, hardness);
+        Reach(number, hardness, spendsPoints: !Bot.IsNovice);
         SceneUtils.Launch(StringConfig.Scene_Game, "Level" + number, number, Level.GAME_TYPE.CAMPAIGN, 0);
     }
 

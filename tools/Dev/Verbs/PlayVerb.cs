@@ -10,9 +10,10 @@ internal static class PlayVerb
     {
         var script = new Argument<string>("SCRIPT") { Description = "A file of steps (docs/testing.md), or - for standard input." };
         var window = new Option<bool>("--window") { Description = "Show the run, at the player's pace when there is a display." };
+        var wav = new Option<string?>("--wav") { Description = "Write the sound of the run to this WAV file." };
         var command = new Command("play", "Run the game from a script.")
         {
-            script, SharedOptions.Data, SharedOptions.Size, SharedOptions.Server, SharedOptions.Developer, DevOptions.Seed, window,
+            script, SharedOptions.Data, SharedOptions.Size, SharedOptions.Server, SharedOptions.Developer, DevOptions.Seed, window, wav,
         };
         command.SetAction(given =>
         {
@@ -26,7 +27,8 @@ internal static class PlayVerb
                 Developer = given.GetValue(SharedOptions.Developer),
                 Seed = given.GetValue(DevOptions.Seed),
             };
-            new Script(file, text).Play(options, given.GetValue(window) ? Viewing.Watched : Viewing.ShotsOnly);
+            using var recording = given.GetValue(wav) is { } path ? new MixRecording(path) : null;
+            new Script(file, text).Play(options, given.GetValue(window) ? Viewing.Watched : Viewing.ShotsOnly, recording);
         });
         return command;
     }

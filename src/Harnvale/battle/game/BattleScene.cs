@@ -8,6 +8,9 @@ public static class BattleScene
     /// <summary>The ends of a field whose level brings no scenery.</summary>
     private const float BareHalfWidth = 36;
 
+    /// <summary>The music of a battle stays under the fight, which would otherwise be heard as a rustle behind it.</summary>
+    private const float MusicVolume = 0.7f;
+
     private const int FieldCanvas = -10;
     private const int MessageCanvas = 5;
     private const int OverHudCanvas = 30;
@@ -43,7 +46,7 @@ public static class BattleScene
             screenEdgeRight = scene.Add(Edge("ScreenEdgeRight", 1)),
             screenSpaceCanvas = scene.Add(new Node("Ticks")),
             backgroundScrollRect = field,
-            backgroundMusic = AudioSource.Music(),
+            backgroundMusic = BattleMusic(),
             tutorialMessage = MessageBox("Message", Kit.Text("", 22)),
             endlessGrulksDay = Kit.Text("", 54).Named("Night").Pinned(Anchor.Top, new Edges(0, 190, 0, 0)).Hidden(),
             endlessGrulksCanNotSaveAndQuit = Refusal(),
@@ -59,6 +62,13 @@ public static class BattleScene
         scene.Add(new Canvas(MessageCanvas, game.tutorialMessage, game.endlessGrulksDay));
         scene.Add(new Canvas(OverHudCanvas, game.endlessGrulksCanNotSaveAndQuit, TutorialArrow.Build()));
         SoundManager.Init();
+    }
+
+    private static AudioSource BattleMusic()
+    {
+        var music = AudioSource.Music();
+        music.Volume = MusicVolume;
+        return music;
     }
 
     /// <summary>Below the item bag while it is open, and below the tutorial arrow when it points past the box at the HUD.</summary>
