@@ -36,6 +36,22 @@ public class ShellTests
         Assert.Equal("""{"Datas":[]}""", JsonListHelper.ToJson(new List<int>()));
     }
 
+    [GameTheory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    public void TheHomeStatueStandsClearOfTheButtonsDownTheSide(int width, int height)
+    {
+        Screen.Resize(width, height);
+        Profiles.Apply(Profiles.Believable);
+        Driver.Open("MainMenu");
+        Driver.Frames(2);
+        var statue = Stage.Find("Camp")!.GetAllBelow<Sprite>().MinBy(sprite => sprite.X)!;
+        var statueLeft = Camera.WorldToScreen(statue.Bounds.Min).X;
+        var side = new[] { "btnDailyMission", "btnWheel", "btnHiddenBox", "btnDailyReward" }.Max(name => Sight.Find(name)[0].ScreenRect.Max.X);
+        Assert.True(statueLeft > side, $"the statue starts at {statueLeft}, the buttons end at {side}");
+    }
+
     [GameFact]
     public void AFirstVictoryIsStillThereAfterARestart()
     {

@@ -25,7 +25,7 @@ public static class MenuScenery
     }
 
     /// <summary>The camp on the home screen, from content/menu/camp.json.</summary>
-    public static Node Camp() => new Node("Camp").Holding(Content.Load<Extra[]>("menu/camp").Select(Place));
+    public static Node Camp() => new Node("Camp").Holding(Content.Load<Extra[]>("menu/camp").Select(Place)).With(new CampInView());
 
     private static Node Place(Extra extra)
     {
@@ -62,5 +62,24 @@ public static class MenuScenery
         public bool facesLeft;
         public OrderedDictionary<string, float> clips = [];
         public Dictionary<string, string> gear = [];
+    }
+
+    /// <summary>
+    /// The camp is laid out for a wide screen. On a narrower one it draws in around the middle of its ground, so that
+    /// the statue at its edge stays clear of the buttons down the screen's side rather than slide under them.
+    /// </summary>
+    private sealed class CampInView : Behaviour
+    {
+        private const float LaidOutForWidth = 10 * 16 / 9f;
+        private const float Ground = -3;
+
+        protected override void OnFrame()
+        {
+            var fit = MathF.Min(1, Camera.View.Width / LaidOutForWidth);
+            if (fit == Node.Scale)
+                return;
+            Node.Scale = fit;
+            Node.LocalPosition = new Vector3(0, Ground * (1 - fit), 0);
+        }
     }
 }
