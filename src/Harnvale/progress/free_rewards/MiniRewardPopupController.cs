@@ -81,7 +81,7 @@ public sealed class MiniRewardPopupController : Behaviour
 
     private void UpdateRewardUI()
     {
-        txtTitle.Text = Terms.Get($"hello_{Dice.Cosmetic.Next(Greetings)}");
+        txtTitle.Term = $"hello_{Dice.Cosmetic.Next(Greetings)}";
         spReward.Picture = Prizes.IconOf(rewardData) ?? spReward.Picture;
         txtReward.Text = $"+{Math.Max(rewardData.reward, 1)}";
     }
