@@ -53,6 +53,22 @@ public class ShellTests
     }
 
     [GameFact]
+    public void TheHomeQuestNamesItsRewardUnderThePointerAndLeadsWhereItIsDone()
+    {
+        Profiles.Apply(Profiles.Settled);
+        Driver.Open("MainMenu");
+        var quest = ContinuousQuestSystem.Required.GetCurrentQuest()!;
+        var reward = (Widget)Sight.Find("Quest")[0].GetAllBelow<Hint>().Single().Node;
+        Driver.MoveMouse(reward.ScreenRect.Centre);
+        Driver.Frames(2);
+        Driver.Play($"expect \"{Prizes.HintOf(quest.reward.currency)}\"");
+
+        Driver.Tap("Quest");
+        var summons = quest.questType.ToString().StartsWith("Summon_", StringComparison.Ordinal);
+        Driver.Until(summons ? StringConfig.Scene_Shop : StringConfig.Scene_PlayMenu);
+    }
+
+    [GameFact]
     public void AFirstVictoryIsStillThereAfterARestart()
     {
         Driver.Open("Loading");
