@@ -48,8 +48,10 @@ public class ShellTests
         Driver.Frames(2);
         var statue = Stage.Find("Camp")!.GetAllBelow<Sprite>().MinBy(sprite => sprite.X)!;
         var statueLeft = Camera.WorldToScreen(statue.Bounds.Min).X;
-        var side = new[] { "btnDailyMission", "btnWheel", "btnHiddenBox", "btnDailyReward" }.Max(name => Sight.Find(name)[0].ScreenRect.Max.X);
-        Assert.True(statueLeft > side, $"the statue starts at {statueLeft}, the buttons end at {side}");
+        var side = Stage.FindAll<Widget>().Where(widget => widget.Name is "btnDailyMission" or "btnWheel" or "btnHiddenBox" or "btnDailyReward")
+            .SelectMany(tile => tile.GetAllBelow<Widget>().Prepend(tile)).Where(widget => widget.IsLive && widget.Active)
+            .Max(widget => widget.ScreenRect.Max.X);
+        Assert.True(statueLeft > side, $"the statue starts at {statueLeft}, the buttons and their timers end at {side}");
     }
 
     [GameFact]
