@@ -6,6 +6,7 @@ public class Label : Widget
     private readonly TextBlock block = new();
     private string text;
     private string? term;
+    private object?[] values = [];
     private bool isRead;
     private bool isFitted;
     private bool overflows;
@@ -21,9 +22,16 @@ public class Label : Widget
         get => text;
         set
         {
-            term = null;
+            (term, values) = (null, []);
             Restyle(ref text, value);
         }
+    }
+
+    /// <summary>Shows a term filled in with values, and fills it in again when the language changes.</summary>
+    public void Format(string term, params object?[] values)
+    {
+        (this.term, this.values) = (term, values);
+        Translate();
     }
 
     /// <summary>Shows a term, and follows the language.</summary>
@@ -32,7 +40,7 @@ public class Label : Widget
         get => term;
         set
         {
-            term = value;
+            (term, values) = (value, []);
             Translate();
         }
     }
@@ -82,7 +90,7 @@ public class Label : Widget
     internal void Translate()
     {
         if (term != null)
-            Restyle(ref text, Terms.Get(term));
+            Restyle(ref text, values.Length == 0 ? Terms.Get(term) : Terms.Format(term, values));
     }
 
     protected override Vector2 MeasureContent(float room)

@@ -2,6 +2,28 @@ namespace Harnvale.Tests;
 
 public class PopupTests
 {
+    [GameTheory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    public void ALockedModeIsAnsweredOverItsOwnTileAndCoversNoOtherTitle(int width, int height)
+    {
+        Screen.Resize(width, height);
+        Profiles.Apply(Profiles.Settled);
+        Driver.Open("PlayMenu");
+        var cards = Stage.FindAll<ModeCard>();
+        var locked = cards.Where(card => card.Tone == Tone.Grey).ToList();
+        Assert.NotEmpty(locked);
+        foreach (var card in locked)
+        {
+            Driver.Tap(card.Name);
+            Driver.Wait(0.4f);
+            var notice = Assert.Single(Stage.FindAll<NoticeV2>(), popup => popup.Node.Active).Panel.ScreenRect;
+            Assert.All(cards.Where(other => other != card), other => Assert.False(notice.Overlaps(other.title.ScreenRect), $"{card.Name} {notice} over {other.Name} {other.title.ScreenRect} pointer {Pointer.Position}"));
+            Driver.Wait(2);
+        }
+    }
+
     [GameFact]
     public void EveryAnimationOpensAndClosesOverAPausedGameAndCanBeShownAgain()
     {

@@ -36,6 +36,40 @@ public class ShellTests
         Assert.Equal("""{"Datas":[]}""", JsonListHelper.ToJson(new List<int>()));
     }
 
+    [GameTheory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    public void TheHomeStatueStandsClearOfTheButtonsDownTheSide(int width, int height)
+    {
+        Screen.Resize(width, height);
+        Profiles.Apply(Profiles.Believable);
+        Driver.Open("MainMenu");
+        Driver.Frames(2);
+        var statue = Stage.Find("Camp")!.GetAllBelow<Sprite>().MinBy(sprite => sprite.X)!;
+        var statueLeft = Camera.WorldToScreen(statue.Bounds.Min).X;
+        var side = Stage.FindAll<Widget>().Where(widget => widget.Name is "btnDailyMission" or "btnWheel" or "btnHiddenBox" or "btnDailyReward")
+            .SelectMany(tile => tile.GetAllBelow<Widget>().Prepend(tile)).Where(widget => widget.IsLive && widget.Active)
+            .Max(widget => widget.ScreenRect.Max.X);
+        Assert.True(statueLeft > side, $"the statue starts at {statueLeft}, the buttons and their timers end at {side}");
+    }
+
+    [GameFact]
+    public void TheHomeQuestNamesItsRewardUnderThePointerAndLeadsWhereItIsDone()
+    {
+        Profiles.Apply(Profiles.Settled);
+        Driver.Open("MainMenu");
+        var quest = ContinuousQuestSystem.Required.GetCurrentQuest()!;
+        var reward = (Widget)Sight.Find("Quest")[0].GetAllBelow<Hint>().Single().Node;
+        Driver.MoveMouse(reward.ScreenRect.Centre);
+        Driver.Frames(2);
+        Driver.Play($"expect \"{Prizes.HintOf(quest.reward.currency)}\"");
+
+        Driver.Tap("Quest");
+        var summons = quest.questType.ToString().StartsWith("Summon_", StringComparison.Ordinal);
+        Driver.Until(summons ? StringConfig.Scene_Shop : StringConfig.Scene_PlayMenu);
+    }
+
     [GameFact]
     public void AFirstVictoryIsStillThereAfterARestart()
     {

@@ -41,6 +41,16 @@ public class HudTests
     }
 
     [GameFact]
+    public void ThePlayerIsToldWhenTheUnitTheyLeadFalls()
+    {
+        OpenBattle();
+        var unit = HudViews.TakeControl(KELVORN);
+        unit.Damage(1e6f, 1, null);
+        Driver.Play("until \"The unit you led has fallen. Click another to lead it.\" 2");
+        Assert.Null(Selected);
+    }
+
+    [GameFact]
     public void AClickTakesAUnitADragDoesNotAndAHeldButtonIsLetGoWithItsPanel()
     {
         var hud = OpenBattle();

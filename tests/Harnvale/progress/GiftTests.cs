@@ -99,6 +99,18 @@ public sealed class GiftTests
     }
 
     [GameFact]
+    public void EachModeIsIntroducedByTheNameOnItsTileInEveryLanguage()
+    {
+        Driver.Boot();
+        foreach (var language in Enum.GetValues<Language>())
+        {
+            Terms.Language = language;
+            foreach (var mode in NewModeUtils.ModeQueue.Select(entry => entry.Type))
+                Assert.Equal(Terms.Get($"mode_{mode}"), GlobalGameConfig.GetLocalizationNameMode(mode));
+        }
+    }
+
+    [GameFact]
     public void ModesAreIntroducedInOrderAndFiveMinutesApart()
     {
         UserData.SurvivalBestStreak = 1;

@@ -14,6 +14,9 @@ internal sealed class Melee
     private readonly Team[] sides;
     private readonly Node muster = new();
 
+    /// <summary>Where on the field the armies meet.</summary>
+    public float front;
+
     public Melee(int units)
     {
         army = [.. Enumerable.Range(0, units / 2).CountBy(i => Mix[i % Mix.Length])];
@@ -42,7 +45,7 @@ internal sealed class Melee
             {
                 for (var missing = wanted - side.NumberOfUnitsOfType(kind); missing > 0; missing--)
                 {
-                    muster.Position = new Vector3(-side.direction * Dice.Range(3f, 12f), Game.DepthAt(Dice.Value), 0);
+                    muster.Position = new Vector3(front - side.direction * Dice.Range(3f, 12f), Game.DepthAt(Dice.Value), 0);
                     side.BuildUnit(kind, transSpawn: muster);
                 }
             }

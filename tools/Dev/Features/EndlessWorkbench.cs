@@ -52,6 +52,15 @@ public static class EndlessWorkbench
         Driver.Until(() => Stage.Find<EndlessGrulkAlertManager>()?.Node.Children[0].Active == true, 120);
     }
 
+    /// <summary>The pause menu of a night that has run too long to be saved.</summary>
+    [View("Game-night-pause")]
+    internal static void PausedTooLate()
+    {
+        Night();
+        Driver.Wait(31);
+        Driver.Tap("Pause");
+    }
+
     [View("Game-night-card")]
     internal static void Card()
     {

@@ -25,7 +25,7 @@ public static class MenuScenery
     }
 
     /// <summary>The camp on the home screen, from content/menu/camp.json.</summary>
-    public static Node Camp() => new Node("Camp").Holding(Content.Load<Extra[]>("menu/camp").Select(Place));
+    public static Node Camp() => new Node("Camp").Holding(Content.Load<Extra[]>("menu/camp").Select(Place)).With(new CampInView());
 
     private static Node Place(Extra extra)
     {
@@ -62,5 +62,35 @@ public static class MenuScenery
         public bool facesLeft;
         public OrderedDictionary<string, float> clips = [];
         public Dictionary<string, string> gear = [];
+    }
+
+    /// <summary>
+    /// The camp stands between the buttons down the two sides of the home screen, with their timers: it is drawn in
+    /// around the middle of its ground to fit there, so that the statue at its edge never slides under them.
+    /// </summary>
+    private sealed class CampInView : Behaviour
+    {
+        // From the statue's left edge to the giant's right one, as camp.json lays them out, in world units.
+        private const float LaidOutLeft = -6.5f;
+        private const float LaidOutRight = 7.3f;
+
+        // The room that the buttons take, in interface units from the screen's edge: the left one with its timer plate.
+        private const float LeftButtons = 250;
+        private const float RightButtons = 118;
+        private const float Margin = 0.15f;
+        private const float Ground = -3;
+
+        protected override void OnFrame()
+        {
+            var (view, perUnit) = (Camera.View, Screen.CanvasSize.X / Camera.View.Width);
+            var (left, right) = (view.Min.X + LeftButtons / perUnit + Margin, view.Max.X - RightButtons / perUnit - Margin);
+            var fit = MathF.Min(1, (right - left) / (LaidOutRight - LaidOutLeft));
+            var x = (left + right) / 2 - fit * (LaidOutLeft + LaidOutRight) / 2;
+            var place = new Vector3(x, Ground * (1 - fit), 0);
+            if (fit == Node.Scale && place == Node.LocalPosition)
+                return;
+            Node.Scale = fit;
+            Node.LocalPosition = place;
+        }
     }
 }

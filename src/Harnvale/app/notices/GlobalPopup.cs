@@ -13,7 +13,7 @@ public static class GlobalPopup
     public static bool Admits(bool isUnlocked, int unlockLevel)
     {
         if (!isUnlocked)
-            ShowNotice(ConstFunc.GetNoticeUnLock(unlockLevel));
+            UISupport.CreatePopup<NoticeV2>().ShowNearPointer(ConstFunc.GetNoticeUnLock(unlockLevel));
         return isUnlocked;
     }
 

@@ -72,6 +72,8 @@ public sealed class HealthBar : Behaviour
         Visual[] parts = [new Sprite("battle/bars/frame"), bar.sprBar, bar.sprStatusIndicator, bar.txtMeshLevel, bar.txtMeshName];
         foreach (var part in parts)
             part.Layer = Layer.Effects;
+        // The player's name is what they look for in a crowd, so no bar and no number covers it.
+        (bar.txtMeshName.Layer, bar.txtMeshName.Order) = (Layer.Overlay, 1);
         return new Node().With(bar).Holding(parts);
     }
 }

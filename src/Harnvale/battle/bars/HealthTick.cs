@@ -9,6 +9,25 @@ public sealed class HealthTick : Behaviour
     private const float LeapTime = 0.15f;
     private const float DriftStart = 0.2f;
 
+    // In a crowd the numbers of many blows start at one spot. The field is cut into cells of about a number's size,
+    // and a number that is still popping holds its cell; the next takes the nearest free cell around its spot, first
+    // above, then beside, so that each can be read. Only when all of them are held does it land where it may.
+    private const float CellWidth = 0.5f;
+    private const float CellHeight = 0.4f;
+    private const float PoppingTime = LeapTime + DriftStart;
+    private const int MostCells = 512;
+
+    // A number fades as it drifts off, so that the new ones stand out from the old.
+    private const float FadeWhileDrifting = 0.55f;
+
+    private static readonly (int X, int Y)[] Cluster =
+    [
+        (0, 0), (0, 1), (-1, 0), (1, 0), (-1, 1), (1, 1), (0, 2), (-1, 2), (1, 2), (-2, 0), (2, 0), (-2, 1), (2, 1), (0, 3),
+        (-2, 2), (2, 2), (-1, 3), (1, 3), (-3, 0), (3, 0), (-3, 1), (3, 1), (0, 4),
+    ];
+
+    private static readonly Dictionary<(int X, int Y), HealthTick> Held = [];
+
     private static readonly Color Orange = new(1, 165 / 255f, 0);
 
     public readonly TextSprite text = new("", 17) { Layer = Layer.Overlay };
@@ -21,6 +40,7 @@ public sealed class HealthTick : Behaviour
     private Vector2 end;
     private (float Start, float Pop, float End) size;
     private float age;
+    private (int X, int Y)? held;
 
     public enum DisplayType { NORMAL, FIRE, POISON, CRIT, HEALING }
 
@@ -51,15 +71,42 @@ public sealed class HealthTick : Behaviour
             DisplayType.HEALING => healingColor,
             _ => Orange,
         };
-        start = position.XY();
+        age = 0;
+        held = null;
+        start = ClearSpot(position.XY());
         peak = start + new Vector2(0, dice.Range(1, 1.3f));
         var sway = heals ? 0.1f : 0.15f;
         end = start + new Vector2(dice.Range(-sway, sway), heals ? dice.Range(1, 1.5f) : dice.Range(0.5f, 0.9f));
         size = type == DisplayType.CRIT ? (1.5f, 2, dice.Range(0.6f, 1)) : (1, heals ? 1.2f : 1.5f, dice.Range(0.6f, 1));
-        age = 0;
-        Node.Position = position with { Z = position.Z - dice.Range(2, 4) };
+        Node.Position = new Vector3(start, position.Z - dice.Range(2, 4));
         Node.Scale = size.Start;
     }
+
+    /// <summary>The spot itself, or the nearest place around it that no popping number holds; that place is then held.</summary>
+    public Vector2 ClearSpot(Vector2 spot)
+    {
+        var cell = (X: (int)MathF.Floor(spot.X / CellWidth), Y: (int)MathF.Floor(spot.Y / CellHeight));
+        if (Held.Count > MostCells)
+        {
+            foreach (var (place, holder) in Held)
+            {
+                if (!holder.Holds(place))
+                    Held.Remove(place);
+            }
+        }
+        foreach (var (x, y) in Cluster)
+        {
+            var place = (cell.X + x, cell.Y + y);
+            if (Held.TryGetValue(place, out var holder) && holder.Holds(place))
+                continue;
+            Held[place] = this;
+            held = place;
+            return spot + new Vector2(x * CellWidth, y * CellHeight);
+        }
+        return spot;
+    }
+
+    private bool Holds((int X, int Y) cell) => Node.IsLive && Node.Active && age < PoppingTime && held == cell;
 
     protected override void OnFrame()
     {
@@ -77,6 +124,7 @@ public sealed class HealthTick : Behaviour
         else
         {
             Node.XY = Vector2.Lerp(peak, end, settle.Apply(drift));
+            text.Alpha = 1 - FadeWhileDrifting * drift;
             Node.Scale = Maths.Lerp(size.Pop, size.End, drift * 2);
         }
     }

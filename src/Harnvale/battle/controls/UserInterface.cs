@@ -136,7 +136,12 @@ public sealed class UserInterface : Singleton<UserInterface>
         if (unitSelected == null)
             return;
         if (unitSelected.IsDead() || !unitSelected.Node.IsLive)
+        {
+            // The panel goes with the unit, so the player is told why, and how to lead again.
+            if (Game.instance?.winningTeam == null)
+                GlobalPopup.ShowNotice(Terms.Get("hud_led_unit_fell"));
             UnitSelected = null;
+        }
         else
             Hud.instance?.ActivateUnitControls(unitSelected.type);
     }

@@ -16,6 +16,8 @@ public sealed class PauseMenu : BattleScreen
     private readonly Widget areyouSure;
     private readonly Label warning = Kit.Text("", 22).Prose();
     private readonly RaisedButton yes;
+    private readonly RaisedButton saveAndQuit;
+    private readonly Label tooLateToSave = Kit.Term("hud_save_too_late", 18).Prose().Named("SaveTooLate");
     private Action<Game>? confirmed;
 
     private PauseMenu()
@@ -27,8 +29,10 @@ public sealed class PauseMenu : BattleScreen
             Entry("Quit", "hud_quit", Tone.Red, "ui/signs/home", _ => Ask(LeaveWarning(), Leave)));
         tournamentMenu = new Column(10,
             Entry("Forfeit", "hud_give_up", Tone.Red, "icons/battle/flag", _ => Ask("hud_forfeit_warning", game => game.Quit())));
+        saveAndQuit = Entry("SaveAndQuit", "hud_save_and_quit", Tone.Blue, "ui/signs/home", game => game.SaveAndQuitForEndlessGrulks());
         endlessGrulkMenu = new Column(10,
-            Entry("SaveAndQuit", "hud_save_and_quit", Tone.Blue, "ui/signs/home", game => game.SaveAndQuitForEndlessGrulks()),
+            saveAndQuit,
+            tooLateToSave.Wide(ButtonWidth),
             Entry("GiveUp", "hud_give_up", Tone.Red, "icons/battle/flag", _ => Ask("hud_give_up_warning", game => game.Quit())));
 
         yes = Choice("Yes", "hud_leave", Tone.Red, null, Confirm);
@@ -71,6 +75,9 @@ public sealed class PauseMenu : BattleScreen
             or GAME_TYPE.SAND_BOX or GAME_TYPE.TIME_ATTACK or GAME_TYPE.KINGDOM_TD or GAME_TYPE.BATTLE_CARD or GAME_TYPE.DRAFT_ARMY;
         tournamentMenu.Active = type == GAME_TYPE.TOURNAMENT;
         endlessGrulkMenu.Active = type == GAME_TYPE.ENDLESS_GRULKS;
+        // The way out that the night no longer allows is greyed, with the reason under it, before anyone tries it.
+        saveAndQuit.Interactable = Game.CanSaveAndQuit;
+        tooLateToSave.Active = !Game.CanSaveAndQuit;
         areyouSure.Active = false;
         AdsManager.instance?.CheckAdsInter();
     }

@@ -10,7 +10,7 @@ public sealed class SlotRewardUI : Column
     {
         Name = $"Reward{currency}";
         iconReward = Kit.Icon(Art.Find($"icons/currency/{currency}") ?? Art.Get($"icons/items/{currency}"), 58);
-        this.Wide(104).Holding(Kit.Slot(72, iconReward), rewardText);
+        this.Wide(104).Holding(Hint.On(Kit.Slot(72, iconReward), () => Prizes.HintOf(currency)), rewardText);
     }
 
     public void SetData(RewardData rewardData)

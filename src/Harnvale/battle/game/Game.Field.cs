@@ -8,6 +8,9 @@ public sealed partial class Game
     /// <summary>The far and the near edge of the strip on which units walk, and how large they are there.</summary>
     public const float BATTLEFIELD_TOP = -1.91f;
     public const float BATTLEFIELD_BOTTOM = -4.41f;
+
+    // How light the figures at the far edge of the field are drawn, against 1 at the near edge.
+    private const float FarRankLight = 0.8f;
     public const float TOP_SCALE = 0.76f;
     public const float BOTTOM_SCALE = 1.14f;
 
@@ -40,6 +43,16 @@ public sealed partial class Game
 
     public static float BattlefieldScale(float y) =>
         TOP_SCALE + (BOTTOM_SCALE - TOP_SCALE) * (BATTLEFIELD_TOP - y) / (BATTLEFIELD_TOP - BATTLEFIELD_BOTTOM);
+
+    /// <summary>
+    /// Figures further back are drawn a little darker, so that in a crowd each rank stands out from the one behind it
+    /// instead of running together with it.
+    /// </summary>
+    public static Color RankShade(float y)
+    {
+        var light = FarRankLight + (1 - FarRankLight) * Maths.Clamp01((BATTLEFIELD_TOP - y) / (BATTLEFIELD_TOP - BATTLEFIELD_BOTTOM));
+        return new Color(light, light, light);
+    }
 
     public static int layerOrder(float y) => Maths.Round(-100 * y);
 

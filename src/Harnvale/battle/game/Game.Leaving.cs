@@ -127,9 +127,12 @@ public sealed partial class Game
             Forfeit();
     }
 
+    /// <summary>A night can be left and taken up again only in its first seconds, before it has properly begun.</summary>
+    public static bool CanSaveAndQuit => Clock.SceneTime < SaveAndQuitTime;
+
     public void SaveAndQuitForEndlessGrulks()
     {
-        if (Clock.SceneTime < SaveAndQuitTime)
+        if (CanSaveAndQuit)
             LoadingScreen.Go(EndlessRun.Active.MenuScene);
         else
             endlessGrulksCanNotSaveAndQuit.Active = true;

@@ -29,7 +29,6 @@ public sealed partial class Game
     public void DelayedWin()
     {
         OfferAdBreak(useEndGameRules: true, isWin: true);
-        NewModeUtils.CanPlayNewMode();
         Level.instance?.AddXpForHero();
         AnalyticsController.LogWinLevel(levelToLoad);
         switch (Mode)
@@ -73,6 +72,9 @@ public sealed partial class Game
                 ShowWinScreen(GenRewardDraftArmy(levelToPlay));
                 break;
         }
+        // Asked once the campaign has moved on, so that the win that opens a mode is the one that introduces it,
+        // not the win after, when the player may have found it already.
+        NewModeUtils.CanPlayNewMode();
         Level.instance?.DelayedWin();
         BackendClient.Release();
     }

@@ -86,6 +86,7 @@ public partial class Unit
             return;
         _lastRenderY = y;
         skeletonAnimation.LocalScale = originalScale * Game.BattlefieldScale(y);
+        skeletonAnimation.Color = Game.RankShade(y);
         Game.SetRenderLayer(skeletonAnimation, y);
         healthBar?.Node.At(0, boxCollider2d.Size.Y * Game.BattlefieldScale(y) + healthBarHeadOffset, healthBar.Node.LocalPosition.Z);
     }

@@ -40,7 +40,7 @@ public sealed class BattleMenuUI : Behaviour
         btnStartGame.OnClick(StartNewGame).Interactable = unlocked;
         unLockObj.Active = effObj.Active = unlocked;
         lockObj.Active = !unlocked;
-        txtLockLevel.Text = Terms.Format("online_lock_level", SupportFunc.GetMaxLevelCampain(), RemoteData.passLevelUnlockPvP);
+        txtLockLevel.Format("online_lock_level", SupportFunc.GetMaxLevelCampain(), RemoteData.passLevelUnlockPvP);
         if (isHide)
             Node.Active = unlocked;
     }

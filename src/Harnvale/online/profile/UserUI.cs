@@ -5,7 +5,7 @@ public sealed class UserUI(Label txtUsername, Label txtLv, Image icon) : Behavio
 {
     public void ShowData()
     {
-        txtLv.Text = Terms.Format("online_hero_level", BoardKind.HeroLevel);
+        txtLv.Format("online_hero_level", BoardKind.HeroLevel);
         txtUsername.Text = CoreUser.ins.GetName();
         icon.Picture = LeaderBoard.GetIcon(CoreUser.ins.IdIcon);
     }

@@ -14,6 +14,7 @@ public sealed class MiniRewardPopupController : Behaviour
 
     private readonly Label txtTitle = Kit.Text("", 22).Wrapped();
     private readonly Label txtReward = Kit.Text("", 32).Coloured(Palette.Gold);
+    private readonly Label txtRewardName = Kit.Text("", 17).Muted().Named("RewardName");
     private readonly Image spReward = Kit.Icon("icons/home/gift", 56);
     private readonly Column popup = Kit.Panel().Named("MiniReward").Wide(420).Blocking().Hidden();
     private RewardData rewardData = new();
@@ -49,7 +50,8 @@ public sealed class MiniRewardPopupController : Behaviour
     {
         var gift = new MiniRewardPopupController();
         var claimButton = Kit.Button("Claim", Tone.Green, gift.OnClaim).Named("btnClaimMini").Wide(150);
-        var prize = new Row(12, new Widget().Holding(Kit.Rays(120), gift.spReward), gift.txtReward, Kit.Spacer(), claimButton);
+        var picture = Hint.On(new Widget().Holding(Kit.Rays(120), gift.spReward), () => Prizes.HintOf(gift.rewardData.currency));
+        var prize = new Row(12, picture, new Column(0, gift.txtReward, gift.txtRewardName), Kit.Spacer(), claimButton);
         return new Widget().Pinned(Anchor.Bottom).Holding(gift.popup.Holding(gift.txtTitle, prize)).With(gift);
     }
 
@@ -81,9 +83,10 @@ public sealed class MiniRewardPopupController : Behaviour
 
     private void UpdateRewardUI()
     {
-        txtTitle.Text = Terms.Get($"hello_{Dice.Cosmetic.Next(Greetings)}");
+        txtTitle.Term = $"hello_{Dice.Cosmetic.Next(Greetings)}";
         spReward.Picture = Prizes.IconOf(rewardData) ?? spReward.Picture;
         txtReward.Text = $"+{Math.Max(rewardData.reward, 1)}";
+        txtRewardName.Text = Prizes.NameOf(rewardData.currency);
     }
 
     private void OnClaim()

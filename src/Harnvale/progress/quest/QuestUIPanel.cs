@@ -97,11 +97,30 @@ public sealed class QuestUIPanel : Behaviour
             ? Kit.IconButton("btnTest", "ui/signs/fast", Tone.Purple, panel.OnTestButtonClicked, 36).Floating(Anchor.TopLeft, -16)
             : null;
         var card = Kit.Parchment(
-            new Column(0, panel.iconSlot, new Row(2, panel.rewardIcon, panel.txtReward).Packed(Align.Centre)).Wide(72),
+            new Column(0, panel.iconSlot, Hint.On(new Row(2, panel.rewardIcon, panel.txtReward).Packed(Align.Centre), panel.RewardHint)).Wide(72),
             new Column(2, panel.txtQuestTitle.Grown(), panel.processObj, panel.completeObj).Grown().Aligned(Align.Fill, Align.Fill),
             panel.tutorialObj,
             btnTest);
-        return card.Named("Quest").Sized(300, 114).Padded(new Edges(8, 8, 12, 12)).With(panel);
+        card.Padded(new Edges(8, 8, 12, 12)).Filled();
+        return new Button("Quest", card).Sized(300, 114).OnClick(panel.GoToQuest).With(panel);
+    }
+
+    private string RewardHint() => Prizes.HintOf(currentQuest?.reward.currency ?? Currency.GEM);
+
+    /// <summary>
+    /// The card leads to where its quest is done: the shop for the summons, which are bought there, and the modes for
+    /// the rest. A quest that is done is claimed instead.
+    /// </summary>
+    public void GoToQuest()
+    {
+        if (currentQuest == null)
+            return;
+        if (currentQuest.IsReadyToClaim())
+            OnClaimButtonClicked();
+        else
+            LoadingScreen.Go(currentQuest.questType.ToString().StartsWith("Summon_", StringComparison.Ordinal)
+                ? StringConfig.Scene_Shop
+                : StringConfig.Scene_PlayMenu);
     }
 
     private void OnQuestChanged(QuestData quest) => RefreshUI();

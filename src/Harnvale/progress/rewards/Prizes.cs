@@ -9,6 +9,15 @@ public static class Prizes
         ? EquipmentDatabase.GetByTypeAndId(reward.equipmentType, reward.gearId)?.icon ?? IconOf(reward.currency)
         : IconOf(reward.currency);
 
+    /// <summary>What a reward is, in words, for those who do not know its picture yet.</summary>
+    public static string NameOf(Currency currency) =>
+        Terms.TryGet($"currency_{currency}", out var name) ? name : Terms.Get($"item_{currency.ToString().ToLowerInvariant()}");
+
+    /// <summary>Its name, and what it is for where that is not plain from the name.</summary>
+    public static string HintOf(Currency currency) => Terms.TryGet($"currency_{currency}_about", out var about)
+        ? Terms.Format("currency_hint", NameOf(currency), about)
+        : NameOf(currency);
+
     public static void GiveChests(int count)
     {
         ShopData.GiveItem(ShopData.Item.BASIC_LOOT_BOX, count, hasAnimation: false);

@@ -22,6 +22,8 @@ public sealed class WelcomeToTheShopMessage : Behaviour
             Kit.Slot(112, new UnitPortrait(Unit.Type.MINER, 106)),
             new Widget().Holding(welcome.message, welcome.hereAreSomeGemsMessage).Grown(),
             welcome.okButton.OnClick(welcome.GiveGems)).Wide(760);
+        // The gift is the only answer, so Escape takes it too, and does not leave the shop behind the greeting.
+        welcome.okButton.Hotkey = Key.Escape;
         welcome.popin["Popin"] = () => speech.MoveLocalTo(new Vector3(-20, 286, 0), ThankingSeconds).Eased(Ease.OutBack);
         return new Widget("Welcome").Filled().Holding(welcome.fade, speech).With(welcome.popin).With(welcome);
     }

@@ -5,6 +5,10 @@ public class Statue : Structure
 {
     private const float BarGap = 0.65f;
 
+    // A unit that walks behind a statue would vanish; the statue fades while one is there, so that it can still be seen.
+    private const float SeenThrough = 0.5f;
+    private const float FadePerSecond = 3;
+
     private static readonly Vector2 Eye = new(0.03f, 2.62f);
 
     public float passiveIncomePerSecond = 1;
@@ -54,6 +58,20 @@ public class Statue : Structure
             healthBar?.Node.Active = false;
         else
             UpdateHealthBar();
+        var hides = Game.instance is { } game && (HidesAny(game.friendlyTeam) || HidesAny(game.enemyTeam));
+        renderer.Alpha = Maths.MoveTowards(renderer.Alpha, hides ? SeenThrough : 1, FadePerSecond * Clock.Delta);
+    }
+
+    /// <summary>Whether one of the side's units stands behind the statue, where the statue is drawn over it.</summary>
+    public bool HidesAny(Team side)
+    {
+        var box = renderer.Bounds;
+        foreach (var unit in side.units)
+        {
+            if (unit != this && unit.Y > Y && unit.X > box.Min.X && unit.X < box.Max.X)
+                return true;
+        }
+        return false;
     }
 
     public override void DoFixedUpdate()

@@ -20,6 +20,10 @@ public sealed class EndOfGrulksMenu : Behaviour
         AnalyticsController.LogScene(StringConfig.Scene_EndOfGrulks);
     }
 
+    /// <summary>A run is counted from its first night, so one lost in that night still held out for one.</summary>
+    public static string Result(int nights) =>
+        $"{Terms.Get("You have survived for")} {nights} {Terms.Get(nights == 1 ? "night" : "nights")}!";
+
     [Scene(StringConfig.Scene_EndOfGrulks)]
     private static void Build(Scene scene)
     {
@@ -29,7 +33,7 @@ public sealed class EndOfGrulksMenu : Behaviour
         home.Hotkey = Key.Escape;
         var dialog = Kit.Dialog(Kit.Term("endless_fallen", 34), null,
             Kit.Icon("endless/night/grave", 170),
-            Kit.Text($"{Terms.Get("You have survived for")} {run.daysSurvivedInLastRun} {Terms.Get("nights")}!", 30),
+            Kit.Text(Result(run.daysSurvivedInLastRun), 30),
             EndlessMenu.Record("online/icons/night", "endless_best", run._bestDaysSurvived),
             EndlessMenu.Record("icons/battle/skull", "endless_kills", run._totalZombiesKilled),
             home);

@@ -1,0 +1,39 @@
+namespace Harnvale.Tests;
+
+/// <summary>What keeps a big fight readable.</summary>
+public class CrowdTests
+{
+    [GameFact]
+    public void NumbersOfBlowsAtOneSpotEachTakeTheirOwnPlaceAndTheSpotIsFreeAgainLater()
+    {
+        Driver.Open("Game");
+        var spot = new Vector3(Camera.X, -2.5f, -2.5f);
+        Vector2[] Starts() => [.. Stage.FindAll<HealthTick>().Where(tick => tick.Node.Active).Select(tick => tick.Node.XY)];
+
+        for (var blow = 0; blow < 12; blow++)
+            HealthTick.Show(spot, 10 + blow, HealthTick.DisplayType.NORMAL);
+        var starts = Starts();
+        Assert.Equal(12, starts.Length);
+        Assert.All(starts, start => Assert.Single(starts, other => Vector2.Distance(start, other) < 0.35f));
+        Assert.Contains(starts, start => start == spot.XY());
+
+        Driver.Wait(1);
+        HealthTick.Show(spot, 5, HealthTick.DisplayType.NORMAL);
+        Assert.Equal(spot.XY(), Assert.Single(Starts()));
+    }
+
+    [GameFact]
+    public void TheStatueFadesWhileAUnitStandsBehindItAndThenComesBack()
+    {
+        Driver.Open("Game");
+        var statue = Game.Required.friendlyTeam.statue;
+        var unit = Game.Required.friendlyTeam.BuildUnit(Unit.Type.KELVORN)!;
+        unit.Node.Position = new Vector3(statue.X, Game.BATTLEFIELD_TOP, Game.BATTLEFIELD_TOP);
+        Driver.Wait(0.5f);
+        Assert.True(statue.renderer.Alpha < 0.6f);
+
+        unit.Node.Position = new Vector3(statue.X + 5, Game.BATTLEFIELD_TOP, Game.BATTLEFIELD_TOP);
+        Driver.Wait(0.5f);
+        Assert.Equal(1, statue.renderer.Alpha);
+    }
+}
