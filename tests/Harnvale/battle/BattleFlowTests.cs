@@ -147,15 +147,40 @@ public class BattleFlowTests
         Assert.Equal(afterLeaving, StreakOf(mode));
         if (mode != Level.GAME_TYPE.DRAFT_ARMY)
             Assert.Equal(afterLeaving, Game.levelToPlay);
-
-        static int StreakOf(Level.GAME_TYPE mode) => mode switch
-        {
-            Level.GAME_TYPE.SURVIVAL => UserData.SurvivalCurrentStreak,
-            Level.GAME_TYPE.TIME_ATTACK => AttackTimeStreakData.CurrentStreak,
-            Level.GAME_TYPE.BATTLE_CARD => UserData.StreakBattleCard,
-            _ => DraftArmyData.currentStreak,
-        };
     }
+
+    [GameTheory]
+    [InlineData(Level.GAME_TYPE.SURVIVAL)]
+    [InlineData(Level.GAME_TYPE.TIME_ATTACK)]
+    [InlineData(Level.GAME_TYPE.BATTLE_CARD)]
+    [InlineData(Level.GAME_TYPE.DRAFT_ARMY)]
+    public void ClosingTheGameInTheMiddleOfAStreakBattleCostsWhatLeavingItCosts(Level.GAME_TYPE mode)
+    {
+        const int Streak = 15;
+        Bot.Start(mode, Streak);
+        Hud.Required.pauseMenu.Active = true;
+        Driver.Play("tap Quit\ntap Yes");
+        Driver.Until(() => Scenes.Current == StringConfig.Scene_MainMenu);
+        var afterLeaving = StreakOf(mode);
+        Assert.True(afterLeaving < Streak);
+
+        Bot.Start(mode, Streak);
+        Driver.Until(() => Game.instance is { IsReady: true });
+        Assert.Equal(Streak, StreakOf(mode));
+        Driver.Restart(() =>
+        {
+            DraftArmyData.Load();
+            Assert.Equal(afterLeaving, StreakOf(mode));
+        });
+    }
+
+    private static int StreakOf(Level.GAME_TYPE mode) => mode switch
+    {
+        Level.GAME_TYPE.SURVIVAL => UserData.SurvivalCurrentStreak,
+        Level.GAME_TYPE.TIME_ATTACK => AttackTimeStreakData.CurrentStreak,
+        Level.GAME_TYPE.BATTLE_CARD => UserData.StreakBattleCard,
+        _ => DraftArmyData.currentStreak,
+    };
 
     private static void Start(int level)
     {
