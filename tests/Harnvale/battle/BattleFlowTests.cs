@@ -149,6 +149,21 @@ public class BattleFlowTests
             Assert.Equal(afterLeaving, Game.levelToPlay);
     }
 
+    [GameFact]
+    public void AStreakBattleAlreadyLostBeginsAgainWithoutAWarningOrASecondCharge()
+    {
+        Bot.Start(Level.GAME_TYPE.BATTLE_CARD, 15);
+        Driver.Until(() => Battle.IsReady);
+        Battle.Lose();
+        var afterLoss = UserData.StreakBattleCard;
+        Assert.True(afterLoss < 15);
+        var lost = Battle;
+        Hud.Required.pauseMenu.Active = true;
+        Driver.Play("tap Quit\nexpect \"If you leave now, this battle is not won.\"\ntap No\ntap Restart");
+        Driver.Until(() => Game.instance is { IsReady: true } game && game != lost, 5);
+        Assert.Equal(afterLoss, UserData.StreakBattleCard);
+    }
+
     [GameTheory]
     [InlineData(Level.GAME_TYPE.SURVIVAL)]
     [InlineData(Level.GAME_TYPE.TIME_ATTACK)]
