@@ -129,7 +129,7 @@ public class BattleFlowTests
     [InlineData(Level.GAME_TYPE.TIME_ATTACK)]
     [InlineData(Level.GAME_TYPE.BATTLE_CARD)]
     [InlineData(Level.GAME_TYPE.DRAFT_ARMY)]
-    public void BeginningAStreakBattleAgainCostsWhatLeavingItCosts(Level.GAME_TYPE mode)
+    public void BeginningAStreakBattleAgainOrClosingTheGameInItCostsWhatLeavingItCosts(Level.GAME_TYPE mode)
     {
         const int Streak = 15;
         Bot.Start(mode, Streak);
@@ -147,6 +147,15 @@ public class BattleFlowTests
         Assert.Equal(afterLeaving, StreakOf(mode));
         if (mode != Level.GAME_TYPE.DRAFT_ARMY)
             Assert.Equal(afterLeaving, Game.levelToPlay);
+
+        Bot.Start(mode, Streak);
+        Driver.Until(() => Game.instance is { IsReady: true });
+        Assert.Equal(Streak, StreakOf(mode));
+        Driver.Restart(() =>
+        {
+            DraftArmyData.Load();
+            Assert.Equal(afterLeaving, StreakOf(mode));
+        });
     }
 
     [GameFact]
@@ -162,31 +171,6 @@ public class BattleFlowTests
         Driver.Play("tap Quit\nexpect \"If you leave now, this battle is not won.\"\ntap No\ntap Restart");
         Driver.Until(() => Game.instance is { IsReady: true } game && game != lost, 5);
         Assert.Equal(afterLoss, UserData.StreakBattleCard);
-    }
-
-    [GameTheory]
-    [InlineData(Level.GAME_TYPE.SURVIVAL)]
-    [InlineData(Level.GAME_TYPE.TIME_ATTACK)]
-    [InlineData(Level.GAME_TYPE.BATTLE_CARD)]
-    [InlineData(Level.GAME_TYPE.DRAFT_ARMY)]
-    public void ClosingTheGameInTheMiddleOfAStreakBattleCostsWhatLeavingItCosts(Level.GAME_TYPE mode)
-    {
-        const int Streak = 15;
-        Bot.Start(mode, Streak);
-        Hud.Required.pauseMenu.Active = true;
-        Driver.Play("tap Quit\ntap Yes");
-        Driver.Until(() => Scenes.Current == StringConfig.Scene_MainMenu);
-        var afterLeaving = StreakOf(mode);
-        Assert.True(afterLeaving < Streak);
-
-        Bot.Start(mode, Streak);
-        Driver.Until(() => Game.instance is { IsReady: true });
-        Assert.Equal(Streak, StreakOf(mode));
-        Driver.Restart(() =>
-        {
-            DraftArmyData.Load();
-            Assert.Equal(afterLeaving, StreakOf(mode));
-        });
     }
 
     private static int StreakOf(Level.GAME_TYPE mode) => mode switch
