@@ -129,7 +129,7 @@ public class BattleFlowTests
     [InlineData(Level.GAME_TYPE.TIME_ATTACK)]
     [InlineData(Level.GAME_TYPE.BATTLE_CARD)]
     [InlineData(Level.GAME_TYPE.DRAFT_ARMY)]
-    public void BeginningAStreakBattleAgainCostsWhatLeavingItCosts(Level.GAME_TYPE mode)
+    public void BeginningAStreakBattleAgainOrClosingTheGameInItCostsWhatLeavingItCosts(Level.GAME_TYPE mode)
     {
         const int Streak = 15;
         Bot.Start(mode, Streak);
@@ -148,14 +148,38 @@ public class BattleFlowTests
         if (mode != Level.GAME_TYPE.DRAFT_ARMY)
             Assert.Equal(afterLeaving, Game.levelToPlay);
 
-        static int StreakOf(Level.GAME_TYPE mode) => mode switch
+        Bot.Start(mode, Streak);
+        Driver.Until(() => Game.instance is { IsReady: true });
+        Assert.Equal(Streak, StreakOf(mode));
+        Driver.Restart(() =>
         {
-            Level.GAME_TYPE.SURVIVAL => UserData.SurvivalCurrentStreak,
-            Level.GAME_TYPE.TIME_ATTACK => AttackTimeStreakData.CurrentStreak,
-            Level.GAME_TYPE.BATTLE_CARD => UserData.StreakBattleCard,
-            _ => DraftArmyData.currentStreak,
-        };
+            DraftArmyData.Load();
+            Assert.Equal(afterLeaving, StreakOf(mode));
+        });
     }
+
+    [GameFact]
+    public void AStreakBattleAlreadyLostBeginsAgainWithoutAWarningOrASecondCharge()
+    {
+        Bot.Start(Level.GAME_TYPE.BATTLE_CARD, 15);
+        Driver.Until(() => Battle.IsReady);
+        Battle.Lose();
+        var afterLoss = UserData.StreakBattleCard;
+        Assert.True(afterLoss < 15);
+        var lost = Battle;
+        Hud.Required.pauseMenu.Active = true;
+        Driver.Play("tap Quit\nexpect \"If you leave now, this battle is not won.\"\ntap No\ntap Restart");
+        Driver.Until(() => Game.instance is { IsReady: true } game && game != lost, 5);
+        Assert.Equal(afterLoss, UserData.StreakBattleCard);
+    }
+
+    private static int StreakOf(Level.GAME_TYPE mode) => mode switch
+    {
+        Level.GAME_TYPE.SURVIVAL => UserData.SurvivalCurrentStreak,
+        Level.GAME_TYPE.TIME_ATTACK => AttackTimeStreakData.CurrentStreak,
+        Level.GAME_TYPE.BATTLE_CARD => UserData.StreakBattleCard,
+        _ => DraftArmyData.currentStreak,
+    };
 
     private static void Start(int level)
     {

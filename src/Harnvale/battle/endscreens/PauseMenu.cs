@@ -26,7 +26,7 @@ public sealed class PauseMenu : BattleScreen
         toggleSound.Switched += _ => SoundToggle();
         campaignMenu = new Column(10,
             Entry("Restart", "hud_restart", Tone.Blue, "ui/signs/refresh", AskToRestart),
-            Entry("Quit", "hud_quit", Tone.Red, "ui/signs/home", _ => Ask(LeaveWarning(), Leave)));
+            Entry("Quit", "hud_quit", Tone.Red, "ui/signs/home", game => Ask(LeaveWarning(game), Leave)));
         tournamentMenu = new Column(10,
             Entry("Forfeit", "hud_give_up", Tone.Red, "icons/battle/flag", _ => Ask("hud_forfeit_warning", game => game.Quit())));
         saveAndQuit = Entry("SaveAndQuit", "hud_save_and_quit", Tone.Blue, "ui/signs/home", game => game.SaveAndQuitForEndlessGrulks());
@@ -101,16 +101,17 @@ public sealed class PauseMenu : BattleScreen
             game.BtnQuit();
     }
 
-    private static bool HasStreak =>
+    // Once the battle is decided, the streak has already had its due and walking away costs nothing more.
+    private static bool RisksStreak(Game game) => game.winningTeam == null &&
         Level.instance?.GetGameType() is GAME_TYPE.SURVIVAL or GAME_TYPE.TIME_ATTACK or GAME_TYPE.BATTLE_CARD or GAME_TYPE.DRAFT_ARMY;
 
     // Where walking away is charged as a defeat, the warning says what it costs.
-    private static string LeaveWarning() => HasStreak ? "hud_quit_streak_warning" : "hud_quit_warning";
+    private static string LeaveWarning(Game game) => RisksStreak(game) ? "hud_quit_streak_warning" : "hud_quit_warning";
 
     // Beginning a streak battle again costs the streak too, so the player is told first.
     private void AskToRestart(Game game)
     {
-        if (HasStreak)
+        if (RisksStreak(game))
             Ask("hud_restart_streak_warning", restart => restart.Restart(), "hud_restart");
         else
             game.Restart();

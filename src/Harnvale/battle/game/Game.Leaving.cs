@@ -146,6 +146,13 @@ public sealed partial class Game
             SceneUtils.SaveLevelInfo(levelToLoad, Streak.Current, Mode);
     }
 
+    // Closing the game in the middle of a streak battle walks away from it as surely as leaving does.
+    private void ForfeitOnQuitting()
+    {
+        if (IsStreakMode)
+            Forfeit();
+    }
+
     private static void CloseLostRun()
     {
         EndlessRun.Active.Finish();

@@ -128,6 +128,7 @@ public sealed partial class Game : Singleton<Game>
         ReportStart();
         CfData.CurrentScene = "Game";
         InternetChecker.CheckConnection();
+        App.Quitting += ForfeitOnQuitting;
     }
 
     protected override void OnFrame()
@@ -164,6 +165,7 @@ public sealed partial class Game : Singleton<Game>
 
     protected override void OnDestroy()
     {
+        App.Quitting -= ForfeitOnQuitting;
         _teamsReady = false;
 
         // A battle left before its rewards still tells the backend how it ended.

@@ -22,7 +22,15 @@ public sealed partial class CampaignData
     /// <summary>Whether the slot has come far enough to have been given the first sword level.</summary>
     public static bool HasFreeSword => level >= FreeSwordLevel;
 
-    public static int saveSlotIndex;
+    private static int? activeSlot;
+
+    /// <summary>The slot that is played. A game that has just started takes up the campaign played last.</summary>
+    public static int saveSlotIndex
+    {
+        get => activeSlot ??= LastCampaignSlot();
+        set => activeSlot = value;
+    }
+
     public static bool isLoaded;
     public static CampaignData? data;
 
@@ -181,7 +189,7 @@ public sealed partial class CampaignData
     {
         if (IsCampaignSlot(saveSlotIndex))
             return;
-        saveSlotIndex = Math.Clamp(Prefs.GetInt(LastCampaignSlotKey), 0, CampaignSlots - 1);
+        saveSlotIndex = LastCampaignSlot();
         if (HasSave(saveSlotIndex))
             Load();
         else
@@ -189,6 +197,9 @@ public sealed partial class CampaignData
     }
 
     public static bool IsCampaignSlot(int slot) => slot is >= 0 and < CampaignSlots;
+
+    // A slot deleted since it was played falls back to the first, as a game without any campaign starts there.
+    private static int LastCampaignSlot() => Prefs.GetInt(LastCampaignSlotKey) is var slot && IsCampaignSlot(slot) && HasSave(slot) ? slot : 0;
 
     public static void DeleteSaveSlot(int slot)
     {
