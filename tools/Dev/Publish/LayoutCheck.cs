@@ -20,7 +20,7 @@ internal static class LayoutCheck
 
     /// <param name="top">The folder unpacked from the archive: the package's folder, or for macOS the one that holds the bundle.</param>
     /// <returns>What is wrong, and what was looked at.</returns>
-    public static (List<string> Problems, int Natives) Check(Platform platform, string top)
+    public static (List<string> Problems, string Seen) Check(Platform platform, string top)
     {
         var problems = new List<string>();
         var program = platform.Desktop switch
@@ -33,6 +33,7 @@ internal static class LayoutCheck
         if (!File.Exists(Path.Combine(content, "settings.json")))
             problems.Add($"there is no content at {Path.GetRelativePath(top, content)}");
         var natives = Natives(program, problems);
+        var seen = $"{natives.Count} native libraries of its own platform";
         foreach (var file in Directory.EnumerateFiles(top, "*", SearchOption.AllDirectories))
         {
             var name = Path.GetFileName(file);
@@ -51,14 +52,14 @@ internal static class LayoutCheck
                 CheckLinux(platform, top, program, natives, problems);
                 break;
             case Desktop.Mac:
-                CheckBundle(platform, Path.Combine(top, Packager.Name + ".app", "Contents"), natives, problems);
+                seen = CheckBundle(platform, Path.Combine(top, Packager.Name + ".app", "Contents"), natives, problems);
                 break;
             default:
                 if (!File.Exists(Path.Combine(top, Packager.Name + ".exe")))
                     problems.Add($"there is no {Packager.Name}.exe");
                 break;
         }
-        return (problems, natives.Count);
+        return (problems, seen);
     }
 
     /// <summary>The native libraries that the program's list of dependencies names; each must be there.</summary>
@@ -95,8 +96,9 @@ internal static class LayoutCheck
         }
     }
 
-    private static void CheckBundle(Platform platform, string contents, List<string> natives, List<string> problems)
+    private static string CheckBundle(Platform platform, string contents, List<string> natives, List<string> problems)
     {
+        var (files, inside, ofSystem) = (0, 0, 0);
         var info = ReadInfo(Path.Combine(contents, "Info.plist"), problems);
         if (info.GetValueOrDefault("CFBundlePackageType") != "APPL" || !info.ContainsKey("CFBundleIdentifier") || !info.ContainsKey("CFBundleShortVersionString"))
             problems.Add("Info.plist lacks the type, identifier or version of an application");
@@ -124,13 +126,21 @@ internal static class LayoutCheck
                 problems.Add($"{name} is built for {string.Join(" and ", header.Loads.Keys)}, not {platform.Processor}");
                 continue;
             }
+            files++;
+            if (platform.Processor == "arm64" && !header.Signed.Contains("arm64"))
+                problems.Add($"{name} carries no signature, so Apple silicon would not run it");
+            ofSystem += loads.Count(wanted => SystemLibraries.Any(wanted.StartsWith));
             foreach (var wanted in loads.Where(wanted => !SystemLibraries.Any(wanted.StartsWith)))
             {
-                var inside = BundleRelative.FirstOrDefault(wanted.StartsWith) is { } prefix ? wanted[prefix.Length..] : null;
-                if (inside == null || !File.Exists(Path.Combine(macOS, inside)))
+                var path = BundleRelative.FirstOrDefault(wanted.StartsWith) is { } prefix ? wanted[prefix.Length..] : null;
+                if (path == null || !File.Exists(Path.Combine(macOS, path)))
                     problems.Add($"{name} asks for {wanted}, which the bundle does not hold");
+                else
+                    inside++;
             }
         }
+        return $"{natives.Count} native libraries named, {files} Mach-O files built for {platform.Processor}, which ask for {inside} "
+            + $"libraries inside the bundle and {ofSystem} of the system's";
     }
 
     private static Dictionary<string, string> ReadInfo(string file, List<string> problems)

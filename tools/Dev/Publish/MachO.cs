@@ -7,8 +7,11 @@ namespace Harnvale.Dev;
 /// What a Mac program or library says of itself in its header: the processors it was built for and the libraries it
 /// asks the loader for. A universal file holds one such header for each processor.
 /// </summary>
-public sealed record MachO(IReadOnlyDictionary<string, IReadOnlyList<string>> Loads)
+/// <param name="Signed">The processors whose part carries a code signature, without which Apple silicon runs nothing.</param>
+public sealed record MachO(IReadOnlyDictionary<string, IReadOnlyList<string>> Loads, IReadOnlySet<string> Signed)
 {
+    private const uint CodeSignature = 0x1d;
+
     private const uint Thin64 = 0xfeedfacf;
     private const uint Universal = 0xcafebabe;
     private const uint Universal64 = 0xcafebabf;
@@ -24,22 +27,34 @@ public sealed record MachO(IReadOnlyDictionary<string, IReadOnlyList<string>> Lo
         var bytes = File.ReadAllBytes(file);
         if (bytes.Length < 32)
             return null;
+        var loads = new Dictionary<string, IReadOnlyList<string>>();
+        var signed = new HashSet<string>();
+        void Take(int start)
+        {
+            var processor = ProcessorOf(bytes, start);
+            var (libraries, isSigned) = CommandsOf(bytes, start);
+            loads[processor] = libraries;
+            if (isSigned)
+                signed.Add(processor);
+        }
         if (BinaryPrimitives.ReadUInt32LittleEndian(bytes) == Thin64)
-            return new MachO(new Dictionary<string, IReadOnlyList<string>> { [ProcessorOf(bytes, 0)] = LibrariesOf(bytes, 0) });
+        {
+            Take(0);
+            return new MachO(loads, signed);
+        }
         var magic = BinaryPrimitives.ReadUInt32BigEndian(bytes);
         if (magic is not (Universal or Universal64))
             return null;
         var wide = magic == Universal64;
-        var loads = new Dictionary<string, IReadOnlyList<string>>();
         var count = BinaryPrimitives.ReadUInt32BigEndian(bytes.AsSpan(4));
         for (var i = 0; i < count; i++)
         {
             var entry = bytes.AsSpan(8 + (i * (wide ? 32 : 20)));
             var offset = wide ? (int)BinaryPrimitives.ReadUInt64BigEndian(entry[8..]) : (int)BinaryPrimitives.ReadUInt32BigEndian(entry[8..]);
             if (BinaryPrimitives.ReadUInt32LittleEndian(bytes.AsSpan(offset)) == Thin64)
-                loads[ProcessorOf(bytes, offset)] = LibrariesOf(bytes, offset);
+                Take(offset);
         }
-        return new MachO(loads);
+        return new MachO(loads, signed);
     }
 
     private static string ProcessorOf(byte[] bytes, int start)
@@ -48,8 +63,9 @@ public sealed record MachO(IReadOnlyDictionary<string, IReadOnlyList<string>> Lo
         return Processors.GetValueOrDefault(code, $"0x{code:x}");
     }
 
-    private static List<string> LibrariesOf(byte[] bytes, int start)
+    private static (List<string> Libraries, bool IsSigned) CommandsOf(byte[] bytes, int start)
     {
+        var isSigned = false;
         var commands = BinaryPrimitives.ReadUInt32LittleEndian(bytes.AsSpan(start + 16));
         var libraries = new List<string>();
         var at = start + 32;
@@ -57,6 +73,7 @@ public sealed record MachO(IReadOnlyDictionary<string, IReadOnlyList<string>> Lo
         {
             var command = BinaryPrimitives.ReadUInt32LittleEndian(bytes.AsSpan(at));
             var size = (int)BinaryPrimitives.ReadUInt32LittleEndian(bytes.AsSpan(at + 4));
+            isSigned |= command == CodeSignature;
             if (LibraryCommands.Contains(command))
             {
                 var nameAt = (int)BinaryPrimitives.ReadUInt32LittleEndian(bytes.AsSpan(at + 8));
@@ -65,6 +82,6 @@ public sealed record MachO(IReadOnlyDictionary<string, IReadOnlyList<string>> Lo
             }
             at += size;
         }
-        return libraries;
+        return (libraries, isSigned);
     }
 }

@@ -18,7 +18,8 @@ internal sealed class PackageRun(string shots, Action<string> say)
     /// <summary>Where a control's centre lies in a window of a size, found by running the same screens without one.</summary>
     private static readonly Dictionary<WindowSize, (Vector2 Consent, Vector2 Play)> Layouts = [];
 
-    public void Windows(string top, WindowSize screenSize)
+    /// <param name="playing">Unset, the run ends once the window is seen to fit.</param>
+    public void Windows(string top, WindowSize screenSize, bool playing = true)
     {
         using var scratch = new ScratchFolder();
         using var screen = new VirtualScreen(screenSize, frameFolder: scratch.Path);
@@ -35,7 +36,10 @@ internal sealed class PackageRun(string shots, Action<string> say)
             using var game = Start("wine", [Path.Combine(top, Packager.Name + ".exe")], environment);
             var data = new Lazy<string>(() => Path.Combine(Directory.GetDirectories(users).First(user => !user.EndsWith("Public", StringComparison.Ordinal)),
                 "AppData", "Local", Packager.Name));
-            PlayThrough("windows", game, screen, screenSize, () => data.Value);
+            if (playing)
+                PlayThrough("windows", game, screen, screenSize, () => data.Value);
+            else
+                AwaitFittingWindow("windows", game, screen, screenSize, TimeSpan.FromSeconds(5));
         }
         finally
         {
@@ -95,11 +99,8 @@ internal sealed class PackageRun(string shots, Action<string> say)
     private (string Id, int X, int Y, ScreenArea Area) PlayThrough(string name, Process game, VirtualScreen screen, WindowSize screenSize, Func<string> data)
     {
         var watch = Stopwatch.StartNew();
-        var window = AwaitWindow(game, screen.Display, FirstWindow);
+        var window = AwaitFittingWindow(name, game, screen, screenSize, TimeSpan.Zero);
         var area = window.Area;
-        if (area.X < 0 || area.Y < 0 || area.Right > screenSize.Width || area.Bottom > screenSize.Height)
-            throw new Failure($"{name}: the window, {area}, does not fit the screen of {screenSize}.");
-        say($"{name}: the window opened after {watch.Elapsed.TotalSeconds:0} s at {area} on a screen of {screenSize}.");
         var size = new WindowSize(area.Width, area.Height);
         var (consent, play) = LayoutOf(size);
         ClickUntil(game, screen, window, consent, () => Read(Path.Combine(data(), "prefs.json")).Contains("\"attPolicyCMP\": 1"),
@@ -114,6 +115,21 @@ internal sealed class PackageRun(string shots, Action<string> say)
         if (game.HasExited)
             throw new Failure($"{name}: the game ended with {game.ExitCode} during the battle.{LastSaid(game)}");
         say($"{name}: consent, home screen and a battle after {watch.Elapsed.TotalSeconds:0} s; shots in {shots}.");
+        return window;
+    }
+
+    /// <summary>The first window, which must lie inside the screen; the picture is taken once it has had time to draw.</summary>
+    private (string Id, int X, int Y, ScreenArea Area) AwaitFittingWindow(string name, Process game, VirtualScreen screen, WindowSize screenSize,
+        TimeSpan drawing)
+    {
+        var watch = Stopwatch.StartNew();
+        var window = AwaitWindow(game, screen.Display, FirstWindow);
+        var area = window.Area;
+        if (area.X < 0 || area.Y < 0 || area.Right > screenSize.Width || area.Bottom > screenSize.Height)
+            throw new Failure($"{name}: the window, {area}, does not fit the screen of {screenSize}.");
+        say($"{name}: the window opened after {watch.Elapsed.TotalSeconds:0} s at {area} on a screen of {screenSize}.");
+        Thread.Sleep(drawing);
+        screen.SaveShot(Path.Combine(shots, $"{name}-{screenSize}.png"));
         return window;
     }
 

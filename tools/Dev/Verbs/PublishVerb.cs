@@ -51,13 +51,16 @@ internal static class PublishVerb
         var watch = Stopwatch.StartNew();
         Archives.Unpack(package.File, scratch.Path);
         var top = package.Platform.Desktop == Desktop.Mac ? scratch.Path : Path.Combine(scratch.Path, Packager.Title(package.Platform));
-        var (problems, natives) = LayoutCheck.Check(package.Platform, top);
+        var (problems, seen) = LayoutCheck.Check(package.Platform, top);
         if (problems.Count > 0)
             throw new Failure($"{Path.GetFileName(package.File)}: {string.Join("; ", problems)}.");
-        Console.Error.WriteLine($"{package.Platform.Runtime}: the layout holds, with {natives} native libraries of its own platform.");
+        Console.Error.WriteLine($"{package.Platform.Runtime}: the layout holds, with {seen}.");
         var run = new PackageRun(shots, Console.Error.WriteLine);
         if (package.Platform.Runtime == "win-x64")
+        {
             run.Windows(top, WindowSize.Usual);
+            run.Windows(top, new WindowSize(1366, 768), playing: false);
+        }
         else if (package.Platform.Runtime == RuntimeOfThisMachine)
             run.Linux(top, new WindowSize(1366, 768));
         else
