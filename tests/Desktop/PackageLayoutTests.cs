@@ -46,7 +46,8 @@ public sealed class PackageLayoutTests : IDisposable
             {"targets": {"net10.0/osx-arm64": {"Sound/1.0": {"native": {"runtimes/osx/native/libsound.dylib": {}, "libgone.dylib": {}}}}}}
             """);
         File.WriteAllBytes(Path.Combine(macOS, "Harnvale"), Slice(Arm, "@rpath/libsound.dylib", "@rpath/libelsewhere.dylib"));
-        File.SetUnixFileMode(Path.Combine(macOS, "Harnvale"), UnixFileMode.UserRead | UnixFileMode.UserExecute);
+        if (!OperatingSystem.IsWindows())
+            File.SetUnixFileMode(Path.Combine(macOS, "Harnvale"), UnixFileMode.UserRead | UnixFileMode.UserExecute);
         File.WriteAllBytes(Path.Combine(macOS, "libsound.dylib"), Slice(Intel, "/usr/lib/libSystem.B.dylib"));
 
         var (problems, _) = LayoutCheck.Check(platform, folder.Path);
