@@ -7,6 +7,13 @@ public sealed record LaunchOptions
 
     public required string DataFolder { get; init; }
     public WindowSize Size { get; init; } = WindowSize.Usual;
+
+    /// <summary>
+    /// Set, the window opens where the player last left it, or the first time at the usual size made to fit the screen,
+    /// and its place is kept for the next run; unset, it opens at <see cref="Size"/> exactly.
+    /// </summary>
+    public bool FitsScreen { get; init; }
+
     public bool Fullscreen { get; init; }
 
     /// <summary>A shared server; none for the backend inside the process.</summary>

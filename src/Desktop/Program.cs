@@ -23,6 +23,7 @@ internal static class Program
             {
                 DataFolder = given.GetValue(SharedOptions.Data) is { Length: > 0 } folder ? folder : UsualDataFolder,
                 Size = given.GetValue(SharedOptions.Size),
+                FitsScreen = given.GetResult(SharedOptions.Size) is not { Implicit: false },
                 Fullscreen = given.GetValue(Fullscreen),
                 Server = given.GetValue(SharedOptions.Server),
                 Developer = given.GetValue(SharedOptions.Developer),
@@ -47,6 +48,7 @@ internal static class Program
                 using var sound = new SoundOutput();
                 DesktopServices.Install();
                 new RealTimeLoop(window).Run();
+                window.RememberPlace();
                 return 0;
             }
             finally

@@ -7,9 +7,18 @@ public sealed class GameWindow : Xna.Game
 {
     private static readonly string[] DisplayVariables = ["DISPLAY", "WAYLAND_DISPLAY", "SDL_VIDEODRIVER"];
 
+    private const string PlaceKey = "WindowPlace";
+    private const string MaximisedKey = "WindowMaximised";
+
+    /// <summary>Some desktops tell the frame only once the window shows; until then it is watched for this many frames.</summary>
+    private const int FramesToSettle = 60;
+
     private readonly DrawList list = new();
     private Painter? painter;
     private Action? paint;
+    private WindowFrame placedWithin;
+    private int framesToSettle;
+    private ScreenArea? lastWindowed;
 
     private GameWindow(WindowSize size, bool waitForMonitor)
     {
@@ -57,7 +66,11 @@ public sealed class GameWindow : Xna.Game
             throw new NoWindowException("OpenGL is not available on this display.");
         }
         Sdl.SetWindowMinimumSize(window.Window.Handle, WindowSize.Smallest.Width, WindowSize.Smallest.Height);
+        if (options.FitsScreen)
+            window.PlaceOnScreen();
         Sdl.ShowWindow(window.Window.Handle);
+        if (options.FitsScreen && Prefs.GetBool(MaximisedKey))
+            Sdl.MaximizeWindow(window.Window.Handle);
         if (options.Fullscreen)
             window.ToggleFullscreen();
         return window;
@@ -85,6 +98,15 @@ public sealed class GameWindow : Xna.Game
             }
         }
         FollowSize();
+        FollowPlace();
+    }
+
+    /// <summary>Keeps the window's last place, size and maximised state for the next run.</summary>
+    public void RememberPlace()
+    {
+        if (lastWindowed is { } area)
+            Prefs.SetString(PlaceKey, area.ToString());
+        Prefs.SetBool(MaximisedKey, (Sdl.GetWindowFlags(Window.Handle) & Sdl.Maximised) != 0);
     }
 
     /// <summary>Draws the stage as it is now.</summary>
@@ -132,6 +154,44 @@ public sealed class GameWindow : Xna.Game
     {
         var isFull = (Sdl.GetWindowFlags(Window.Handle) & Sdl.FullscreenDesktop) != 0;
         Sdl.SetWindowFullscreen(Window.Handle, isFull ? 0 : Sdl.FullscreenDesktop);
+    }
+
+    private void PlaceOnScreen()
+    {
+        var handle = Window.Handle;
+        var screens = Enumerable.Range(0, Math.Max(0, Sdl.GetNumVideoDisplays()))
+            .Select(display => Sdl.GetDisplayUsableBounds(display, out var free) == 0 ? free : default)
+            .Where(free => free.Width > 0 && free.Height > 0)
+            .ToList();
+        if (screens.Count == 0)
+            return;
+        placedWithin = Sdl.GetWindowBordersSize(handle, out var top, out var left, out var bottom, out var right) == 0
+            ? new WindowFrame(top, left, bottom, right)
+            : WindowFrame.Usual;
+        var area = ScreenArea.Read(Prefs.GetString(PlaceKey)) is { } last
+            ? WindowPlacement.Restore(last, screens, placedWithin)
+            : WindowPlacement.Fit(WindowSize.Usual, screens[Math.Clamp(Sdl.GetWindowDisplayIndex(handle), 0, screens.Count - 1)], placedWithin);
+        Sdl.SetWindowSize(handle, area.Width, area.Height);
+        Sdl.SetWindowPosition(handle, area.X, area.Y);
+        framesToSettle = FramesToSettle;
+    }
+
+    private void FollowPlace()
+    {
+        var handle = Window.Handle;
+        var isWindowed = (Sdl.GetWindowFlags(handle) & (Sdl.Fullscreen | Sdl.Minimised | Sdl.Maximised)) == 0;
+        if (framesToSettle > 0 && --framesToSettle >= 0 && isWindowed
+            && Sdl.GetWindowBordersSize(handle, out var top, out var left, out var bottom, out var right) == 0
+            && new WindowFrame(top, left, bottom, right) != placedWithin)
+        {
+            PlaceOnScreen();
+            framesToSettle = 0;
+        }
+        if (!isWindowed)
+            return;
+        Sdl.GetWindowPosition(handle, out var x, out var y);
+        Sdl.GetWindowSize(handle, out var width, out var height);
+        lastWindowed = new ScreenArea(x, y, width, height);
     }
 
     private void FollowSize()

@@ -8,6 +8,9 @@ public static partial class Sdl
     internal const string Library = "SDL2";
     internal const uint Video = 0x20;
     internal const uint FullscreenDesktop = 0x1001;
+    internal const uint Fullscreen = 0x1;
+    internal const uint Minimised = 0x40;
+    internal const uint Maximised = 0x80;
 
     static Sdl()
     {
@@ -45,6 +48,32 @@ public static partial class Sdl
 
     [LibraryImport(Library, EntryPoint = "SDL_SetWindowFullscreen")]
     internal static partial int SetWindowFullscreen(nint window, uint flags);
+
+    [LibraryImport(Library, EntryPoint = "SDL_GetWindowPosition")]
+    internal static partial void GetWindowPosition(nint window, out int x, out int y);
+
+    [LibraryImport(Library, EntryPoint = "SDL_SetWindowPosition")]
+    internal static partial void SetWindowPosition(nint window, int x, int y);
+
+    [LibraryImport(Library, EntryPoint = "SDL_SetWindowSize")]
+    internal static partial void SetWindowSize(nint window, int width, int height);
+
+    [LibraryImport(Library, EntryPoint = "SDL_MaximizeWindow")]
+    internal static partial void MaximizeWindow(nint window);
+
+    /// <summary>The frame that the system draws around the window; not every system can tell.</summary>
+    [LibraryImport(Library, EntryPoint = "SDL_GetWindowBordersSize")]
+    internal static partial int GetWindowBordersSize(nint window, out int top, out int left, out int bottom, out int right);
+
+    [LibraryImport(Library, EntryPoint = "SDL_GetWindowDisplayIndex")]
+    internal static partial int GetWindowDisplayIndex(nint window);
+
+    [LibraryImport(Library, EntryPoint = "SDL_GetNumVideoDisplays")]
+    internal static partial int GetNumVideoDisplays();
+
+    /// <summary>A screen less its task bar, dock or menu bar.</summary>
+    [LibraryImport(Library, EntryPoint = "SDL_GetDisplayUsableBounds")]
+    internal static partial int GetDisplayUsableBounds(int display, out ScreenArea area);
 
     [LibraryImport(Library, EntryPoint = "SDL_SetClipboardText", StringMarshalling = StringMarshalling.Utf8)]
     internal static partial int SetClipboardText(string text);

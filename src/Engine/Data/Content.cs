@@ -5,7 +5,7 @@ public static partial class Content
 {
     private static readonly Lazy<SortedDictionary<string, string>> Catalogue = new(Scan);
 
-    /// <summary>The content folder beside the program, or the nearest one above it.</summary>
+    /// <summary>The content folder beside the program, or the nearest one above it; in a Mac bundle, among its resources.</summary>
     public static string Root { get; } = FindRoot();
 
     /// <param name="file">A name such as "art/ui/kit.svg".</param>
@@ -27,9 +27,9 @@ public static partial class Content
     {
         for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder != null; folder = folder.Parent)
         {
-            var content = Path.Combine(folder.FullName, "content");
-            if (Directory.Exists(content))
-                return content;
+            foreach (var content in (ReadOnlySpan<string>)[Path.Combine(folder.FullName, "content"), Path.Combine(folder.FullName, "Resources", "content")])
+                if (Directory.Exists(content))
+                    return content;
         }
         throw new ContentException("content", "the folder is neither beside the program nor above it");
     }

@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.ComponentModel;
 using System.Diagnostics;
 using System.Runtime.InteropServices;
@@ -55,6 +56,26 @@ public sealed class VirtualScreen : IDisposable
         const int HeaderBytes = 4096;
         var frame = File.ReadAllBytes(Path.Combine(frameFolder!, "Xvfb_screen0"));
         return MemoryMarshal.Cast<byte, uint>(frame.AsSpan(HeaderBytes)).ToArray().Distinct().Count();
+    }
+
+    /// <summary>Saves what the screen shows just now as a PNG; the server keeps it as an XWD image, 32 bits a pixel.</summary>
+    public void SaveShot(string file)
+    {
+        var frame = File.ReadAllBytes(Path.Combine(frameFolder!, "Xvfb_screen0"));
+        int Field(int index) => BinaryPrimitives.ReadInt32BigEndian(frame.AsSpan(index * 4));
+        var (width, height, stride) = (Field(4), Field(5), Field(12));
+        var start = Field(0) + (Field(19) * 12);
+        var pixels = new uint[width * height];
+        for (var y = 0; y < height; y++)
+        {
+            var row = MemoryMarshal.Cast<byte, uint>(frame.AsSpan(start + (y * stride), width * 4));
+            for (var x = 0; x < width; x++)
+            {
+                var colour = row[x];
+                pixels[(y * width) + x] = ((colour >> 16) & 0xff) | (colour & 0xff00) | ((colour & 0xff) << 16);
+            }
+        }
+        Png.Save(file, pixels, width, height);
     }
 
     public void Dispose()

@@ -47,7 +47,7 @@ public sealed partial class RemoteConfig
                 var text => (object)Prefs.GetString(key, text as string ?? ""),
             });
         }
-        Log.Error("LoadPrefs Done");
+        Log.Info("LoadPrefs Done");
     }
 
     public void SaveToPrefs()

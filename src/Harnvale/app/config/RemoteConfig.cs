@@ -54,7 +54,7 @@ public sealed partial class RemoteConfig : FastSingleton<RemoteConfig>
             CloudMergeAllKeys(values);
             SaveToPrefs();
             EndLoad(true);
-            Log.Error($"Remote data loaded and ready (last fetch time {fetch.Time}).");
+            Log.Info($"Remote data loaded and ready (last fetch time {fetch.Time}).");
             return;
         }
         Log.Info(fetch.Status switch
@@ -72,7 +72,7 @@ public sealed partial class RemoteConfig : FastSingleton<RemoteConfig>
         if (!loaded)
             onLoaded?.Invoke();
         loaded = true;
-        Log.Error("enableTest: " + enableTest);
+        Log.Info("enableTest: " + enableTest);
         if (enableTest && GlobalGameConfig.IsTestMode)
             OpenForTesting();
         cfPassLevelShowAdsInBattle = RemoteData.passLevelShowAdsInBattle;

@@ -101,7 +101,7 @@ public sealed class WorldBossV2 : PopupUIV2<WorldBossV2>
         _isLoading = false;
         txtTime.Text = Terms.Get(board == null ? "online_boss_unread" : "online_boss_hint");
         if (board?.players != null)
-            Log.Error("jsonUserDatas.count: " + board.players.Count);
+            Log.Info("jsonUserDatas.count: " + board.players.Count);
         foreach (var (index, item) in worldBossItems.Index())
         {
             var slot = board == null ? null : WorldBossData.Parse(board, index);

@@ -98,7 +98,7 @@ public sealed partial class BackendGM
             return;
         BackendClient.Send<EmptyArgs>(BackendOperation.UpdateStatistics, new UpdateStatisticsRequest(statistics), _ =>
         {
-            Log.Error("OnLeaderBoardUpdate");
+            Log.Info("OnLeaderBoardUpdate");
             onSent?.Invoke();
         }, BackendClient.LogError);
     }

@@ -42,7 +42,7 @@ public sealed partial class BackendGM
 
     public void WinWorldBoss()
     {
-        Log.Error($"indexBoss - {CfBattleData.indexBattleBoss}, _indexRank - {CfBattleData.indexMineRank}");
+        Log.Info($"indexBoss - {CfBattleData.indexBattleBoss}, _indexRank - {CfBattleData.indexMineRank}");
         ClaimBossSlot(CfBattleData.indexBattleBoss, CfBattleData.indexMineRank);
     }
 

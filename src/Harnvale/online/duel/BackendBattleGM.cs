@@ -79,7 +79,7 @@ public sealed class BackendBattleGM : Singleton<BackendBattleGM>
             var saved = CfBattleData.IsSaveTeams = result.isUpgrade == 1;
             if (saved)
                 UpdateUserStatisticsData();
-            Log.Error("isUpgrade: " + saved);
+            Log.Info("isUpgrade: " + saved);
             onSaved(saved, result.Gold ?? gold);
         }, _ => onSaved(false, gold));
     }
@@ -111,7 +111,7 @@ public sealed class BackendBattleGM : Singleton<BackendBattleGM>
     public void GetPlayersInSegment(string rank, Action<List<UserEntry>> onCompleted) =>
         Query<SegmentResult>(ServerFunction.GetPlayersInSegment, new SegmentArgs(rank), onCompleted, segment =>
         {
-            Log.Error(Wire.Write(segment));
+            Log.Info(Wire.Write(segment));
             return UserEntry.FromSegment(segment);
         });
 
@@ -120,7 +120,7 @@ public sealed class BackendBattleGM : Singleton<BackendBattleGM>
     public void GetProfile(Action<string> onCompleted) =>
         BackendCloudFunction.Call(ServerFunction.GetProfilesAsync, new EmptyArgs(), reply =>
         {
-            Log.Error("Done: " + reply);
+            Log.Info("Done: " + reply);
             onCompleted(reply);
         }, null);
 

@@ -15,7 +15,7 @@ public sealed class BtnSpeed(RaisedButton btnSpeed) : Behaviour
 
     protected override void OnCreate()
     {
-        Log.Error("BtnSpeed only show in Test Mode: " + GlobalGameConfig.IsTestMode);
+        Log.Info("BtnSpeed only show in Test Mode: " + GlobalGameConfig.IsTestMode);
         btnSpeed.OnClick(Toggle).Label.Text = $"x{_speed}";
         btnSpeed.Active = GlobalGameConfig.IsTestMode;
     }

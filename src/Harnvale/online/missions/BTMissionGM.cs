@@ -17,7 +17,7 @@ public sealed class BTMissionGM(BtMissionUI ui) : Singleton<BTMissionGM>
         Log.Info("Checking-in with Server...");
         BackendCloudFunction.Call(ServerFunction.CheckIn, null, result =>
         {
-            Log.Error("Done: " + result);
+            Log.Info("Done: " + result);
             if (BackendClient.Read<CheckInResult>(result)?.isReset == 1)
                 BtMissionConfig.ResetMission();
             ShowMission();

@@ -36,13 +36,13 @@ public sealed class BattleAPI : Behaviour
     }
 
     private static void CallAndLog(string function, object arguments) => BackendCloudFunction.Call<MessageResult>(
-        function, arguments, result => Log.Error("Done: " + result.messageValue), BackendClient.LogError);
+        function, arguments, result => Log.Info("Done: " + result.messageValue), BackendClient.LogError);
 
     private static void LogInfo(CombinedInfoResult info)
     {
         foreach (var statistic in info.Profile.Statistics ?? [])
-            Log.Error($"{statistic.Name} --> {statistic.Value}");
+            Log.Info($"{statistic.Name} --> {statistic.Value}");
         foreach (var (key, value) in info.Data)
-            Log.Error($"{key} => {value}");
+            Log.Info($"{key} => {value}");
     }
 }

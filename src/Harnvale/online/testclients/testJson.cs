@@ -8,7 +8,7 @@ public sealed class testJson : Behaviour
 
     public void GetPlayersInSegment()
     {
-        Log.Error(json);
+        Log.Info(json);
         globalList = UserEntry.FromSegment(BackendClient.Read<SegmentResult>(json));
     }
 

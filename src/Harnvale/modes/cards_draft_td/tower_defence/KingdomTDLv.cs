@@ -81,7 +81,7 @@ public sealed class KingdomTDLv : Level
         (nextSpawnAt, timeNextWave, currentGroup) = (0, CountdownSeconds, 0);
         (isStart, _isWin, _isLose) = (true, false, false);
         gameTime = spawnGroups is [.., var last] ? last.delay + CountdownSeconds : UsualGameTime;
-        Log.Error($"gameTime: {gameTime}");
+        Log.Info($"gameTime: {gameTime}");
         KingdomTdUI.instance?.SetWave(0, spawnGroups.Count);
 
         // A finished campaign puts every kind on sale, but here the gold is the hero's to carry.

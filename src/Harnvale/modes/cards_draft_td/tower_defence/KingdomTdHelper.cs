@@ -13,7 +13,7 @@ public static class KingdomTdHelper
 
     public static void PassLevel()
     {
-        Log.Error($"[KingdomTD] Passed level {Game.levelToPlay}; the stored level is {UserData.LevelKingdomTD}");
+        Log.Info($"[KingdomTD] Passed level {Game.levelToPlay}; the stored level is {UserData.LevelKingdomTD}");
         if (Game.levelToPlay < UserData.LevelKingdomTD)
             return;
         UserData.LevelKingdomTD++;

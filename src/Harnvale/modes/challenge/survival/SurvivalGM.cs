@@ -28,7 +28,7 @@ public sealed partial class SurvivalGM : Singleton<SurvivalGM>
     public void SetStartLevelEnemy(int level)
     {
         if (_dicEnemyUnits.Count > 0)
-            Log.Error($"Level {level},_dicEnemyUnits: {_dicEnemyUnits.Count} ");
+            Log.Info($"Level {level},_dicEnemyUnits: {_dicEnemyUnits.Count} ");
         foreach (var type in Enum.GetValues<Unit.Type>())
             _dicEnemyUnits[type] = level;
     }

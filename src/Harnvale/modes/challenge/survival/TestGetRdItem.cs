@@ -10,6 +10,6 @@ public sealed class TestGetRdItem : Behaviour
     public void GetItem()
     {
         rdItems.Clear();
-        Log.Error(rdItems.GetRandomItem()?.title ?? "");
+        Log.Info(rdItems.GetRandomItem()?.title ?? "");
     }
 }

@@ -97,7 +97,7 @@ public static class TimeAttackLevelConfig
 
     /// <summary>Logs the shipped table in the form that the remote configuration takes.</summary>
     public static void GenRules() =>
-        Log.Error(JsonListHelper.ToJson(
+        Log.Info(JsonListHelper.ToJson(
             JsonListHelper.FromJson<AttackTimeRule>(RemoteData.DefaultOf(nameof(RemoteData.AttackTime_Rules)))));
 
     private static AttackTimeRule RuleFor(int level)

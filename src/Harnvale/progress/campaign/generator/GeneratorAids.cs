@@ -12,7 +12,7 @@ public sealed class UnitLevelGenSO
 
     public void ExportData()
     {
-        Log.Error(Json.Write(levelConfig));
+        Log.Info(Json.Write(levelConfig));
         new GenerateLevelData(levelConfig, isFriend).GetTeamVariables(teamVariables);
     }
 }
@@ -36,7 +36,7 @@ public sealed class LevelGenerate : Behaviour
         var budgets = GenerateLevelData.DistributePointsWithRedistribution(spawnPoint, waves, percenTage, reductionPercent);
         var groups = budgets.Select((points, i) =>
         {
-            Log.Error($"{i} - {points}");
+            Log.Info($"{i} - {points}");
             return new SpawnGroup { hasSpawned = true, time = timeSpawn, units = draw.GetArrayRandomUnits(points, i + 1, budgets.Count) };
         });
         Prefs.SetJson(Key, new TeamVariables
@@ -45,7 +45,7 @@ public sealed class LevelGenerate : Behaviour
             startingUnits = draw.GetArrayRandomUnits(startPoint, 1, 1),
             spawnGroups = [.. groups],
         });
-        Log.Error($"spawnPoint: {spawnPoint}, checkPoint: {budgets.Sum()}");
+        Log.Info($"spawnPoint: {spawnPoint}, checkPoint: {budgets.Sum()}");
         testTeam = Prefs.GetJson<TeamVariables>(Key);
     }
 }

@@ -30,7 +30,7 @@ public sealed class SpawnEnemyV2 : PopupUIV2<SpawnEnemyV2>
     public void BtnEnemy_Click()
     {
         Spawn(enemyType.Value, enemyAmount.Text, isFriend: false);
-        Log.Error($"amount: {enemyAmount.Text}, unit: {enemyType.Value}");
+        Log.Info($"amount: {enemyAmount.Text}, unit: {enemyType.Value}");
     }
 
     private static TextInput Amount(string name)
