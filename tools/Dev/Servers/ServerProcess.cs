@@ -1,13 +1,16 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 
-namespace Harnvale.Tests;
+namespace Harnvale.Dev;
 
 /// <summary>The real server program, listening on a free loopback port.</summary>
 internal sealed class ServerProcess : IDisposable
 {
     private const string Ready = "Listening on ";
+    private const int KeptLines = 1000;
 
     private readonly Process process;
+    private readonly ConcurrentQueue<string> log = new();
 
     public ServerProcess(string database, params string[] options)
     {
@@ -16,11 +19,30 @@ internal sealed class ServerProcess : IDisposable
         process = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
         var line = "";
         while (!line.StartsWith(Ready, StringComparison.Ordinal))
+        {
             line = process.StandardOutput.ReadLine() ?? throw new InvalidOperationException("The server did not start.");
+            log.Enqueue(line);
+        }
         Address = new Uri(line[Ready.Length..]);
+
+        // A server that could not write its log would stop answering.
+        process.OutputDataReceived += (_, written) =>
+        {
+            if (written.Data == null)
+                return;
+            log.Enqueue(written.Data);
+            while (log.Count > KeptLines)
+                log.TryDequeue(out var _);
+        };
+        process.BeginOutputReadLine();
     }
 
     public Uri Address { get; }
+
+    /// <summary>What the server has written so far.</summary>
+    public IReadOnlyCollection<string> Log => log;
+
+    public int Id => process.Id;
 
     public void Kill() => process.Kill();
 
