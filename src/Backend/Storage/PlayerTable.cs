@@ -44,6 +44,13 @@ internal readonly struct PlayerTable(Sql sql)
     public void SetLastOpponent(string id, string opponent) =>
         sql.Execute("UPDATE players SET last_opponent = @opponent WHERE id = @id", new { id, opponent });
 
+    /// <returns>The gold granted on a day, which is counted in days since the year 1.</returns>
+    public long GrantedOn(string id, int day) =>
+        sql.First<long>("SELECT day_granted FROM players WHERE id = @id AND grant_day = @day", new { id, day });
+
+    public void SetGranted(string id, int day, long gold) =>
+        sql.Execute("UPDATE players SET grant_day = @day, day_granted = @gold WHERE id = @id", new { id, day, gold });
+
     public MissionDay Day(string id)
     {
         var (day, wins, claims) =

@@ -26,15 +26,15 @@ internal sealed class ServerProcess : IDisposable
         Address = new Uri(line[Ready.Length..]);
 
         // A server that could not write its log would stop answering.
-        process.OutputDataReceived += (_, written) =>
+        Task.Run(() =>
         {
-            if (written.Data == null)
-                return;
-            log.Enqueue(written.Data);
-            while (log.Count > KeptLines)
-                log.TryDequeue(out var _);
-        };
-        process.BeginOutputReadLine();
+            while (process.StandardOutput.ReadLine() is { } written)
+            {
+                log.Enqueue(written);
+                while (log.Count > KeptLines)
+                    log.TryDequeue(out var _);
+            }
+        });
     }
 
     public Uri Address { get; }
