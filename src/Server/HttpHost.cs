@@ -48,7 +48,7 @@ public static class HttpHost
 
         var host = builder.Build();
         var backend = host.Services.GetRequiredService<BackendService>();
-        var log = host.Services.GetRequiredService<ILogger<ConnectionGate>>();
+        var log = host.Services.GetRequiredService<ILoggerFactory>().CreateLogger("Harnvale.Server");
 
         // Beyond what the database can take at once, work waits here, in order, and not in the database's pool.
         var queue = new ConcurrencyLimiter(new ConcurrencyLimiterOptions

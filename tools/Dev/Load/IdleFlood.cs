@@ -15,7 +15,7 @@ internal static class IdleFlood
 
     public static async Task<IdleResult> RunAsync(int? count, int addresses)
     {
-        var files = (int)Math.Min(ServerLimitsOfThisProcess(), int.MaxValue);
+        var files = (int)Math.Min(FileLimit(), int.MaxValue);
         var wanted = count ?? files - OwnFiles;
         using var scratch = new ScratchFolder();
         using var server = new ServerProcess(Path.Combine(scratch.Path, "server.db"));
@@ -58,7 +58,7 @@ internal static class IdleFlood
             Math.Round(times[times.Count / 2], 3), Math.Round(times[^1], 3), rss);
     }
 
-    private static long ServerLimitsOfThisProcess() => Harnvale.Server.ServerLimits.FileLimit ?? OpeningAtOnce * 8;
+    private static long FileLimit() => Harnvale.Server.ServerLimits.FileLimit ?? OpeningAtOnce * 8;
 
     private static async Task<Socket?> OpenAsync(IPAddress from, IPEndPoint target)
     {
