@@ -55,8 +55,9 @@ public sealed class HttpLimitTests
         {
             await host.StartAsync();
             var address = new Uri(host.Urls.Single());
-            var silent = (await Task.WhenAll(Enumerable.Range(0, 200).Select(index => OpenSilentAsync(1 + index % 8, address.Port))))
-                .OfType<Socket>().ToList();
+            var target = new IPEndPoint(IPAddress.Loopback, address.Port);
+            var silent = (await Task.WhenAll(Enumerable.Range(0, 200).Select(index =>
+                IdleFlood.OpenAsync(new IPAddress([127, 0, 0, (byte)(1 + index % 8)]), target)))).OfType<Socket>().ToList();
             var gate = host.Services.GetRequiredService<ConnectionGate>();
 
             using var player = new BackendConnection(new HttpTransport(address));
@@ -65,7 +66,7 @@ public sealed class HttpLimitTests
 
             Assert.Null(login.Error);
             Assert.InRange(gate.Open, 1, limits.Connections);
-            await Until(() => silent.All(IsClosed));
+            await Until(() => silent.All(IdleFlood.IsClosed));
             Assert.Null((await player.SendAsync(BackendOperation.Ping)).Error);
             foreach (var socket in silent)
                 socket.Dispose();
@@ -118,36 +119,6 @@ public sealed class HttpLimitTests
             Assert.Equal(named, !statuses.Contains(HttpStatusCode.TooManyRequests));
         }
         folder.Delete(recursive: true);
-    }
-
-    /// <returns>None when the server turned it away at once.</returns>
-    private static async Task<Socket?> OpenSilentAsync(int lastByte, int port)
-    {
-        var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
-        try
-        {
-            socket.Bind(new IPEndPoint(new IPAddress([127, 0, 0, (byte)lastByte]), 0));
-            await socket.ConnectAsync(new IPEndPoint(IPAddress.Loopback, port));
-            return socket;
-        }
-        catch (SocketException)
-        {
-            socket.Dispose();
-            return null;
-        }
-    }
-
-    /// <summary>A socket that the server closed reads as ready with nothing in it.</summary>
-    private static bool IsClosed(Socket socket)
-    {
-        try
-        {
-            return socket.Poll(0, SelectMode.SelectRead) && socket.Available == 0;
-        }
-        catch (SocketException)
-        {
-            return true;
-        }
     }
 
     private static async Task<string> SendRawAsync(int port, string request)

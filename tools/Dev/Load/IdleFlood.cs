@@ -60,7 +60,8 @@ internal static class IdleFlood
 
     private static long FileLimit() => Harnvale.Server.ServerLimits.FileLimit ?? OpeningAtOnce * 8;
 
-    private static async Task<Socket?> OpenAsync(IPAddress from, IPEndPoint target)
+    /// <returns>None when the server turned it away at once.</returns>
+    internal static async Task<Socket?> OpenAsync(IPAddress from, IPEndPoint target)
     {
         var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
         try
@@ -78,7 +79,7 @@ internal static class IdleFlood
     }
 
     /// <summary>A socket that the server closed reads as ready with nothing in it.</summary>
-    private static bool IsClosed(Socket socket)
+    internal static bool IsClosed(Socket socket)
     {
         try
         {
