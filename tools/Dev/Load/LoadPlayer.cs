@@ -15,8 +15,12 @@ internal sealed class LoadPlayer : IDisposable
     private string id = "";
     private int gold;
 
-    public LoadPlayer(Uri server)
+    private readonly int place;
+
+    /// <param name="place">Where in the list of opponents it starts, so that the clients do not all fall on one player at once.</param>
+    public LoadPlayer(Uri server, int place)
     {
+        this.place = place;
         line = new TimedTransport(new HttpTransport(server));
         connection = new BackendConnection(line);
     }
@@ -41,7 +45,7 @@ internal sealed class LoadPlayer : IDisposable
         {
             var search = new GetAroundPlayerArgs(BackendStatistics.Elo);
             var around = await CallAsync<AroundPlayerResult>(ServerFunction.GetAroundPlayer, search);
-            var rival = around?.Leaderboard?[round % around.Leaderboard.Count].VantrelId ?? "";
+            var rival = around?.Leaderboard?[(place + round) % around.Leaderboard.Count].VantrelId ?? "";
             await AskAsync<PlayerDataResult>(BackendOperation.GetPlayerData, new PlayerDataRequest(rival));
             await ReportAsync(rival, BackendStatistics.Defeat);
             await ReportAsync(id, BackendStatistics.Victory);

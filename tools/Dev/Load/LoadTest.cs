@@ -17,7 +17,7 @@ internal static class LoadTest
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(clients);
         using var server = new ServerProcess(database, "--rate", int.MaxValue.ToString(CultureInfo.InvariantCulture));
-        var players = Enumerable.Range(0, clients).Select(_ => new LoadPlayer(server.Address)).ToList();
+        var players = Enumerable.Range(0, clients).Select(place => new LoadPlayer(server.Address, place)).ToList();
         await Task.WhenAll(players.Select(player => player.JoinAsync()));
 
         var requestsBefore = players.Sum(player => player.Requests);
@@ -28,6 +28,9 @@ internal static class LoadTest
         var rps = (players.Sum(player => player.Requests) - requestsBefore) / watch.Elapsed.TotalSeconds;
         var times = players.SelectMany((player, index) => player.Line.Milliseconds.Skip(exchangesBefore[index])).Order().ToList();
         var errors = players.Sum(player => player.Line.Errors) - errorsBefore;
+        var kinds = players.SelectMany(player => player.Line.Failures).GroupBy(kind => kind.Key, kind => kind.Value);
+        foreach (var kind in kinds)
+            Console.Error.WriteLine($"{kind.Sum()} exchanges failed with {kind.Key}");
         var drift = (await Task.WhenAll(players.Select(player => player.GoldDriftAsync()))).Sum();
 
         // A board of its own, so that a database used before starts from an empty one too.

@@ -9,7 +9,10 @@ internal sealed class TimedTransport(IBackendTransport inner) : IBackendTranspor
 
     public IReadOnlyList<double> Milliseconds => times;
 
-    public int Errors { get; private set; }
+    public int Errors => Failures.Values.Sum();
+
+    /// <summary>How many exchanges ended in each kind of error.</summary>
+    public Dictionary<string, int> Failures { get; } = [];
 
     public async Task<string> SendAsync(string request, CancellationToken cancel)
     {
@@ -17,13 +20,13 @@ internal sealed class TimedTransport(IBackendTransport inner) : IBackendTranspor
         try
         {
             var reply = await inner.SendAsync(request, cancel);
-            if (Wire.Read<BackendReply>(reply).Error != null)
-                Errors++;
+            if (Wire.Read<BackendReply>(reply).Error is { } error)
+                Count(error.Code.ToString());
             return reply;
         }
-        catch
+        catch (Exception failure)
         {
-            Errors++;
+            Count(failure is OperationCanceledException ? BackendErrorCode.Timeout.ToString() : failure.GetType().Name);
             throw;
         }
         finally
@@ -33,4 +36,6 @@ internal sealed class TimedTransport(IBackendTransport inner) : IBackendTranspor
     }
 
     public void Dispose() => inner.Dispose();
+
+    private void Count(string kind) => Failures[kind] = Failures.GetValueOrDefault(kind) + 1;
 }
