@@ -22,6 +22,12 @@ public sealed record BackendOptions
     /// <summary>The most gold that rewards may grant one account in a day (UTC), well above what the best play earns.</summary>
     public long DailyGold { get; init; } = DefaultDailyGold;
 
+    /// <summary>
+    /// Keeps a copy of an SQLite database beside it, renewed after every change, and checks the file when it opens. The backend
+    /// inside the game does, so that a damaged file costs at most its last change.
+    /// </summary>
+    public bool KeepsCopy { get; init; }
+
     public TimeSpan SessionLife { get; init; } = TimeSpan.FromHours(24);
 
     public TimeProvider Clock { get; init; } = TimeProvider.System;

@@ -21,7 +21,7 @@ public sealed class BackendService : IDisposable
         this.options = options;
         rules = OnlineRules.Load(options.ContentFolder);
         remote = new RemoteValues(options.RemoteConfigFile, options.Report);
-        Database = Database.Open(options.Database);
+        Database = Database.Open(options.Database, options.KeepsCopy, options.Report);
         Database.Write(sql =>
         {
             Database.LockSchema(sql);

@@ -63,7 +63,7 @@ public abstract partial class BackendTests
     }
 
     [Fact]
-    public void ADuelMovesOnlyTheCallerAndTheOpponentLastRead()
+    public void EachReadingOfAnOpponentIsOneDuelWithOneResultForEachSide()
     {
         var (player, rival, bystander) = (NewPlayer(), NewPlayer(), NewPlayer());
         rival.Save(("ARCHER", 28));
@@ -71,16 +71,59 @@ public abstract partial class BackendTests
         player.Scout(bystander.Id);
         player.Scout(rival.Id);
         player.Scout(player.Id);
+        var ownVictory = FunctionRequest.Of(ServerFunction.UpdatePlayerStatistics, new UpdatePlayerStatisticsArgs(player.Id, "Victory"));
+        BackendErrorCode? Refused(BackendPlayer reporter, string id, string state) =>
+            reporter.Refusal(ServerFunction.UpdatePlayerStatistics, new UpdatePlayerStatisticsArgs(id, state));
 
-        var refusal = player.Refusal(ServerFunction.UpdatePlayerStatistics, new UpdatePlayerStatisticsArgs(bystander.Id, "Defeat"));
+        var refusal = Refused(player, bystander.Id, "Defeat");
         player.Report("", "Victory");
         player.Report(rival.Id, "Defeat");
-        var won = player.Report(player.Id, "Victory");
+        var won = Wire.Read<BattleStatsResult>(player.Send(BackendOperation.ExecuteFunction, ownVictory, "won").Result);
+        var again = Enumerable.Range(0, 25).Select(_ => (Refused(player, rival.Id, "Defeat"), Refused(player, player.Id, "Victory")));
 
         Assert.Equal(BackendErrorCode.NotAllowed, refusal);
+        Assert.All(again, codes => Assert.Equal((BackendErrorCode.ResultAlreadyReported, BackendErrorCode.ResultAlreadyReported), codes));
+        Assert.Equal(won, Wire.Read<BattleStatsResult>(player.Send(BackendOperation.ExecuteFunction, ownVictory, "won").Result));
         Assert.Equal((140, 1, 40, 0, 1000), (won.Elo, won.Victory, won.bonusVictory, won.subDefeat, won.Gold));
         Assert.Equal((90, 1), (rival.Stats.Elo, rival.Stats.Defeat));
+        Assert.Equal(BackendErrorCode.ResultAlreadyReported, Refused(bystander, bystander.Id, "Defeat"));
+
+        // A rematch reads the army again, and a boss fight reads its holder or guard.
+        player.Scout(rival.Id);
+        player.Report(rival.Id, "Victory");
+        player.Report(player.Id, "Defeat");
+        bystander.Scout("", bossSlot: 3);
+        bystander.Report("", "Victory");
         Assert.Equal((10, 90), (bystander.Report(bystander.Id, "Defeat").subDefeat, bystander.Stats.Elo));
+        Assert.Equal((130, 1, 1), (player.Stats.Elo, player.Stats.Victory, player.Stats.Defeat));
+        Assert.Equal((130, 1, 1), (rival.Stats.Elo, rival.Stats.Victory, rival.Stats.Defeat));
+    }
+
+    [Fact]
+    public void OthersSeeOfAPlayerOnlyWhatABoardShowsWhileThePlayerSeesEverything()
+    {
+        var (player, other) = (NewPlayer(), NewPlayer());
+        other.AddGold(6270);
+        other.Save(("ARCHER", 28));
+        // Above every computer player on the board, so that the row is among the top.
+        const int Floor = 100_007;
+        other.Submit(USER_ATT.Floor, Floor);
+        other.Scout("");
+        other.Report(other.Id, "Victory");
+        IReadOnlyList<StatisticValue> NumbersOf(BackendPlayer reader) =>
+            reader.Ask<CombinedInfoResult>(BackendOperation.GetCombinedInfo, new CombinedInfoRequest(other.Id)).Profile.Statistics!;
+
+        Assert.Equal(["Elo", "Victory"], NumbersOf(player).Select(statistic => statistic.Name).Order());
+        Assert.Contains(new StatisticValue("Gold", other.Stats.Gold!.Value), NumbersOf(other));
+        Assert.Contains(new StatisticValue(USER_ATT.Floor, Floor), NumbersOf(other));
+        foreach (var purse in new[] { "Gold", "Player_Gem" })
+        {
+            Assert.Equal(BackendErrorCode.NotAllowed, player.Send(BackendOperation.GetTop, new TopRequest(purse, 0, 29)).Error?.Code);
+            Assert.Equal(BackendErrorCode.NotAllowed, player.Refusal(ServerFunction.GetAroundPlayer, new GetAroundPlayerArgs(purse)));
+        }
+        Assert.Single(OwnRows(other, "Gold"));
+        var row = player.Top(USER_ATT.Floor).Single(row => row.Profile.PlayerId == other.Id);
+        Assert.Equal((Floor, 140, 1), (row.Value, row.Profile.Statistic("Elo"), row.Profile.Statistic("Victory")));
     }
 
     [Fact]
@@ -89,7 +132,10 @@ public abstract partial class BackendTests
         var player = NewPlayer();
         player.Save(("ARCHER", 28));
         for (var win = 0; win < 10; win++)
+        {
+            player.Scout("");
             player.Report(player.Id, "Victory");
+        }
 
         Assert.Equal("KNIGHT", player.Stats.rank);
         Assert.Equal((0, 500), (OwnRows(player, "NEWBIE").Single().Value, OwnRows(player, "KNIGHT").Single().Value));
@@ -99,10 +145,16 @@ public abstract partial class BackendTests
     public void TwoPlayersReportingEachOtherAtOnceLoseNoResult()
     {
         BackendPlayer[] pair = [NewPlayer(), NewPlayer()];
-        pair[0].Scout(pair[1].Id);
-        pair[1].Scout(pair[0].Id);
 
-        AtOnce(20, turn => pair[turn % 2].Report(pair[1 - turn % 2].Id, "Victory"));
+        AtOnce(2, side =>
+        {
+            for (var duel = 0; duel < 10; duel++)
+            {
+                pair[side].Scout(pair[1 - side].Id);
+                pair[side].Report(pair[1 - side].Id, "Victory");
+            }
+            return side;
+        });
 
         Assert.All(pair, player => Assert.Equal(10, player.Stats.Victory));
     }
@@ -113,6 +165,7 @@ public abstract partial class BackendTests
         var (player, rival, unarmed) = (NewPlayer(), NewPlayer(), NewPlayer());
         player.Save(("ARCHER", 28));
         rival.Save(("ARCHER", 28));
+        unarmed.Scout("");
         unarmed.Report(unarmed.Id, "Victory");
 
         var opponents = player.Call<AroundPlayerResult>(ServerFunction.GetAroundPlayer, new GetAroundPlayerArgs("Elo")).Leaderboard!;
@@ -135,6 +188,7 @@ public abstract partial class BackendTests
 
         Assert.Equal([0, 1, 0], [Claim("LOGIN"), CheckIn(), CheckIn()]);
         Assert.Equal([1, 0, 0, 0], [Claim("LOGIN"), Claim(0), Claim("KILL"), Claim("WIN_1ST")]);
+        player.Scout("");
         player.Report(player.Id, "Victory");
         Assert.Equal([1, 0], [Claim("WIN_1ST"), Claim("WIN_2ST")]);
         time.Now += TimeSpan.FromHours(5);

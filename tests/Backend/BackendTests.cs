@@ -111,20 +111,43 @@ public abstract partial class BackendTests : IDisposable
     public void BoardsKeepBestsOrLatestAndAgreeWithOwnPlaces()
     {
         BackendPlayer[] players = [NewPlayer(), NewPlayer(), NewPlayer()];
+        // Far above the computers, which stand on these boards too.
+        const int Above = 100_000;
         foreach (var (player, floor) in new[] { (0, 12), (1, 30), (2, 12), (1, 4), (0, 12) })
         {
             time.Now += TimeSpan.FromSeconds(1);
-            players[player].Submit(USER_ATT.Floor, floor);
-            players[player].Submit(USER_ATT.GEM, floor);
+            players[player].Submit(USER_ATT.Floor, Above + floor);
+            players[player].Submit(USER_ATT.GEM, Above + floor);
         }
 
-        var rows = players[0].Top(USER_ATT.Floor);
-        Assert.Equal([(1, players[1].Id, 30), (2, players[0].Id, 12), (3, players[2].Id, 12)],
+        var rows = players[0].Top(USER_ATT.Floor).Take(3);
+        Assert.Equal([(1, players[1].Id, Above + 30), (2, players[0].Id, Above + 12), (3, players[2].Id, Above + 12)],
             rows.Select(row => (row.Position, row.Profile.PlayerId, row.Value)));
         Assert.Equal([2, 1, 3], players.Select(player => OwnRows(player, USER_ATT.Floor).Single().Position));
-        Assert.Equal((3, 4), players[0].Top(USER_ATT.GEM, start: 2).Select(row => (row.Position, row.Value)).Single());
+        Assert.Equal((3, Above + 4), players[0].Top(USER_ATT.GEM, start: 2).Select(row => (row.Position, row.Value)).First());
         Assert.Empty(players[0].Top(USER_ATT.SCORE));
         Assert.Empty(OwnRows(players[0], USER_ATT.SCORE));
+    }
+
+    [Fact]
+    public void ALonePlayerFindsComputersOnEveryMainBoardAboveWhereThePlayerWouldAppear()
+    {
+        var player = NewPlayer();
+        (string Statistic, int Least)[] boards =
+        [
+            (USER_ATT.KILL_ENEMY, 200), (USER_ATT.GEM, 50), (USER_ATT.CAMP_NORMAL, 31), (USER_ATT.CAMP_HARD, 31), (USER_ATT.CAMP_INSANE, 31),
+            (USER_ATT.ENDLESS, 21), (USER_ATT.Floor, 11), (USER_ATT.Survival, 11), (USER_ATT.AttackTime, 11), (USER_ATT.KingdomTd, 1),
+            (BackendStatistics.HeroLevel, 2), (USER_ATT.BattleCard, 6), (USER_ATT.DraftArmy, 11),
+        ];
+        foreach (var (statistic, least) in boards)
+        {
+            var rows = player.Top(statistic);
+            Assert.True(rows.Count > 0, statistic);
+            Assert.All(rows, row => Assert.True(row.Profile.DisplayName.EndsWith("(CPU)") && row.Value >= least, statistic));
+            Assert.Equal(rows.Select(row => row.Value).OrderDescending(), rows.Select(row => row.Value));
+        }
+        Assert.Equal(29, player.Top(USER_ATT.KILL_ENEMY).Count);
+        Assert.Empty(OwnRows(player, USER_ATT.KILL_ENEMY));
     }
 
     [Fact]

@@ -14,8 +14,15 @@ internal static class Duels
         if (string.IsNullOrEmpty(playerId))
             return new EmptyArgs();
         var own = playerId == call.PlayerId;
-        if (!own && playerId != call.Players.LastOpponent(call.PlayerId))
+        var (opponent, open) = call.Players.Duel(call.PlayerId);
+        if (!own && playerId != opponent)
             throw new Refusal(BackendErrorCode.NotAllowed, "That player is not your opponent.");
+
+        // Each reading of an opponent's army is one duel, which has one result for each side.
+        var side = own ? DuelResults.Own : DuelResults.Opponent;
+        if (!open.HasFlag(side))
+            throw new Refusal(BackendErrorCode.ResultAlreadyReported, "That result of the duel is in: read an opponent's army to fight again.");
+        call.Players.SetOpenResults(call.PlayerId, open & ~side);
 
         var won = report.State == BackendStatistics.Victory;
         var change = won ? RecordVictory(call, playerId) : RecordDefeat(call, playerId);

@@ -6,7 +6,7 @@ internal static class Opponents
     /// <summary>The players with an army who are nearest to the caller, nearest first.</summary>
     public static object Around(Call call, GetAroundPlayerArgs search)
     {
-        var board = Boards.CheckedName(search.Leaderboardname);
+        var board = Boards.PublicName(search.Leaderboardname);
         var own = call.Statistics.Get(call.PlayerId, board) ?? 0;
         var count = call.Rules.Numbers.opponentCount;
         var nearest = call.Statistics.DefendersAround(board, own, count, call.PlayerId)

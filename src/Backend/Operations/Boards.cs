@@ -15,6 +15,9 @@ internal static class Boards
         USER_ATT.DraftArmy, USER_ATT.BattleCard, BackendStatistics.HeroLevel,
     ];
 
+    // What a player holds, which only that player sees; their own answers carry it.
+    private static readonly HashSet<string> Purses = [BackendStatistics.Gold, BackendStatistics.PlayerGem];
+
     public static object Submit(Call call, UpdateStatisticsRequest request)
     {
         foreach (var statistic in request.Statistics)
@@ -33,7 +36,7 @@ internal static class Boards
     public static object Top(Call call, TopRequest request)
     {
         Refusal.Unless(request is { Start: >= 0 and <= MaxStart, Count: > 0 and <= MaxRows }, "The rows asked for are out of range.");
-        var rows = call.Statistics.Top(CheckedName(request.StatisticName), request.Start, request.Count);
+        var rows = call.Statistics.Top(PublicName(request.StatisticName), request.Start, request.Count);
         if (!request.WithStatistics)
             rows = rows.ConvertAll(row => row with { Profile = row.Profile with { Statistics = null } });
         return new BoardResult(rows);
@@ -46,6 +49,14 @@ internal static class Boards
         return new BoardResult(call.Statistics.Get(call.PlayerId, name) is { } value
             ? [new BoardRow(call.Statistics.Place(call.PlayerId, name), value, call.Players.Profile(call.PlayerId))]
             : []);
+    }
+
+    /// <summary>A board that anybody may read: a purse ranks nobody.</summary>
+    public static string PublicName(string statistic)
+    {
+        if (Purses.Contains(CheckedName(statistic)))
+            throw new Refusal(BackendErrorCode.NotAllowed, "That statistic is private: only its player may read it.");
+        return statistic;
     }
 
     public static string CheckedName(string statistic)

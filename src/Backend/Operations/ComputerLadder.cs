@@ -1,6 +1,6 @@
 namespace Harnvale.Backend;
 
-/// <summary>Fills every rank tier with computer players, so that a lone player has opponents.</summary>
+/// <summary>Fills every rank tier and every main board with computer players, so that a lone player has opponents.</summary>
 internal static class ComputerLadder
 {
     public static string IdOf(Computer computer) => Keys.Hash(computer.name)[..Keys.PlayerIdLength];
@@ -12,7 +12,14 @@ internal static class ComputerLadder
         foreach (var computer in call.Rules.Ladder.computers)
         {
             var id = IdOf(computer);
-            if (!call.Players.Add(id, null, computer.name, computer.avatar.ToString()))
+            var isNew = call.Players.Add(id, null, computer.name, computer.avatar.ToString());
+            // Computers that joined before a board was given figures take them now; a figure never falls.
+            foreach (var (board, figure) in call.Rules.Ladder.boards)
+            {
+                if (figure.Of(computer, board) is { } value)
+                    call.Statistics.KeepHighest(id, board, value);
+            }
+            if (!isNew)
                 continue;
             foreach (var (key, value) in call.Rules.Ladder.DataOf(computer.army, computer.level))
                 call.Data.Set(id, key, value);

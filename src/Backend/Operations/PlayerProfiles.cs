@@ -5,6 +5,9 @@ internal static class PlayerProfiles
 {
     private const int MaxAvatarDigits = 4;
 
+    /// <summary>The numbers of a player that the opponent board and the battle profile show to others.</summary>
+    private static readonly HashSet<string> Shown = [BackendStatistics.Elo, BackendStatistics.Victory, BackendStatistics.Defeat];
+
     /// <summary>Every player has an Elo, also before the first army stores one.</summary>
     public static PlayerProfile Of(Call call, string playerId)
     {
@@ -32,19 +35,25 @@ internal static class PlayerProfiles
         return request;
     }
 
-    /// <summary>Whoever is read becomes the caller's opponent: the one other player a result may be reported for.</summary>
+    /// <summary>Whoever is read becomes the caller's opponent in a new duel, whose two results may then be reported once each.</summary>
     public static object ReadData(Call call, PlayerDataRequest request)
     {
         var data = request.PlayerId == "" ? WorldBoss.HouseArmy(call, request.BossSlot) : DataOf(call, request.PlayerId);
         if (request.PlayerId != call.PlayerId)
-            call.Players.SetLastOpponent(call.PlayerId, request.PlayerId);
+            call.Players.OpenDuel(call.PlayerId, request.PlayerId);
         if (request.Keys is { Count: > 0 } keys)
             data = data.Where(entry => keys.Contains(entry.Key)).ToDictionary();
         return new PlayerDataResult(data);
     }
 
-    public static object ReadCombined(Call call, CombinedInfoRequest request) =>
-        new CombinedInfoResult(Of(call, request.PlayerId), call.Data.All(request.PlayerId));
+    /// <summary>Another player's profile shows only what a board and the duel show of them; one's own shows everything.</summary>
+    public static object ReadCombined(Call call, CombinedInfoRequest request)
+    {
+        var profile = Of(call, request.PlayerId);
+        if (request.PlayerId != call.PlayerId)
+            profile = profile with { Statistics = [.. profile.Statistics!.Where(statistic => Shown.Contains(statistic.Name))] };
+        return new CombinedInfoResult(profile, call.Data.All(request.PlayerId));
+    }
 
     private static Dictionary<string, string> DataOf(Call call, string playerId) => call.Data.All(call.Players.Profile(playerId).PlayerId);
 }

@@ -5,10 +5,12 @@ namespace Harnvale.Backend;
 /// <summary>Where all state lives. The two kinds differ only in how they connect and lock.</summary>
 internal abstract class Database : IDisposable
 {
-    public static Database Open(string fileOrConnectionString) =>
+    /// <param name="keepsCopy">An SQLite file keeps a copy of itself beside it, renewed after every change.</param>
+    /// <param name="report">Told when that copy cannot be renewed.</param>
+    public static Database Open(string fileOrConnectionString, bool keepsCopy = false, Action<string>? report = null) =>
         PostgresDatabase.IsConnectionString(fileOrConnectionString)
             ? new PostgresDatabase(fileOrConnectionString)
-            : new SqliteDatabase(fileOrConnectionString);
+            : new SqliteDatabase(fileOrConnectionString, keepsCopy, report);
 
     public T Read<T>(Func<Sql, T> read)
     {

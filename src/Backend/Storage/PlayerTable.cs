@@ -5,6 +5,16 @@ namespace Harnvale.Backend;
 /// <param name="Claims">One bit for each mission type.</param>
 internal sealed record MissionDay(int Day, int Wins, int Claims);
 
+/// <summary>The results of a duel that may still be reported: one for the opponent, one for oneself.</summary>
+[Flags]
+internal enum DuelResults
+{
+    None = 0,
+    Opponent = 1,
+    Own = 2,
+    Both = Opponent | Own,
+}
+
 /// <summary>Accounts, and the private things kept about each.</summary>
 internal readonly struct PlayerTable(Sql sql)
 {
@@ -39,10 +49,20 @@ internal readonly struct PlayerTable(Sql sql)
     public void SetAvatar(string id, string avatar) =>
         sql.Execute("UPDATE players SET avatar = @avatar WHERE id = @id", new { id, avatar });
 
-    public string? LastOpponent(string id) => sql.First<string>("SELECT last_opponent FROM players WHERE id = @id", new { id });
+    /// <summary>The opponent read last, and which results of that duel are still to come.</summary>
+    public (string Opponent, DuelResults Open) Duel(string id)
+    {
+        var (opponent, open) = sql.First<(string, int)>("SELECT last_opponent, open_results FROM players WHERE id = @id", new { id });
+        return (opponent, (DuelResults)open);
+    }
 
-    public void SetLastOpponent(string id, string opponent) =>
-        sql.Execute("UPDATE players SET last_opponent = @opponent WHERE id = @id", new { id, opponent });
+    /// <summary>A new duel, whose two results are both still to come.</summary>
+    public void OpenDuel(string id, string opponent) => sql.Execute(
+        "UPDATE players SET last_opponent = @opponent, open_results = @open WHERE id = @id",
+        new { id, opponent, open = (int)DuelResults.Both });
+
+    public void SetOpenResults(string id, DuelResults open) =>
+        sql.Execute("UPDATE players SET open_results = @open WHERE id = @id", new { id, open = (int)open });
 
     /// <returns>The gold granted on a day, which is counted in days since the year 1.</returns>
     public long GrantedOn(string id, int day) =>

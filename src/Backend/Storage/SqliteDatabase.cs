@@ -8,18 +8,34 @@ internal sealed class SqliteDatabase : Database
 {
     private const int Corrupt = 11;
     private const int NotADatabase = 26;
+    private const string CopySuffix = ".bak";
+    private const string Unfinished = ".tmp";
 
     private readonly string connectionString;
+    private readonly string? copy;
+    private readonly Action<string> report;
 
     // SQLite would make waiting writers poll; queueing them here hands the file on at once.
     private readonly Lock writer = new();
 
-    public SqliteDatabase(string file)
+    /// <param name="keepsCopy">Renews a copy of the whole file after each change, for <see cref="Restore"/>.</param>
+    /// <param name="report">Told when the copy cannot be renewed.</param>
+    public SqliteDatabase(string file, bool keepsCopy = false, Action<string>? report = null)
     {
+        this.report = report ?? (_ => { });
         var path = Path.GetFullPath(file);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         connectionString = ConnectionStringOf(path);
         Read(sql => sql.Execute("PRAGMA journal_mode = WAL"));
+        if (!keepsCopy)
+            return;
+        copy = CopyOf(path);
+
+        // A damaged page far from the tables that opening touches would otherwise fail only the request that meets it.
+        if (Read(sql => sql.First<string>("PRAGMA quick_check")) is not "ok" and var problem)
+            throw new SqliteException($"The database is damaged: {problem}", Corrupt);
+        if (!File.Exists(copy))
+            KeepCopy();
     }
 
     public static bool IsDamage(Exception failure) => failure is SqliteException { SqliteErrorCode: Corrupt or NotADatabase };
@@ -35,13 +51,31 @@ internal sealed class SqliteDatabase : Database
         return kept;
     }
 
+    /// <summary>Whether a file that is missing or empty, and would start afresh, has a copy to come back from.</summary>
+    public static bool IsLost(string file) => new FileInfo(file) is { Exists: false } or { Length: 0 } && File.Exists(CopyOf(file));
+
+    /// <summary>Puts the copy in the file's place, once the file has been set aside. False when there is no copy.</summary>
+    public static bool Restore(string file)
+    {
+        var path = Path.GetFullPath(file);
+        if (!File.Exists(CopyOf(path)))
+            return false;
+        File.Copy(CopyOf(path), path + Unfinished, overwrite: true);
+        File.Move(path + Unfinished, path);
+        return true;
+    }
     /// <summary>Readers share the file while one writer works, so a few more than the cores keeps them all busy.</summary>
     public override int Parallelism { get; } = 2 * Environment.ProcessorCount;
 
     public override T Write<T>(Func<Sql, T> change)
     {
         lock (writer)
-            return base.Write(change);
+        {
+            var result = base.Write(change);
+            if (copy != null)
+                KeepCopy();
+            return result;
+        }
     }
 
     /// <summary>Every write transaction already holds the whole file.</summary>
@@ -58,6 +92,8 @@ internal sealed class SqliteDatabase : Database
         return connection;
     }
 
+    private static string CopyOf(string file) => Path.GetFullPath(file) + CopySuffix;
+
     private static string ConnectionStringOf(string path) =>
         new SqliteConnectionStringBuilder { DataSource = path, ForeignKeys = true }.ToString();
 
@@ -65,5 +101,29 @@ internal sealed class SqliteDatabase : Database
     {
         using var connection = new SqliteConnection(connectionString);
         SqliteConnection.ClearPool(connection);
+    }
+
+    /// <summary>
+    /// The copy is written beside its place and then put there, so a kill leaves the copy before. The change is made already,
+    /// so a copy that fails is told and tried again with the next change.
+    /// </summary>
+    private void KeepCopy()
+    {
+        var unfinished = copy + Unfinished;
+        try
+        {
+            File.Delete(unfinished);
+            using (var source = (SqliteConnection)Connect())
+            using (var target = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = unfinished, Pooling = false }.ToString()))
+            {
+                target.Open();
+                source.BackupDatabase(target);
+            }
+            File.Move(unfinished, copy!, overwrite: true);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or SqliteException)
+        {
+            report($"The copy of the database could not be renewed: {failure.Message}");
+        }
     }
 }

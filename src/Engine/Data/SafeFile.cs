@@ -4,7 +4,7 @@ namespace Harnvale.Engine;
 
 /// <summary>
 /// Text files in the data folder that survive a kill at any instant: each is replaced in one step, off the frame's time,
-/// and its last good copy is kept beside it. Without an open data folder they live in memory.
+/// and its last good copy is kept beside it, also for a file written only once. Without an open data folder they live in memory.
 /// </summary>
 public static class SafeFile
 {
@@ -24,13 +24,22 @@ public static class SafeFile
 
     /// <summary>
     /// Parses a file. When <paramref name="parse"/> throws, the file is set aside and its last good copy is tried.
-    /// Gives none when neither can be read.
+    /// Gives none when neither can be read. When only one can, it is written again, so that both copies exist once more.
     /// </summary>
     public static T? Read<T>(string name, Func<string, T> parse) where T : class
     {
         if (Unwritten(name) is { } text)
             return parse(text());
-        return Storage.IsOpen ? TryRead(Storage.PathOf(name), parse) ?? TryRead(Storage.PathOf(name) + LastGood, parse) : null;
+        if (!Storage.IsOpen)
+            return null;
+        // Both are read, since a copy that went bad unnoticed would fail on the day that it is needed.
+        var path = Storage.PathOf(name);
+        var (main, copy) = (TryRead(path, parse), TryRead(path + LastGood, parse));
+        if ((main ?? copy) is not { } found)
+            return null;
+        if (main == null || copy == null)
+            Write(name, found.Text);
+        return found.Read;
     }
 
     public static bool Exists(string name) =>
@@ -112,24 +121,39 @@ public static class SafeFile
             Stuck.Remove(path);
         }
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        using (var stream = new FileStream(path + Unfinished, FileMode.Create))
-        {
-            stream.Write(Encoding.UTF8.GetBytes(text));
-            stream.Flush(flushToDisk: true);
-        }
         if (File.Exists(path))
+        {
+            Finish(path, text);
             File.Replace(path + Unfinished, path, path + LastGood);
-        else
-            File.Move(path + Unfinished, path);
+            return;
+        }
+
+        // A file that is written once, such as a key, has no earlier text to keep: its copy is the same text.
+        if (!File.Exists(path + LastGood))
+        {
+            Finish(path + LastGood, text);
+            File.Move(path + LastGood + Unfinished, path + LastGood);
+        }
+        Finish(path, text);
+        File.Move(path + Unfinished, path);
     }
 
-    private static T? TryRead<T>(string path, Func<string, T> parse) where T : class
+    /// <summary>Writes the unfinished file beside the path and waits until it is on the disk.</summary>
+    private static void Finish(string path, string text)
+    {
+        using var stream = new FileStream(path + Unfinished, FileMode.Create);
+        stream.Write(Encoding.UTF8.GetBytes(text));
+        stream.Flush(flushToDisk: true);
+    }
+
+    private static (T Read, string Text)? TryRead<T>(string path, Func<string, T> parse) where T : class
     {
         if (!File.Exists(path))
             return null;
         try
         {
-            return parse(File.ReadAllText(path));
+            var text = File.ReadAllText(path);
+            return (parse(text), text);
         }
         catch (Exception problem)
         {

@@ -21,12 +21,13 @@ public sealed class BackendConnection(IBackendTransport transport) : IDisposable
     public TimeSpan RetryPause { get; init; } = TimeSpan.FromMilliseconds(250);
 
     /// <summary>Returns at once. The task never faults: every failure is a reply with an error.</summary>
-    public Task<BackendReply> SendAsync(string operation, object? arguments = null)
+    /// <param name="requestId">The id under which the backend applies a change once; a new one when absent.</param>
+    public Task<BackendReply> SendAsync(string operation, object? arguments = null, string? requestId = null)
     {
         var deadline = new CancellationTokenSource(Patience);
         lock (gate)
         {
-            var call = tail.ContinueWith(_ => RunAsync(operation, arguments, deadline), TaskScheduler.Default).Unwrap();
+            var call = tail.ContinueWith(_ => RunAsync(operation, arguments, requestId, deadline), TaskScheduler.Default).Unwrap();
             tail = call;
             return call;
         }
@@ -42,10 +43,15 @@ public sealed class BackendConnection(IBackendTransport transport) : IDisposable
         transport.Dispose();
     }
 
-    private async Task<BackendReply> RunAsync(string operation, object? arguments, CancellationTokenSource deadline)
+    /// <summary>Whether a reply may still change if the call is sent again later.</summary>
+    public static bool IsPassing(BackendErrorCode? code) => code is BackendErrorCode.ConnectionError or BackendErrorCode.Timeout
+        or BackendErrorCode.ServiceUnavailable or BackendErrorCode.TooManyRequests;
+
+    private async Task<BackendReply> RunAsync(string operation, object? arguments, string? requestId, CancellationTokenSource deadline)
     {
         using var owned = deadline;
-        var request = new BackendRequest(operation, Wire.ToElement(arguments ?? new EmptyArgs()), null, Guid.NewGuid().ToString("N"));
+        var id = requestId ?? Guid.NewGuid().ToString("N");
+        var request = new BackendRequest(operation, Wire.ToElement(arguments ?? new EmptyArgs()), null, id);
         if (operation == BackendOperation.Login)
             return await LogInAsync(request, deadline.Token);
 
@@ -104,7 +110,4 @@ public sealed class BackendConnection(IBackendTransport transport) : IDisposable
             return BackendReply.Failure(BackendErrorCode.ConnectionError, "The server could not be reached.");
         }
     }
-
-    private static bool IsPassing(BackendErrorCode? code) => code is BackendErrorCode.ConnectionError or BackendErrorCode.Timeout
-        or BackendErrorCode.ServiceUnavailable or BackendErrorCode.TooManyRequests;
 }

@@ -32,6 +32,7 @@ public enum BackendErrorCode
     NotLoggedIn,
     SessionExpired,
     NotAllowed,
+    ResultAlreadyReported,
     PlayerNotFound,
     TooManyRequests,
     ServiceUnavailable,

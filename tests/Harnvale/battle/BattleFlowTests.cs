@@ -104,6 +104,59 @@ public class BattleFlowTests
         Assert.Equal((gold + gift.friendlyAmount, gift.message), (Battle.friendlyTeam.gold, Level.Required.currentMessage));
     }
 
+    [GameFact]
+    public void AWinComesUpOutOfTheDarkAndTheLastOneLeavesWithoutTheLoadingOverlay()
+    {
+        Start(Standard);
+        Battle.Win();
+        Driver.Until("WinMenu", 3.5f);
+        var veil = Stage.FindTagged(FadeOutIn.Tag)?.Get<FadeOutIn>();
+        Assert.True(veil is { isFadingOut: true });
+        Driver.Wait(0.6f);
+        Assert.Equal(ResultScreen.Settled, Hud.Required.winMenu.Dialog.Scale, 0.001f);
+        Driver.Until(() => !veil.Exists(), 6);
+
+        Bot.Start(Level.GAME_TYPE.CAMPAIGN, CampaignData.maxLevel);
+        Battle.Win();
+        var overlaid = false;
+        Driver.Until(() => (overlaid |= LoadingScreen.instance?.overlay?.Active == true) || Scenes.Current == StringConfig.Scene_EndOfGame, 5);
+        Assert.False(overlaid);
+        Assert.True(Stage.FindTagged(FadeOutIn.Tag)?.Get<FadeOutIn>() is { isFadingOut: true });
+    }
+
+    [GameTheory]
+    [InlineData(Level.GAME_TYPE.SURVIVAL)]
+    [InlineData(Level.GAME_TYPE.TIME_ATTACK)]
+    [InlineData(Level.GAME_TYPE.BATTLE_CARD)]
+    [InlineData(Level.GAME_TYPE.DRAFT_ARMY)]
+    public void BeginningAStreakBattleAgainCostsWhatLeavingItCosts(Level.GAME_TYPE mode)
+    {
+        const int Streak = 15;
+        Bot.Start(mode, Streak);
+        Hud.Required.pauseMenu.Active = true;
+        Driver.Play("tap Quit\ntap Yes");
+        Driver.Until(() => Scenes.Current == StringConfig.Scene_MainMenu);
+        var afterLeaving = StreakOf(mode);
+        Assert.True(afterLeaving < Streak);
+
+        Bot.Start(mode, Streak);
+        var left = Battle;
+        Hud.Required.pauseMenu.Active = true;
+        Driver.Play("tap Restart\nexpect \"If you start again now, this battle counts as a defeat and your streak drops.\"\ntap Yes");
+        Driver.Until(() => Game.instance is { IsReady: true } game && game != left);
+        Assert.Equal(afterLeaving, StreakOf(mode));
+        if (mode != Level.GAME_TYPE.DRAFT_ARMY)
+            Assert.Equal(afterLeaving, Game.levelToPlay);
+
+        static int StreakOf(Level.GAME_TYPE mode) => mode switch
+        {
+            Level.GAME_TYPE.SURVIVAL => UserData.SurvivalCurrentStreak,
+            Level.GAME_TYPE.TIME_ATTACK => AttackTimeStreakData.CurrentStreak,
+            Level.GAME_TYPE.BATTLE_CARD => UserData.StreakBattleCard,
+            _ => DraftArmyData.currentStreak,
+        };
+    }
+
     private static void Start(int level)
     {
         Bot.Start(Level.GAME_TYPE.CAMPAIGN, level);

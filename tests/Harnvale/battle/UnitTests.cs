@@ -32,6 +32,24 @@ public class UnitTests
     }
 
     [GameFact]
+    public void AShieldRaisedStandingCrouchesOnceAndThenHolds()
+    {
+        Arena.Open();
+        var spear = Arena.Dummy(Arena.Left, 0, type: TASKAR);
+        Driver.Frames(3);
+        spear.Block();
+        var crouch = spear.skeletonAnimation.Current(0)!;
+        Assert.Equal(("Taskar-Block-Crouch", false, 1f), (crouch.Name, crouch.Loop, crouch.Speed));
+        for (var held = 0; held < 20; held++)
+        {
+            spear.Block();
+            Driver.Frames();
+        }
+        Assert.True(spear.IsBlocking());
+        Assert.StartsWith("Taskar-Block", spear.skeletonAnimation.Current(0)!.Name);
+    }
+
+    [GameFact]
     public void AnArrowFliesPastItsOwnSideAndStrikesTheFirstEnemyOrBarricade()
     {
         Arena.Open();

@@ -20,6 +20,30 @@ public class BackendClientTests
     }
 
     [GameFact]
+    public void TheAccountKeyOutlivesAnyOneOfItsTwoCopiesDamagedOrGone()
+    {
+        var secret = Installation.Secret;
+        Storage.Flush();
+        var key = Storage.PathOf("account.key");
+        Action[] damages =
+        [
+            () => File.WriteAllText(key, secret[..10]),
+            () => File.Delete(key),
+            () => File.WriteAllText(key + ".bak", ""),
+            () => File.Delete(key + ".bak"),
+            () => File.WriteAllText(key, secret.Replace(secret[0], 'x')),
+        ];
+        foreach (var damage in damages)
+        {
+            damage();
+            Assert.Equal(secret, Installation.Secret);
+            Storage.Flush();
+            Assert.Equal((secret, secret), (File.ReadAllText(key), File.ReadAllText(key + ".bak")));
+        }
+        Driver.Restart(() => Assert.Equal(secret, Installation.Secret));
+    }
+
+    [GameFact]
     public void FramesGoOnWhileALiveServerKeepsSilent()
     {
         var answer = new TaskCompletionSource<string>();

@@ -107,6 +107,56 @@ public class DuelTests
     }
 
     [Fact]
+    public void AGameKilledAtAnyMomentOfADuelsEndAgreesWithItsBackendAtTheNextStart()
+    {
+        using var played = new ScratchFolder();
+        try
+        {
+            Session.RunFresh(Session.Options(played.Path), static () =>
+            {
+                Veteran();
+                Tap("online_battle", "item-0/online_fight");
+                AwaitBattle();
+                var before = $"{ShopData.soulstones} {CoreUser.ins.GetVictory()}";
+                Game.Required.Win();
+                LeaveAsKilled(before);
+                Driver.Wait(1.5f);
+                LeaveAsKilled(before);
+                Driver.Until(() => Hud.Required.winScreen.Active);
+                for (var frame = 0; frame < 5; frame++)
+                {
+                    LeaveAsKilled(before);
+                    Driver.Frames();
+                }
+                Driver.Wait(1);
+                LeaveAsKilled(before);
+            });
+            var kills = Directory.GetDirectories(Path.GetDirectoryName(played.Path)!, Path.GetFileName(played.Path) + ".kill*");
+            foreach (var kill in kills)
+                Session.RunFresh(Session.Options(kill), static () =>
+                {
+                    var before = File.ReadAllText(Storage.PathOf("before")).Split(' ').Select(int.Parse).ToArray();
+                    LogIn();
+                    var victories = -1;
+                    BackendCloudFunction.Call<BattleStatsResult>(ServerFunction.CompleteFloor, null, stats => victories = stats.Victory ?? 0, null);
+                    Driver.Until(() => victories >= 0);
+
+                    var (local, online) = (ShopData.soulstones > before[0], victories - before[1]);
+                    Assert.Equal(local ? 1 : 0, online);
+                    Assert.Empty(NotedCalls.All);
+                    File.WriteAllText(Storage.PathOf("outcome"), local ? "both" : "neither");
+                });
+
+            Assert.Equal(["both", "neither"], kills.Select(kill => File.ReadAllText(Path.Combine(kill, "outcome"))).Distinct().Order());
+        }
+        finally
+        {
+            foreach (var kill in Directory.GetDirectories(Path.GetDirectoryName(played.Path)!, Path.GetFileName(played.Path) + ".kill*"))
+                Directory.Delete(kill, recursive: true);
+        }
+    }
+
+    [Fact]
     public void TheGameReachesHomeAndTheCampaignWithADeadServer()
     {
         using var data = new ScratchFolder();
@@ -121,6 +171,20 @@ public class DuelTests
             Driver.Wait(5);
             Assert.True(!BackendGM.LoggedIn && Clock.SceneTime > 4);
         });
+    }
+
+    /// <summary>Copies the data folder as a kill would leave it: only what is on the disk, and no lock.</summary>
+    private static void LeaveAsKilled(string before)
+    {
+        var kills = Directory.GetDirectories(Path.GetDirectoryName(Storage.Folder)!, Path.GetFileName(Storage.Folder) + ".kill*");
+        var copy = Directory.CreateDirectory($"{Storage.Folder}.kill{kills.Length}").FullName;
+        // A file that is being written is read by nobody, and may be gone before it is copied.
+        foreach (var file in Directory.GetFiles(Storage.Folder).Where(file => !file.EndsWith(".tmp", StringComparison.Ordinal)))
+        {
+            if (Path.GetFileName(file) is not ("lock" or "game.log") && !file.EndsWith("-shm", StringComparison.Ordinal))
+                File.Copy(file, Path.Combine(copy, Path.GetFileName(file)));
+        }
+        File.WriteAllText(Path.Combine(copy, "before"), before);
     }
 
     private static void RaiseArmy()

@@ -73,7 +73,7 @@ public class RosterTests
             (TASKAR, unit => unit.health, 1.8f), (TASKAR, unit => ((Taskar)unit).spearDamage, 1.4f),
             (ARCHER, unit => ((Archer)unit).GetAttackDamage(), 1.6f), (WYZZOR, unit => ((Wyzzor)unit).stunDamage, 1.4f),
             (GIANT, unit => unit.health, 1.2f), (GIANT, unit => unit.attackDamage, 1.4f), (GIANT, unit => unit.runningDrag, 0.85f),
-            (MINER, unit => ((Miner)unit).bagSize, 1.4f), (MINER, unit => ((Miner)unit).miningRate, 1.4f),
+            (MINER, unit => ((Miner)unit).bagSize, 1.6f), (MINER, unit => ((Miner)unit).miningRate, 1.6f),
         ];
         foreach (var (kind, stat, factor) in cases)
         {

@@ -19,6 +19,9 @@ public sealed class Script(string name, string text)
 {
     private const string RestartStep = "restart";
 
+    /// <summary>Starts a shared server of the script's own and plays the rest against it, from a restart.</summary>
+    private const string ServerStep = "server";
+
     private readonly (int Number, string Text)[] lines =
         [.. text.Split('\n').Select((line, index) => (Number: index + 1, Text: line.Trim()))
             .Where(line => line.Text is not ([] or ['#', ..]))];
@@ -60,6 +63,11 @@ public sealed class Script(string name, string text)
         for (var i = first; i < lines.Length; i++)
         {
             var words = lines[i].Text.Split(' ', 2, StringSplitOptions.TrimEntries);
+            if (words[0] == ServerStep)
+            {
+                PlayAgainstServer(i + 1);
+                return;
+            }
             if (words[0] != RestartStep)
                 RunStep(lines[i].Number, words[0], words.ElementAtOrDefault(1) ?? "");
             // A profile is followed by a restart, so that the game meets it as saved progress.
@@ -71,13 +79,22 @@ public sealed class Script(string name, string text)
         }
     }
 
+    /// <summary>The server ends with the script, and its database with it.</summary>
+    private void PlayAgainstServer(int next)
+    {
+        using var database = new ScratchFolder();
+        using var server = new ServerProcess(Path.Combine(database.Path, "server.db"), "--rate", "1000");
+        var viewing = Viewing;
+        Session.Restart(() => PlayFrom(next, viewing), options => options with { Server = server.Address });
+    }
+
     private void RunStep(int line, string verb, string rest)
     {
         try
         {
             var steps = Registry.Find<PlayStepAttribute, Action<string>>().ToDictionary(step => step.Mark.Verb, step => step.Method);
             if (!steps.TryGetValue(verb, out var step))
-                throw new Failure($"There is no such step. There are: {string.Join(", ", steps.Keys.Append(RestartStep).Order())}");
+                throw new Failure($"There is no such step. There are: {string.Join(", ", steps.Keys.Append(RestartStep).Append(ServerStep).Order())}");
             step(rest);
             Session.FailOnFault();
         }

@@ -66,9 +66,9 @@ public static class Session
         return window = GameWindow.Open(Launched with { Size = new WindowSize(Screen.Width, Screen.Height) });
     }
 
-    internal static void Restart(Action body)
+    internal static void Restart(Action body, Func<LaunchOptions, LaunchOptions>? change = null)
     {
-        var options = Launched with { Seed = Launched.Seed + 1 };
+        var options = (change ?? (same => same))(Launched with { Seed = Launched.Seed + 1 });
         Stop();
         FailOnFault();
         RunFresh(options, body, extra?.GetTypes()[0]);

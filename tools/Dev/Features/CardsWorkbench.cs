@@ -77,6 +77,14 @@ public static class CardsWorkbench
         Driver.Tap("StartBattle");
     }
 
+    [View("BattleCard-restart")]
+    internal static void Restart()
+    {
+        Pick();
+        Driver.Tap("Offer1");
+        Driver.Play("tap Pause\ntap Restart");
+    }
+
     [View("BattleCard-countdown", Settle = 1.1f)]
     internal static void Countdown()
     {

@@ -20,8 +20,12 @@ public static class OnlineWorkbench
         (Unit.Type Type, int Count)[] army = [(SOLVANE, 1), (WYZZOR, 2), (ARCHER, 6), (KELVORN, 8), (TASKAR, 5), (GIANT, 2)];
         var units = army.SelectMany(group => Enumerable.Repeat(group.Type.ToString(), group.Count));
         BackendCloudFunction.Call(ServerFunction.SaveTeam, new SaveTeamArgs(TeamJson.Write(units)), null, null);
+        CfBattleData.enemyId = "";
         for (var duel = 0; duel < 4; duel++)
+        {
+            backend.Rematch();
             backend.Win();
+        }
         backend.ClaimBossSlot(7, -1);
         backend.SendSingleLeaderboard(BackendStatistics.HeroLevel, 14);
         backend.SendSingleLeaderboard(USER_ATT.KILL_ENEMY, UserData.TotalEnemyKill);
@@ -116,6 +120,12 @@ public static class OnlineWorkbench
 
     [View("MainMenu-boards")]
     internal static void Boards() => AtHome("btnBoards", "board-BATTLE");
+
+    [View("MainMenu-boards-slain")]
+    internal static void SlainBoard() => AtHome("btnBoards");
+
+    [View("MainMenu-boards-campaign")]
+    internal static void CampaignBoard() => AtHome("btnBoards", "board-CAMP_NORMAL");
 
     [View(nameof(HeroBoardV2))]
     internal static void HeroBoard() => AtHome("btnTopHeroes");

@@ -95,6 +95,7 @@ public sealed class MainMenu : Behaviour
     protected override void OnStart()
     {
         languageSelectMenu.Load();
+        CampaignData.ReturnToCampaignSlot();
         ShopData.Load();
         SoundManager.Init();
         SoundManager2.instance?.ReloadAsset();

@@ -5,7 +5,13 @@ public abstract class BattleScreen : Behaviour
 {
     private Widget window = null!;
 
+    /// <summary>The dialog that springs up, without the shade behind it.</summary>
+    public Widget Dialog => window;
+
     protected virtual (float Seconds, Ease Ease) Entrance => (0.5f, Ease.OutBounce);
+
+    /// <summary>The size at which the dialog comes to rest.</summary>
+    protected virtual float RestingScale => 1;
 
     /// <summary>A button that clicks, and then asks something of the battle.</summary>
     protected static RaisedButton Choice(string name, string term, Tone tone, Picture? icon, Action<Game> ask) =>
@@ -27,6 +33,6 @@ public abstract class BattleScreen : Behaviour
     {
         window.KillTweens();
         window.Scale = 0.6f;
-        window.ScaleTo(1, Entrance.Seconds).Eased(Entrance.Ease).Unscaled();
+        window.ScaleTo(RestingScale, Entrance.Seconds).Eased(Entrance.Ease).Unscaled();
     }
 }

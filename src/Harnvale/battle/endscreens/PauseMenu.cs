@@ -15,6 +15,7 @@ public sealed class PauseMenu : BattleScreen
     private readonly Column endlessGrulkMenu;
     private readonly Widget areyouSure;
     private readonly Label warning = Kit.Text("", 22).Prose();
+    private readonly RaisedButton yes;
     private Action<Game>? confirmed;
 
     private PauseMenu()
@@ -22,7 +23,7 @@ public sealed class PauseMenu : BattleScreen
         toggleMusic.Switched += _ => MusicToggle();
         toggleSound.Switched += _ => SoundToggle();
         campaignMenu = new Column(10,
-            Entry("Restart", "hud_restart", Tone.Blue, "ui/signs/refresh", game => game.Restart()),
+            Entry("Restart", "hud_restart", Tone.Blue, "ui/signs/refresh", AskToRestart),
             Entry("Quit", "hud_quit", Tone.Red, "ui/signs/home", _ => Ask(LeaveWarning(), Leave)));
         tournamentMenu = new Column(10,
             Entry("Forfeit", "hud_give_up", Tone.Red, "icons/battle/flag", _ => Ask("hud_forfeit_warning", game => game.Quit())));
@@ -30,9 +31,10 @@ public sealed class PauseMenu : BattleScreen
             Entry("SaveAndQuit", "hud_save_and_quit", Tone.Blue, "ui/signs/home", game => game.SaveAndQuitForEndlessGrulks()),
             Entry("GiveUp", "hud_give_up", Tone.Red, "icons/battle/flag", _ => Ask("hud_give_up_warning", game => game.Quit())));
 
+        yes = Choice("Yes", "hud_leave", Tone.Red, null, Confirm);
         var stay = Choice("No", "hud_stay", Tone.Blue, null, _ => areyouSure!.Active = false);
         stay.Hotkey = Key.Escape;
-        var answers = new Row(14, stay, Choice("Yes", "hud_leave", Tone.Red, null, Confirm));
+        var answers = new Row(14, stay, yes);
         areyouSure = Kit.Shade(Kit.Dialog(Kit.Term("hud_are_you_sure", 34), null, warning.Spaced(10), answers).Wide(560))
             .Named("AreYouSure");
 
@@ -92,17 +94,27 @@ public sealed class PauseMenu : BattleScreen
             game.BtnQuit();
     }
 
+    private static bool HasStreak =>
+        Level.instance?.GetGameType() is GAME_TYPE.SURVIVAL or GAME_TYPE.TIME_ATTACK or GAME_TYPE.BATTLE_CARD or GAME_TYPE.DRAFT_ARMY;
+
     // Where walking away is charged as a defeat, the warning says what it costs.
-    private static string LeaveWarning() =>
-        Level.instance?.GetGameType() is GAME_TYPE.SURVIVAL or GAME_TYPE.TIME_ATTACK or GAME_TYPE.BATTLE_CARD or GAME_TYPE.DRAFT_ARMY
-            ? "hud_quit_streak_warning"
-            : "hud_quit_warning";
+    private static string LeaveWarning() => HasStreak ? "hud_quit_streak_warning" : "hud_quit_warning";
+
+    // Beginning a streak battle again costs the streak too, so the player is told first.
+    private void AskToRestart(Game game)
+    {
+        if (HasStreak)
+            Ask("hud_restart_streak_warning", restart => restart.Restart(), "hud_restart");
+        else
+            game.Restart();
+    }
 
     private void Resume() => Node.Active = false;
 
-    private void Ask(string term, Action<Game> onYes)
+    private void Ask(string term, Action<Game> onYes, string answer = "hud_leave")
     {
         (warning.Term, confirmed) = (term, onYes);
+        yes.Label.Term = answer;
         areyouSure.Active = true;
     }
 

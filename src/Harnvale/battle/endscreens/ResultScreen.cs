@@ -5,6 +5,9 @@ public abstract class ResultScreen : BattleScreen
 {
     protected const float DialogWidth = 672;
 
+    /// <summary>The win and the defeat settle a little smaller than they are drawn.</summary>
+    public const float Settled = 0.85f;
+
     public readonly RaisedButton btnHome = Small("Home", "hud_home", "ui/signs/home", game => game.BackToHome());
     public readonly RaisedButton btnRestart = Small("Restart", "hud_restart", "ui/signs/refresh", game => game.EndGameRestart());
     public readonly RaisedButton btnShop = Small("Shop", "hud_shop", "icons/home/shop", game => game.OpenShop());
@@ -13,6 +16,8 @@ public abstract class ResultScreen : BattleScreen
     protected readonly Widget uiProfile = new Widget().Tall(124);
 
     protected readonly Row _internetNote = Kit.Amount("ui/signs/info", Kit.Term("hud_offline", 17).Muted(), 24).Named("InternetNote");
+
+    protected override float RestingScale => Settled;
 
     protected static RaisedButton Small(string name, string term, Picture icon, Action<Game> ask) =>
         Choice(name, term, Tone.Blue, icon, ask).Sized(182, 58);

@@ -41,6 +41,7 @@ public sealed partial class Game
         if (hasEnded)
             return;
         End(friendlyTeam, DelayedWin);
+        HoldOnlineReports();
         if (Mode == BATTLE && CfBattleData.battleWorldBoss)
             BackendGM.instance?.WinWorldBoss();
         else if (Mode == BATTLE)
@@ -60,6 +61,7 @@ public sealed partial class Game
         AdsManager.instance?.OnDefeat(Clock.SceneTime);
         AnalyticsController.LogLoseLevel(levelToLoad);
         End(enemyTeam, DelayedLose);
+        HoldOnlineReports();
         if (Level.instance?.personality is { } victor)
             victor.Say(victor.aiWon);
         if (Mode == BATTLE)
@@ -96,6 +98,17 @@ public sealed partial class Game
         else if (Mode is CAMPAIGN or BATTLE or SHADOW_TOWER or KINGDOM_TD or SAND_BOX || IsStreakMode)
             ShowDefeatScreen();
         Level.instance?.DelayedLose();
+        BackendClient.Release();
+    }
+
+    /// <summary>
+    /// An online result waits until this battle's rewards are saved and then goes out with them, so that a game killed in
+    /// between leaves neither the backend nor the device with the battle.
+    /// </summary>
+    private static void HoldOnlineReports()
+    {
+        if (Mode == BATTLE)
+            BackendClient.Hold();
     }
 
     private static void OfferAdBreak(bool useEndGameRules, bool isWin)

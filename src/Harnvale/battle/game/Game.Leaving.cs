@@ -91,10 +91,14 @@ public sealed partial class Game
         Clock.TimeScale = 1;
         if (Mode == CAMPAIGN)
             CountPlayTime();
+        if (IsStreakMode && winningTeam == null)
+            ForfeitBeforeRestart();
         if (Mode == TOURNAMENT)
             TournamentData.FinishTournament();
         if (Mode == DRAFT_ARMY)
             DraftArmyData.PrepareReplayOnNextLoad();
+        if (Mode == BATTLE)
+            BackendGM.instance?.Rematch();
         if (Mode == TOURNAMENT)
             LoadingScreen.Go(StringConfig.Scene_Tournament);
         else if ((Level.instance == null ? Scenes.Current : BattleScene.NameOf(Mode)) is { } scene)
@@ -129,6 +133,14 @@ public sealed partial class Game
             LoadingScreen.Go(EndlessRun.Active.MenuScene);
         else
             endlessGrulksCanNotSaveAndQuit.Active = true;
+    }
+
+    // A battle begun again costs the streak what walking away costs, and the new one is fought at the streak that is left.
+    private void ForfeitBeforeRestart()
+    {
+        Forfeit();
+        if (Mode is SURVIVAL or TIME_ATTACK or BATTLE_CARD)
+            SceneUtils.SaveLevelInfo(levelToLoad, Streak.Current, Mode);
     }
 
     private static void CloseLostRun()

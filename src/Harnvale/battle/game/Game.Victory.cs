@@ -74,6 +74,7 @@ public sealed partial class Game
                 break;
         }
         Level.instance?.DelayedWin();
+        BackendClient.Release();
     }
 
     private void WinCampaignLevel()
@@ -103,7 +104,9 @@ public sealed partial class Game
         LootBoxData.AwardStars(LootBoxData.STARS_FOR_COMPLETING_CAMPAIGN);
         if (CampaignData.upgradePoints == UnspentPointsForAchievement)
             Unlock(AchievementType.DONT_NEED_NO_UPGRADES);
-        LoadingScreen.Go(StringConfig.Scene_EndOfGame);
+        // The end of the campaign comes out of the dark veil rather than past the loading overlay.
+        FadeOutIn.Cover();
+        Scenes.Load(StringConfig.Scene_EndOfGame);
     }
 
     private void WinTournamentRound()
@@ -150,7 +153,8 @@ public sealed partial class Game
         menu.SetReward(rewards);
         if (Mode == BATTLE)
             menu.ShowProfile();
+        // These wins cut to dark and let the win screen come up out of it.
         if (Mode is CAMPAIGN or TOURNAMENT or ENDLESS_GRULKS)
-            Stage.FindTagged(FadeOutIn.Tag)?.Get<FadeOutIn>()?.StartFadeOut();
+            FadeOutIn.Cover().StartFadeOut();
     }
 }

@@ -165,6 +165,9 @@ public sealed partial class Game : Singleton<Game>
     protected override void OnDestroy()
     {
         _teamsReady = false;
+
+        // A battle left before its rewards still tells the backend how it ended.
+        BackendClient.Release();
         base.OnDestroy();
     }
 

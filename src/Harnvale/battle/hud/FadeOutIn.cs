@@ -12,6 +12,20 @@ public sealed class FadeOutIn : Behaviour
 
     private readonly Widget veil = Kit.Block(Palette.Ink).Filled();
 
+    /// <summary>Lays the veil over the window, dark at once, unless one is already there.</summary>
+    public static FadeOutIn Cover()
+    {
+        if (Stage.FindTagged(Tag)?.Get<FadeOutIn>() is { } veil)
+            return veil;
+        veil = Templates.Get(Tag).Instantiate().Get<FadeOutIn>()!;
+        // A scene load in this very frame must not take the veil with it.
+        veil.Node.Persistent = true;
+        return veil;
+    }
+
+    /// <summary>Thins the veil away, when there is one.</summary>
+    public static void FadeOut() => Stage.FindTagged(Tag)?.Get<FadeOutIn>()?.StartFadeOut();
+
     public void StartFadeOut() => isFadingOut = true;
 
     protected override void OnStart() => Node.Persistent = true;

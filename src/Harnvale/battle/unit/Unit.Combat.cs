@@ -175,6 +175,6 @@ public partial class Unit
         if (IsRunning() && runWhileBlockingAnimations.Length > 0)
             KeepPlaying(runWhileBlockingAnimations, GetRunModifier());
         else if (standWhileBlockingAnimations.Length > 0)
-            KeepPlaying(standWhileBlockingAnimations, 1);
+            PlayAnimation(OneOf(standWhileBlockingAnimations), loop: false);
     }
 }

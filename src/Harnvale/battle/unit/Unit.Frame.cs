@@ -152,11 +152,10 @@ public partial class Unit
     private string[] ClipsFor(string[] usual, string[] whileBlocking) => whileBlocking.Length > 0 && IsBlocking() ? whileBlocking : usual;
 
     // Drawing a new name in every frame would restart the clip all the time, so one of the list that plays is kept.
-    private TrackEntry? KeepPlaying(string[] names, float speed)
-    {
-        var name = BodyTrack is { } body && names.Contains(body.Name) ? body.Name : RandomOf(names);
-        return PlayAnimation(name, loop: true, speed);
-    }
+    private TrackEntry? KeepPlaying(string[] names, float speed) => PlayAnimation(OneOf(names), loop: true, speed);
+
+    /// <summary>The one of the list that the body plays already, or any of them.</summary>
+    private string OneOf(string[] names) => BodyTrack is { } body && names.Contains(body.Name) ? body.Name : RandomOf(names);
 
     private void LoopFromAnywhere(string clip)
     {

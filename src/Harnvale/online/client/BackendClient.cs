@@ -17,6 +17,9 @@ public static class BackendClient
     private static bool scripted;
     private static bool delivering;
 
+    /// <summary>The calls made since <see cref="Hold"/>, which have not gone out yet.</summary>
+    private static List<(NotedCall Call, Action Send)>? held;
+
     public static bool IsOpen => connection != null;
 
     /// <summary>False from a call that could not get through until the next one that does.</summary>
@@ -36,6 +39,7 @@ public static class BackendClient
     /// <summary>Calls still on their way get a moment to arrive; nobody is told their answers.</summary>
     public static void Close()
     {
+        Release();
         while (Pending.TryDequeue(out var call))
             _ = call.Reply.Value;
         connection?.Dispose();
@@ -44,11 +48,57 @@ public static class BackendClient
 
     public static void Send<T>(string operation, object? arguments, Action<T>? onResult, Action<BackendError>? onError)
     {
-        var reply = new Lazy<Task<BackendReply>>(() => connection?.SendAsync(operation, arguments)
+        if (held == null)
+        {
+            Send(operation, arguments, null, onResult, onError);
+            return;
+        }
+        // From the clock and the cosmetic dice, which decide nothing in play: no id comes twice, also after a restart.
+        var id = $"{Clock.UtcNow.Ticks:x}-{Dice.Cosmetic.NextInt64():x}";
+        var noted = new NotedCall(operation, Wire.ToElement(arguments ?? new EmptyArgs()), id);
+        held.Add((noted, () => Send(operation, noted.Arguments, noted.RequestId, onResult, onError)));
+    }
+
+    /// <summary>
+    /// Keeps every call from now on until <see cref="Release"/>. An online battle holds what it tells the backend until its
+    /// rewards are saved, so that the backend and this device both have the battle or neither has it.
+    /// </summary>
+    public static void Hold() => held ??= [];
+
+    /// <summary>
+    /// Saves all progress, notes the held calls beside it and sends them. A call that gets no answer stays noted, and the next
+    /// login sends it again under the same id, which the backend applies only once.
+    /// </summary>
+    public static void Release()
+    {
+        if (held is not { } calls)
+            return;
+        held = null;
+        NotedCalls.Add(calls.Select(call => call.Call));
+        Storage.Flush();
+        foreach (var (_, send) in calls)
+            send();
+    }
+
+    /// <summary>Sends again the noted calls that a closed or killed game left unanswered.</summary>
+    public static void SendNoted()
+    {
+        foreach (var noted in NotedCalls.All)
+            Send<JsonElement>(noted.Operation, noted.Arguments, noted.RequestId, null, null);
+    }
+
+    private static void Send<T>(string operation, object? arguments, string? noted, Action<T>? onResult, Action<BackendError>? onError)
+    {
+        var reply = new Lazy<Task<BackendReply>>(() => connection?.SendAsync(operation, arguments, noted)
             ?? Task.FromResult(BackendReply.Failure(BackendErrorCode.ConnectionError, "There is no backend.")));
         if (!scripted)
             _ = reply.Value;
-        Pending.Enqueue(new PendingCall(reply, Clock.Frame + ScriptedDelayFrames, answer => Answer(answer, onResult, onError)));
+        Pending.Enqueue(new PendingCall(reply, Clock.Frame + ScriptedDelayFrames, answer =>
+        {
+            if (noted != null && !BackendConnection.IsPassing(answer.Error?.Code))
+                NotedCalls.Remove(noted);
+            Answer(answer, onResult, onError);
+        }));
         DeliverNextFrame();
     }
 

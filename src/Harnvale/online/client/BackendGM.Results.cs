@@ -23,6 +23,10 @@ public sealed partial class BackendGM
 
     public void Lose() => ReportDuel(CfBattleData.Defeat, CfBattleData.Victory);
 
+    /// <summary>The backend takes one result of each side for each reading of the opponent's army, and a rematch is a new duel.</summary>
+    public void Rematch() => BackendClient.Send<PlayerDataResult>(BackendOperation.GetPlayerData,
+        new PlayerDataRequest(CfBattleData.enemyId ?? "", [CfBattleData.Teams], CfBattleData.indexBattleBoss), null, BackendClient.LogError);
+
     public void UpdatePlayerStatistics(string? playerID, string state, Action<string>? onCompleted) => BackendCloudFunction.Call(
         ServerFunction.UpdatePlayerStatistics, new UpdatePlayerStatisticsArgs(playerID, state), onCompleted, BackendClient.LogError);
 

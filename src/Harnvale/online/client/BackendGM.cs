@@ -93,6 +93,7 @@ public sealed partial class BackendGM : Singleton<BackendGM>
         playerId = result.PlayerId;
         displayName = CoreUser.ins.Name == "" ? playerId : CoreUser.ins.Name;
         CoreUser.ins.SaveData(playerId);
+        BackendClient.SendNoted();
         if (result.Profile != null)
             TakeProfile(result.Profile);
         Greet();

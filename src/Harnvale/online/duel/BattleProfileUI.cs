@@ -59,24 +59,25 @@ public sealed class BattleProfileUI : Row
 
     private IEnumerable<Wait> CountUp(int start, int end, bool victory)
     {
+        // The battle's result may be answered only now, even in the middle of this count; its numbers then get their own.
+        bool Answered() => CoreUser.ins.GetElo() != end;
         yield return Wait.Seconds(CountDelay);
-        for (var t = 0f; t < 1;)
+        for (var t = 0f; t < 1 && !Answered();)
         {
             t = MathF.Min(t + Clock.Delta, 1);
             txtElo.Text = ((int)(start + (end - start) * t)).ToString();
             txtElo.Scale = 1 + CountSwell * t;
             yield return Wait.Frame;
         }
-        for (var t = 0f; t < 1;)
+        for (var t = 0f; t < 1 && !Answered();)
         {
             t = MathF.Min(t + Clock.Delta, 1);
             txtElo.Scale = 1 + CountSwell * (1 - t);
             yield return Wait.Frame;
         }
-        ShowRank(EloSupport.GetRankByElo(end));
-
-        // A slow server may answer only now; its numbers then get their own count.
-        yield return Wait.Until(() => CoreUser.ins.GetElo() != end);
+        if (!Answered())
+            ShowRank(EloSupport.GetRankByElo(end));
+        yield return Wait.Until(Answered);
         EndGame(victory);
     }
 

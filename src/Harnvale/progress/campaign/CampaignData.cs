@@ -15,6 +15,7 @@ public sealed partial class CampaignData
     public const int maxLevel = 2700;
     public const int genLevel = 489;
 
+    private const string LastCampaignSlotKey = "LastCampaignSlot";
     private const int PointsPerWin = 2;
     private const int FreeSwordLevel = 4;
 
@@ -59,6 +60,8 @@ public sealed partial class CampaignData
             data = Content.Load<CampaignData>("campaign/CampaignData");
             InitUpgrades();
         }
+        if (IsCampaignSlot(saveSlotIndex) && Prefs.GetInt(LastCampaignSlotKey) != saveSlotIndex)
+            Prefs.SetInt(LastCampaignSlotKey, saveSlotIndex);
         var record = CampaignSaveData.Of(saveSlotIndex);
         upgradePoints = record?.upgradePoints ?? 0;
         time = MathF.Truncate(record?.time ?? 0);
@@ -167,11 +170,25 @@ public sealed partial class CampaignData
     {
         Prefs.Delete(CampaignSaveData.KeyOf(slot));
         Prefs.Save();
-        isLoaded = false;
-        level = 1;
-        upgradePoints = 0;
-        upgrades = [];
+        Forget();
     }
+
+    /// <summary>
+    /// Makes the campaign played last the active slot again after a tournament or an endless run, which use slots of their own.
+    /// An empty slot is not written until the player plays it.
+    /// </summary>
+    public static void ReturnToCampaignSlot()
+    {
+        if (IsCampaignSlot(saveSlotIndex))
+            return;
+        saveSlotIndex = Math.Clamp(Prefs.GetInt(LastCampaignSlotKey), 0, CampaignSlots - 1);
+        if (HasSave(saveSlotIndex))
+            Load();
+        else
+            Forget();
+    }
+
+    public static bool IsCampaignSlot(int slot) => slot is >= 0 and < CampaignSlots;
 
     public static void DeleteSaveSlot(int slot)
     {
@@ -208,6 +225,14 @@ public sealed partial class CampaignData
         SceneUtils.gameType is Level.GAME_TYPE.ENDLESS_GRULKS or Level.GAME_TYPE.ENDLESS_SPARTAS or Level.GAME_TYPE.NONE;
 
     private static bool HasSave(int slot) => Prefs.Has(CampaignSaveData.KeyOf(slot));
+
+    private static void Forget()
+    {
+        isLoaded = false;
+        level = 1;
+        upgradePoints = 0;
+        upgrades = [];
+    }
 
     /// <summary>What a difficulty does to the computer's side.</summary>
     public sealed class DifficultyModifiers

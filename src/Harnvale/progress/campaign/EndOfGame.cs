@@ -18,7 +18,7 @@ public sealed class EndOfGame : Behaviour
         timeToFinish.Text = Game.FormatTime((int)CampaignData.time);
         totalTimeToFinish.Text = Game.FormatTime((int)CampaignData.totalTime);
         totalTimeToFinish.Parent!.Active = CampaignData.isTrackingTotalPlayTime;
-        Stage.FindTagged(FadeOutIn.Tag)?.Get<FadeOutIn>()?.StartFadeOut();
+        FadeOutIn.FadeOut();
         AnalyticsController.LogScene(StringConfig.Scene_EndOfGame);
     }
 

@@ -64,6 +64,16 @@ public class CardRunTests
     }
 
     [GameFact]
+    public void ABuffReachesTheHeroThatStoodOnTheFieldBeforeTheRunBegan()
+    {
+        OpenFirstPick("attack_30");
+        var hero = Assert.Single(Game.Required.friendlyTeam.units.OfType<KelvornHero>());
+        var attack = hero.attackDamage;
+        Driver.Tap("Offer1");
+        Assert.Equal(1.3f * attack, hero.attackDamage, 0.01f);
+    }
+
+    [GameFact]
     public void AMissedPickGivesNoCardButTheWaveStillComes()
     {
         OpenFirstPick("kelvorn_3");

@@ -31,6 +31,15 @@ public sealed partial class BattleCardContext : IBattleCardContext
 
     public void ResetFlags() => RerollTriggered = PreviewTriggered = WaveSkipped = false;
 
+    /// <summary>Forgets everything the side has won, as at the start of a run.</summary>
+    public void Clear()
+    {
+        PendingUnits.Clear();
+        ActiveBuffs.Clear();
+        ResetFlags();
+        (DoubleNextCard, PickTwoMode, PendingGold, PendingHealPercent) = (false, false, 0, 0);
+    }
+
     public int ConsumePendingGold()
     {
         var gold = PendingGold;

@@ -28,8 +28,8 @@ public sealed partial class BattleCardLv : Level
     public int CurrentWave { get; private set; }
 
     public int TotalWaves => _waves.Count;
-    public BattleCardContext CardContext { get; private set; } = new();
-    public BattleCardContext EnemyCardContext { get; private set; } = new();
+    public BattleCardContext CardContext { get; } = new();
+    public BattleCardContext EnemyCardContext { get; } = new();
 
     public override GAME_TYPE GetGameType() => gameType = GAME_TYPE.BATTLE_CARD;
 
@@ -58,7 +58,9 @@ public sealed partial class BattleCardLv : Level
         Battle.enemyTeam.Attack();
         Battle.friendlyTeam.gold = BattleCardWaveGenerator.GetStartingGold(streak);
         Hud.instance?.UpdateHud();
-        (CardContext, EnemyCardContext) = (new(), new());
+        // Emptied in place: units built before the run began, the hero among them, already hold these two.
+        CardContext.Clear();
+        EnemyCardContext.Clear();
         InitRunDeck();
         InitEnemyRunDeck();
         _waves = BattleCardWaveGenerator.GenerateAllWaves(streak);

@@ -4,7 +4,7 @@ using System.Diagnostics;
 namespace Harnvale.Dev;
 
 /// <summary>The real server program, listening on a free loopback port.</summary>
-internal sealed class ServerProcess : IDisposable
+public sealed class ServerProcess : IDisposable
 {
     private const string Ready = "Listening on ";
     private const int KeptLines = 1000;
