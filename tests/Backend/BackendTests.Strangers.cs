@@ -68,9 +68,13 @@ public abstract partial class BackendTests
         using var transport = new HttpTransport(new Uri(host.Urls.Single()));
         string Send(string request) => transport.SendAsync(request, CancellationToken.None).Result;
         var players = Enumerable.Range(0, 16).Select(_ => new BackendPlayer(Send)).ToList();
+        var grant = Wire.ToElement(FunctionRequest.Of(ServerFunction.AddGold, new AddGoldArgs(10, "WIN")));
 
-        var replies = await Task.WhenAll(players.SelectMany(player => Enumerable.Range(0, 24).Select(_ => Task.Run(() =>
-            player.Send(BackendOperation.ExecuteFunction, FunctionRequest.Of(ServerFunction.AddGold, new AddGoldArgs(10, "WIN")))))));
+        var replies = await Task.WhenAll(players.SelectMany(player => Enumerable.Range(0, 24).Select(async _ =>
+        {
+            var request = new BackendRequest(BackendOperation.ExecuteFunction, grant, player.Login.Session, Guid.NewGuid().ToString("N"));
+            return Wire.Read<BackendReply>(await transport.SendAsync(Wire.Write(request), CancellationToken.None));
+        })));
 
         Assert.All(replies, reply => Assert.Null(reply.Error));
         Assert.All(players, player => Assert.Equal(240, player.Stats.Gold));
