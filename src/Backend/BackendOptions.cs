@@ -3,6 +3,8 @@ namespace Harnvale.Backend;
 /// <summary>The settings of one backend.</summary>
 public sealed record BackendOptions
 {
+    public const long DefaultDailyGold = 2_000_000;
+
     /// <summary>An SQLite file, or a PostgreSQL connection string.</summary>
     public required string Database { get; init; }
 
@@ -16,6 +18,9 @@ public sealed record BackendOptions
 
     /// <summary>Switches on the functions that write any player's data and any statistic. Never for a server that players use.</summary>
     public bool TestFunctions { get; init; }
+
+    /// <summary>The most gold that rewards may grant one account in a day (UTC), well above what the best play earns.</summary>
+    public long DailyGold { get; init; } = DefaultDailyGold;
 
     /// <summary>
     /// Keeps a copy of an SQLite database beside it, renewed after every change, and checks the file when it opens. The backend

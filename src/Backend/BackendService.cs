@@ -32,6 +32,9 @@ public sealed class BackendService : IDisposable
 
     internal Database Database { get; }
 
+    /// <summary>How many requests the database serves at once; more only wait for a connection.</summary>
+    public int Parallelism => Database.Parallelism;
+
     public bool IsHealthy() => Handle(new BackendRequest(BackendOperation.Ping)).Error == null;
 
     public string Handle(string request)
@@ -83,15 +86,16 @@ public sealed class BackendService : IDisposable
                 var function = Route.Parse<FunctionRequest>(request.Arguments);
                 if (!Routes.Functions.TryGetValue(function.Name, out var route) || (route.ForTestsOnly && !options.TestFunctions))
                     throw new Refusal(BackendErrorCode.UnknownFunction, "There is no such server function.");
-                return Run(route, request with { Arguments = function.Arguments });
+                return Run(route, function.Name, request with { Arguments = function.Arguments });
             default:
                 return Routes.Operations.TryGetValue(request.Operation, out var operation)
-                    ? Run(operation, request)
+                    ? Run(operation, request.Operation, request)
                     : throw new Refusal(BackendErrorCode.UnknownOperation, "There is no such operation.");
         }
     }
 
-    private JsonElement Run(Route route, BackendRequest request)
+    /// <param name="name">The operation, or the server function, that the request asks for.</param>
+    private JsonElement Run(Route route, string name, BackendRequest request)
     {
         if (!route.Writes)
             return Database.Read(sql => Wire.ToElement(route.Run(Authenticate(sql, request), request.Arguments)));
@@ -105,10 +109,10 @@ public sealed class BackendService : IDisposable
 
             // The receipt commits with the change, so a request that comes again gets the first answer and changes nothing.
             var receipts = new ReceiptTable(sql);
-            if (receipts.Find(call.PlayerId, requestId) is { } earlier)
+            if (receipts.Find(call.PlayerId, name, requestId) is { } earlier)
                 return Wire.Read<JsonElement>(earlier);
             var result = Wire.ToElement(route.Run(call, request.Arguments));
-            receipts.Add(call.PlayerId, requestId, result.GetRawText(), call.Seconds);
+            receipts.Add(call.PlayerId, name, requestId, result.GetRawText(), call.Seconds);
             return result;
         });
     }
@@ -126,6 +130,7 @@ public sealed class BackendService : IDisposable
         var now = options.Clock.GetUtcNow().ToUnixTimeSeconds();
         var due = Interlocked.Read(ref nextSweep);
         if (now >= due && Interlocked.CompareExchange(ref nextSweep, now + (long)SweepPeriod.TotalSeconds, due) == due)
-            Database.Write(sql => new SessionTable(sql).RemoveExpired(now) + new ReceiptTable(sql).RemoveOld(now));
+            Database.Write(sql =>
+                new SessionTable(sql).RemoveExpired(now) + new ReceiptTable(sql).RemoveOld(now, (long)options.SessionLife.TotalSeconds));
     }
 }

@@ -17,6 +17,9 @@ internal sealed record Route(bool Writes, Func<Call, JsonElement?, object> Run)
 
     public static T Parse<T>(JsonElement? arguments)
     {
+        // PostgreSQL can store no NUL in a text, and SQLite would only fail to find it: both refuse it here alike.
+        if (arguments is { } given && HoldsNul(given))
+            throw new Refusal(BackendErrorCode.InvalidArgument, "A text holds the character NUL.");
         try
         {
             return Wire.Read<T>(arguments ?? Wire.ToElement(new EmptyArgs()));
@@ -26,4 +29,12 @@ internal sealed record Route(bool Writes, Func<Call, JsonElement?, object> Run)
             throw new Refusal(BackendErrorCode.InvalidArgument, $"An argument is missing or of the wrong type at {failure.Path ?? "$"}.");
         }
     }
+
+    private static bool HoldsNul(JsonElement element) => element.ValueKind switch
+    {
+        JsonValueKind.String => element.GetString()!.Contains('\0', StringComparison.Ordinal),
+        JsonValueKind.Array => element.EnumerateArray().Any(HoldsNul),
+        JsonValueKind.Object => element.EnumerateObject().Any(member => member.Name.Contains('\0', StringComparison.Ordinal) || HoldsNul(member.Value)),
+        _ => false,
+    };
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Net.Mime;
 using System.Threading.RateLimiting;
 using Microsoft.AspNetCore.HttpOverrides;
@@ -15,14 +16,24 @@ public static class HttpHost
     // A request keeps its thread while the database works, and the pool would otherwise grow too slowly for a rush.
     private const int WorkerThreads = 96;
 
-    public static WebApplication Build(BackendOptions options, string urls, int rate)
+    /// <param name="limits">By default, the caps that fit under this process's file limit.</param>
+    public static WebApplication Build(BackendOptions options, string urls, int rate, ServerLimits? limits = null)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(rate);
+        limits ??= ServerLimits.ForThisProcess();
         ThreadPool.SetMinThreads(WorkerThreads, WorkerThreads);
         var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
+        builder.Logging.AddSimpleConsole(console => console.SingleLine = true);
         builder.Logging.AddFilter("Microsoft", LogLevel.Warning).AddFilter("Microsoft.Extensions.Hosting", LogLevel.Critical);
         builder.WebHost.UseUrls(urls).UseKestrelHttpsConfiguration();
-        builder.WebHost.ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = Wire.MaxRequestBytes);
+        var connections = new ConnectionGate(limits);
+        builder.Services.AddSingleton(connections);
+        builder.WebHost.ConfigureKestrel(kestrel =>
+        {
+            kestrel.Limits.MaxRequestBodySize = Wire.MaxRequestBytes;
+            kestrel.Limits.RequestHeadersTimeout = limits.HeaderTime;
+            kestrel.ConfigureEndpointDefaults(endpoint => endpoint.Use(connections.Guard));
+        });
         builder.Services.AddSingleton(services =>
         {
             var log = services.GetRequiredService<ILogger<BackendService>>();
@@ -37,12 +48,44 @@ public static class HttpHost
 
         var host = builder.Build();
         var backend = host.Services.GetRequiredService<BackendService>();
+        var log = host.Services.GetRequiredService<ILoggerFactory>().CreateLogger("Harnvale.Server");
 
-        // Only a proxy on this machine is believed about the caller's address.
-        host.UseForwardedHeaders(new ForwardedHeadersOptions { ForwardedHeaders = ForwardedHeaders.XForwardedFor });
+        // Beyond what the database can take at once, work waits here, in order, and not in the database's pool.
+        var queue = new ConcurrencyLimiter(new ConcurrencyLimiterOptions
+        {
+            PermitLimit = backend.Parallelism,
+            QueueLimit = limits.Connections,
+            QueueProcessingOrder = QueueProcessingOrder.OldestFirst,
+        });
+        log.LogInformation(
+            "Holding up to {Connections} connections, {PerAddress} from one address, under a file limit of {Files}; {Parallel} requests at the database at once",
+            limits.Connections, limits.ConnectionsPerAddress, ServerLimits.FileLimit?.ToString(CultureInfo.InvariantCulture) ?? "none",
+            backend.Parallelism);
+
+        host.Use(connections.WatchAsync);
+        if (limits.Proxies.Count > 0)
+        {
+            var forwarding = new ForwardedHeadersOptions { ForwardedHeaders = ForwardedHeaders.XForwardedFor };
+            forwarding.KnownProxies.Clear();
+            forwarding.KnownIPNetworks.Clear();
+            foreach (var proxy in limits.Proxies)
+                forwarding.KnownIPNetworks.Add(proxy);
+            host.UseForwardedHeaders(forwarding);
+        }
         host.UseRateLimiter();
-        host.MapPost(Wire.ApiPath, context => AnswerAsync(context, backend));
-        host.MapGet("health", () => backend.IsHealthy() ? Results.Text("ok") : Results.StatusCode(StatusCodes.Status503ServiceUnavailable));
+        host.MapPost(Wire.ApiPath, context => AnswerAsync(context, backend, queue, log));
+        host.MapGet("health", async context =>
+        {
+            using var turn = await queue.AcquireAsync(1, context.RequestAborted);
+            var healthy = turn.IsAcquired && backend.IsHealthy();
+            context.Response.StatusCode = healthy ? StatusCodes.Status200OK : StatusCodes.Status503ServiceUnavailable;
+            await context.Response.WriteAsync(healthy ? "ok" : "");
+        });
+        host.Lifetime.ApplicationStopped.Register(() =>
+        {
+            queue.Dispose();
+            connections.Dispose();
+        });
         return host;
     }
 
@@ -54,7 +97,7 @@ public static class HttpHost
             ReplenishmentPeriod = TimeSpan.FromSeconds(1),
         });
 
-    private static async Task AnswerAsync(HttpContext context, BackendService backend)
+    private static async Task AnswerAsync(HttpContext context, BackendService backend, ConcurrencyLimiter queue, ILogger log)
     {
         string request;
         try
@@ -65,6 +108,21 @@ public static class HttpHost
         catch (BadHttpRequestException failure) when (failure.StatusCode == StatusCodes.Status413PayloadTooLarge)
         {
             await RefuseAsync(context, failure.StatusCode, BackendErrorCode.RequestTooLarge, "The request is too large.");
+            return;
+        }
+        catch (Exception failure) when (failure is BadHttpRequestException or IOException && !context.RequestAborted.IsCancellationRequested)
+        {
+            // The caller's fault, such as a broken chunk of the body: one line for the operator, and no stack.
+            log.LogWarning("Refused a malformed request from {Address}: {Problem}", context.Connection.RemoteIpAddress, failure.Message);
+            await RefuseAsync(context, StatusCodes.Status400BadRequest, BackendErrorCode.InvalidRequest, "The request could not be read.");
+            return;
+        }
+
+        using var turn = await queue.AcquireAsync(1, context.RequestAborted);
+        if (!turn.IsAcquired)
+        {
+            await RefuseAsync(context, StatusCodes.Status503ServiceUnavailable, BackendErrorCode.ServiceUnavailable,
+                "The server is busy. Try again later.");
             return;
         }
         await SendAsync(context, StatusCodes.Status200OK, backend.Handle(request));

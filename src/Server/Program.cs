@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Data.Common;
+using System.Net;
 
 namespace Harnvale.Server;
 
@@ -31,6 +32,23 @@ internal static class Program
         DefaultValueFactory = _ => HttpHost.DefaultRate,
     };
 
+    private static readonly Option<long> DailyGold = new("--daily-gold")
+    {
+        Description = "The most gold that rewards may grant one account in a day (UTC).",
+        DefaultValueFactory = _ => BackendOptions.DefaultDailyGold,
+    };
+
+    private static readonly Option<int?> Connections = new("--connections")
+    {
+        Description = "Connections held at once; a sixteenth of them from one address. By default as many as the file limit leaves room for.",
+    };
+
+    private static readonly Option<string[]> Proxies = new("--proxy")
+    {
+        Description = "A reverse proxy (an address, or a network such as 10.0.0.0/8) whose X-Forwarded-For is believed. None by default.",
+        AllowMultipleArgumentsPerToken = true,
+    };
+
     private static readonly Option<bool> TestFunctions = new("--test-functions")
     {
         Description = "Offer the functions that write any player's data. Never with real players.",
@@ -40,7 +58,7 @@ internal static class Program
     {
         var command = new RootCommand("Serves the Harnvale backend to many players.")
         {
-            Urls, Database, Config, TitleId, Rate, TestFunctions,
+            Urls, Database, Config, TitleId, Rate, DailyGold, Connections, Proxies, TestFunctions,
         };
         command.SetAction(ServeAsync);
         return command.Parse(arguments).InvokeAsync(new InvocationConfiguration { ProcessTerminationTimeout = null });
@@ -57,8 +75,13 @@ internal static class Program
                 RemoteConfigFile = line.GetValue(Config),
                 TitleId = line.GetValue(TitleId)!,
                 TestFunctions = line.GetValue(TestFunctions),
+                DailyGold = line.GetValue(DailyGold),
             };
-            await using var host = HttpHost.Build(options, line.GetValue(Urls)!, line.GetValue(Rate));
+            var limits = ServerLimits.ForThisProcess(line.GetValue(Connections)) with
+            {
+                Proxies = [.. (line.GetValue(Proxies) ?? []).Select(ParseNetwork)],
+            };
+            await using var host = HttpHost.Build(options, line.GetValue(Urls)!, line.GetValue(Rate), limits);
             await host.StartAsync();
             foreach (var address in host.Urls)
                 Console.WriteLine($"Listening on {address}");
@@ -72,6 +95,9 @@ internal static class Program
             return 1;
         }
     }
+
+    private static IPNetwork ParseNetwork(string text) =>
+        text.Contains('/') ? IPNetwork.Parse(text) : IPNetwork.Parse(text + (text.Contains(':') ? "/128" : "/32"));
 
     private static string DefaultDatabase() => Path.Combine(
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create),

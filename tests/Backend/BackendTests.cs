@@ -76,7 +76,7 @@ public abstract partial class BackendTests : IDisposable
             ("ClaimMission", new { type = 31 }, BackendErrorCode.InvalidArgument),
             ("SetBossData", new SetBossDataArgs(10), BackendErrorCode.InvalidArgument),
             ("UpdatePlayerStatistics", new { VantrelId = player.Id, Win = 12 }, BackendErrorCode.InvalidArgument),
-            ("UpdatePlayerStatistics", new UpdatePlayerStatisticsArgs("\0' OR 1=1", "Defeat"), BackendErrorCode.NotAllowed),
+            ("UpdatePlayerStatistics", new UpdatePlayerStatisticsArgs("\0' OR 1=1", "Defeat"), BackendErrorCode.InvalidArgument),
         ];
         (string Operation, object Arguments, BackendErrorCode Code)[] operations =
         [

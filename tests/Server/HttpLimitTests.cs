@@ -1,5 +1,9 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
 using Harnvale.Backend;
 using Harnvale.Server;
+using Microsoft.Extensions.DependencyInjection;
 
 namespace Harnvale.Tests;
 
@@ -39,5 +43,100 @@ public sealed class HttpLimitTests
 
         Assert.All(replies, reply => Assert.Equal(BackendErrorCode.Timeout, reply.Error?.Code));
         Assert.Equal(BackendErrorCode.ConnectionError, (await dead.SendAsync(BackendOperation.Ping)).Error?.Code);
+    }
+
+    [Fact]
+    public async Task SilentConnectionsMakeRoomForALoginAndAreClosedSoon()
+    {
+        var folder = Directory.CreateTempSubdirectory("harnvale-http-");
+        var options = new BackendOptions { Database = Path.Combine(folder.FullName, "server.db"), ContentFolder = Content.Root };
+        var limits = new ServerLimits { Connections = 24, ConnectionsPerAddress = 6, HeaderTime = TimeSpan.FromSeconds(1) };
+        await using (var host = HttpHost.Build(options, "http://127.0.0.1:0", HttpHost.DefaultRate, limits))
+        {
+            await host.StartAsync();
+            var address = new Uri(host.Urls.Single());
+            var target = new IPEndPoint(IPAddress.Loopback, address.Port);
+            var silent = (await Task.WhenAll(Enumerable.Range(0, 200).Select(index =>
+                IdleFlood.OpenAsync(new IPAddress([127, 0, 0, (byte)(1 + index % 8)]), target)))).OfType<Socket>().ToList();
+            var gate = host.Services.GetRequiredService<ConnectionGate>();
+
+            using var player = new BackendConnection(new HttpTransport(address));
+            var login = await player.SendAsync(BackendOperation.Login,
+                new LoginRequest { TitleId = Wire.DefaultTitleId, CustomId = Guid.NewGuid().ToString() });
+
+            Assert.Null(login.Error);
+            Assert.InRange(gate.Open, 1, limits.Connections);
+            await Until(() => silent.All(IdleFlood.IsClosed));
+            Assert.Null((await player.SendAsync(BackendOperation.Ping)).Error);
+            foreach (var socket in silent)
+                socket.Dispose();
+        }
+        folder.Delete(recursive: true);
+    }
+
+    [Fact]
+    public async Task ABrokenChunkIsABadRequestAndOneLineOfLog()
+    {
+        using var folder = new ScratchFolder();
+        using var server = new ServerProcess(Path.Combine(folder.Path, "server.db"));
+        var before = server.Log.Count;
+
+        var answer = await SendRawAsync(server.Address.Port,
+            "POST /api HTTP/1.1\r\nHost: x\r\nContent-Type: application/json\r\nTransfer-Encoding: chunked\r\nConnection: close\r\n\r\nFFFFFFFFFFFFFFFFFF\r\n{}\r\n");
+        await Until(() => server.Log.Count > before);
+        await Task.Delay(200);
+
+        Assert.StartsWith("HTTP/1.1 400", answer, StringComparison.Ordinal);
+        Assert.Contains("InvalidRequest", answer, StringComparison.Ordinal);
+        var written = server.Log.Skip(before).ToList();
+        Assert.True(written.Count == 1, string.Join("\n", written));
+        Assert.DoesNotContain(written, line => line.TrimStart().StartsWith("at ", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task AForwardedAddressIsBelievedOnlyFromANamedProxy(bool named)
+    {
+        var folder = Directory.CreateTempSubdirectory("harnvale-http-");
+        var options = new BackendOptions { Database = Path.Combine(folder.FullName, "server.db"), ContentFolder = Content.Root };
+        var limits = new ServerLimits { Proxies = named ? [IPNetwork.Parse("127.0.0.1/32")] : [] };
+        await using (var host = HttpHost.Build(options, "http://127.0.0.1:0", rate: 1, limits))
+        {
+            await host.StartAsync();
+            using var http = new HttpClient();
+            var statuses = await Task.WhenAll(Enumerable.Range(0, 12).Select(async index =>
+            {
+                using var ask = new HttpRequestMessage(HttpMethod.Post, host.Urls.Single() + "/" + Wire.ApiPath)
+                {
+                    Content = new StringContent("{}", Encoding.UTF8, "application/json"),
+                };
+                ask.Headers.Add("X-Forwarded-For", $"203.0.113.{index + 1}");
+                using var answer = await http.SendAsync(ask);
+                return answer.StatusCode;
+            }));
+
+            Assert.Equal(named, !statuses.Contains(HttpStatusCode.TooManyRequests));
+        }
+        folder.Delete(recursive: true);
+    }
+
+    private static async Task<string> SendRawAsync(int port, string request)
+    {
+        using var client = new TcpClient();
+        await client.ConnectAsync(IPAddress.Loopback, port);
+        var stream = client.GetStream();
+        await stream.WriteAsync(Encoding.ASCII.GetBytes(request));
+        using var reader = new StreamReader(stream, Encoding.UTF8);
+        return await reader.ReadToEndAsync().WaitAsync(TimeSpan.FromSeconds(20));
+    }
+
+    private static async Task Until(Func<bool> done)
+    {
+        for (var waited = 0; !done(); waited++)
+        {
+            Assert.True(waited < 200, "It did not happen within 20 s.");
+            await Task.Delay(100);
+        }
     }
 }

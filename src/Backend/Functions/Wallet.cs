@@ -20,6 +20,13 @@ internal static class Wallet
     {
         Refusal.Unless(grant.amount >= 0 && grant.amount <= call.Rules.Numbers.maxGoldGrant, "No reward is of that amount.");
         Refusal.Unless(Keys.IsWellFormed(grant.local, MaxSourceLength), "A reward names its source.");
+
+        // Rewards are earned on the player's machine, so a day's worth is all that a forged one can take.
+        var today = DateOnly.FromDateTime(call.Now.UtcDateTime).DayNumber;
+        var granted = call.Players.GrantedOn(call.PlayerId, today) + grant.amount;
+        if (granted > call.Options.DailyGold)
+            throw new Refusal(BackendErrorCode.NotAllowed, "This account has been given all the gold it may have today.");
+        call.Players.SetGranted(call.PlayerId, today, granted);
         return new AddGoldResult(Change(call, grant.amount));
     }
 }

@@ -28,6 +28,9 @@ internal abstract class Database : IDisposable
         return result;
     }
 
+    /// <summary>How many connections it serves at once.</summary>
+    public abstract int Parallelism { get; }
+
     /// <summary>Keeps other servers that start at the same moment out until the transaction ends.</summary>
     public abstract void LockSchema(Sql sql);
 

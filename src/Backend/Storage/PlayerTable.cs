@@ -64,6 +64,13 @@ internal readonly struct PlayerTable(Sql sql)
     public void SetOpenResults(string id, DuelResults open) =>
         sql.Execute("UPDATE players SET open_results = @open WHERE id = @id", new { id, open = (int)open });
 
+    /// <returns>The gold granted on a day, which is counted in days since the year 1.</returns>
+    public long GrantedOn(string id, int day) =>
+        sql.First<long>("SELECT day_granted FROM players WHERE id = @id AND grant_day = @day", new { id, day });
+
+    public void SetGranted(string id, int day, long gold) =>
+        sql.Execute("UPDATE players SET grant_day = @day, day_granted = @gold WHERE id = @id", new { id, day, gold });
+
     public MissionDay Day(string id)
     {
         var (day, wins, claims) =

@@ -20,7 +20,10 @@ internal sealed class PostgresDatabase : Database
         if (!settings.ShouldSerialize("GSS Encryption Mode"))
             settings.GssEncryptionMode = GssEncryptionMode.Disable;
         source = NpgsqlDataSource.Create(settings);
+        Parallelism = settings.MaxPoolSize;
     }
+
+    public override int Parallelism { get; }
 
     public static bool IsConnectionString(string text) => text.Split(';').Any(setting =>
         setting.Split('=') is [var name, _, ..] && name.Trim().ToLowerInvariant() is "host" or "server");

@@ -1,16 +1,21 @@
 namespace Harnvale.Backend;
 
-/// <summary>The answers to recent changes, kept for clients that never received them.</summary>
+/// <summary>
+/// The answers to recent changes, kept for clients that never received them. A receipt is filed under the operation as
+/// well as the request's id, so that an id sent again with another operation never gets this one's answer.
+/// </summary>
 internal readonly struct ReceiptTable(Sql sql)
 {
-    private const long KeepSeconds = 3600;
+    public string? Find(string playerId, string operation, string requestId) => sql.First<string>(
+        "SELECT result FROM receipts WHERE player_id = @playerId AND request_id = @key", new { playerId, key = KeyOf(operation, requestId) });
 
-    public string? Find(string playerId, string requestId) => sql.First<string>(
-        "SELECT result FROM receipts WHERE player_id = @playerId AND request_id = @requestId", new { playerId, requestId });
+    public void Add(string playerId, string operation, string requestId, string result, long now) => sql.Execute(
+        "INSERT INTO receipts (player_id, request_id, result, created) VALUES (@playerId, @key, @result, @now)",
+        new { playerId, key = KeyOf(operation, requestId), result, now });
 
-    public void Add(string playerId, string requestId, string result, long now) => sql.Execute(
-        "INSERT INTO receipts (player_id, request_id, result, created) VALUES (@playerId, @requestId, @result, @now)",
-        new { playerId, requestId, result, now });
+    /// <param name="keepSeconds">As long as the session that sent a change may send it again.</param>
+    public int RemoveOld(long now, long keepSeconds) =>
+        sql.Execute("DELETE FROM receipts WHERE created < @oldest", new { oldest = now - keepSeconds });
 
-    public int RemoveOld(long now) => sql.Execute("DELETE FROM receipts WHERE created < @oldest", new { oldest = now - KeepSeconds });
+    private static string KeyOf(string operation, string requestId) => operation + "/" + requestId;
 }

@@ -45,6 +45,10 @@ internal static class Schema
         INSERT INTO boss_slots (slot) VALUES (0), (1), (2), (3), (4), (5), (6), (7), (8), (9);
         """,
         "ALTER TABLE players ADD COLUMN open_results INTEGER NOT NULL DEFAULT 0",
+        """
+        ALTER TABLE players ADD COLUMN grant_day INTEGER NOT NULL DEFAULT 0;
+        ALTER TABLE players ADD COLUMN day_granted BIGINT NOT NULL DEFAULT 0;
+        """,
     ];
 
     public static int Version(Sql sql) => sql.First<int>("SELECT COALESCE(MAX(version), 0) FROM schema_versions");

@@ -64,6 +64,8 @@ internal sealed class SqliteDatabase : Database
         File.Move(path + Unfinished, path);
         return true;
     }
+    /// <summary>Readers share the file while one writer works, so a few more than the cores keeps them all busy.</summary>
+    public override int Parallelism { get; } = 2 * Environment.ProcessorCount;
 
     public override T Write<T>(Func<Sql, T> change)
     {

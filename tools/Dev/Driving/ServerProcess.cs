@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 
 namespace Harnvale.Dev;
@@ -6,8 +7,10 @@ namespace Harnvale.Dev;
 public sealed class ServerProcess : IDisposable
 {
     private const string Ready = "Listening on ";
+    private const int KeptLines = 1000;
 
     private readonly Process process;
+    private readonly ConcurrentQueue<string> log = new();
 
     public ServerProcess(string database, params string[] options)
     {
@@ -16,11 +19,30 @@ public sealed class ServerProcess : IDisposable
         process = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
         var line = "";
         while (!line.StartsWith(Ready, StringComparison.Ordinal))
+        {
             line = process.StandardOutput.ReadLine() ?? throw new InvalidOperationException("The server did not start.");
+            log.Enqueue(line);
+        }
         Address = new Uri(line[Ready.Length..]);
+
+        // A server that could not write its log would stop answering.
+        Task.Run(() =>
+        {
+            while (process.StandardOutput.ReadLine() is { } written)
+            {
+                log.Enqueue(written);
+                while (log.Count > KeptLines)
+                    log.TryDequeue(out var _);
+            }
+        });
     }
 
     public Uri Address { get; }
+
+    /// <summary>What the server has written so far.</summary>
+    public IReadOnlyCollection<string> Log => log;
+
+    public int Id => process.Id;
 
     public void Kill() => process.Kill();
 

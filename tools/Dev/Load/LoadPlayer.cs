@@ -3,20 +3,32 @@ using Harnvale.Backend;
 namespace Harnvale.Dev;
 
 /// <summary>One client of the load test. It plays the calls of a duel over and over and keeps its own account of its gold.</summary>
-internal sealed class LoadPlayer(Uri server) : IDisposable
+internal sealed class LoadPlayer : IDisposable
 {
     private const string Unit = "ARCHER";
     private const int ArmySize = 30;
     private const int Reward = 150;
 
-    private readonly BackendConnection connection = new(new HttpTransport(server));
+    private readonly TimedTransport line;
+    private readonly BackendConnection connection;
     private GrowthRow? growth;
     private string id = "";
     private int gold;
 
+    private readonly int place;
+
+    /// <param name="place">Where in the list of opponents it starts, so that the clients do not all fall on one player at once.</param>
+    public LoadPlayer(Uri server, int place)
+    {
+        this.place = place;
+        line = new TimedTransport(new HttpTransport(server));
+        connection = new BackendConnection(line);
+    }
+
     public int Requests { get; private set; }
 
-    public int Errors { get; private set; }
+    /// <summary>Every exchange with the server, a retried call's each attempt apart.</summary>
+    public TimedTransport Line => line;
 
     public async Task JoinAsync()
     {
@@ -33,7 +45,7 @@ internal sealed class LoadPlayer(Uri server) : IDisposable
         {
             var search = new GetAroundPlayerArgs(BackendStatistics.Elo);
             var around = await CallAsync<AroundPlayerResult>(ServerFunction.GetAroundPlayer, search);
-            var rival = around?.Leaderboard?[round % around.Leaderboard.Count].VantrelId ?? "";
+            var rival = around?.Leaderboard?[(place + round) % around.Leaderboard.Count].VantrelId ?? "";
             await AskAsync<PlayerDataResult>(BackendOperation.GetPlayerData, new PlayerDataRequest(rival));
             await ReportAsync(rival, BackendStatistics.Defeat);
             await ReportAsync(id, BackendStatistics.Victory);
@@ -56,7 +68,6 @@ internal sealed class LoadPlayer(Uri server) : IDisposable
         Requests++;
         if (reply.Error == null)
             return Wire.Read<T>(reply.Result);
-        Errors++;
         Console.Error.WriteLine(reply.Error.Report);
         return null;
     }

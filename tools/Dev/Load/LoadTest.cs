@@ -1,41 +1,49 @@
 using System.Diagnostics;
+using System.Globalization;
 using Harnvale.Backend;
-using Harnvale.Server;
 
 namespace Harnvale.Dev;
 
-/// <summary>Puts a bounded load on a real server on loopback, checks every purse, and times a board as it grows.</summary>
+/// <summary>Puts a bounded load on the real server program on loopback, checks every purse, and times a board as it grows.</summary>
 internal static class LoadTest
 {
-    private const int Clients = 64;
+    public const int UsualClients = 64;
+
     private const int Rounds = 20;
     private const int TimedReads = 400;
     private const int BoardRows = 29;
 
-    public static async Task<LoadResult> RunAsync(BackendOptions options)
+    public static async Task<LoadResult> RunAsync(string database, int clients)
     {
-        await using var host = HttpHost.Build(options, "http://127.0.0.1:0", rate: int.MaxValue);
-        await host.StartAsync();
-        var address = new Uri(host.Urls.Single());
-        var players = Enumerable.Range(0, Clients).Select(_ => new LoadPlayer(address)).ToList();
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(clients);
+        using var server = new ServerProcess(database, "--rate", int.MaxValue.ToString(CultureInfo.InvariantCulture));
+        var players = Enumerable.Range(0, clients).Select(place => new LoadPlayer(server.Address, place)).ToList();
         await Task.WhenAll(players.Select(player => player.JoinAsync()));
 
         var requestsBefore = players.Sum(player => player.Requests);
+        var exchangesBefore = players.Select(player => player.Line.Milliseconds.Count).ToList();
+        var errorsBefore = players.Sum(player => player.Line.Errors);
         var watch = Stopwatch.StartNew();
         await Task.WhenAll(players.Select(player => player.PlayAsync(Rounds)));
         var rps = (players.Sum(player => player.Requests) - requestsBefore) / watch.Elapsed.TotalSeconds;
+        var times = players.SelectMany((player, index) => player.Line.Milliseconds.Skip(exchangesBefore[index])).Order().ToList();
+        var errors = players.Sum(player => player.Line.Errors) - errorsBefore;
+        var kinds = players.SelectMany(player => player.Line.Failures).GroupBy(kind => kind.Key, kind => kind.Value);
+        foreach (var kind in kinds)
+            Console.Error.WriteLine($"{kind.Sum()} exchanges failed with {kind.Key}");
         var drift = (await Task.WhenAll(players.Select(player => player.GoldDriftAsync()))).Sum();
 
         // A board of its own, so that a database used before starts from an empty one too.
         var board = "load_" + Guid.NewGuid().ToString("N")[..8];
-        using var database = Database.Open(options.Database);
-        AddAccounts(database, board, 1_000);
+        using var direct = Database.Open(database);
+        AddAccounts(direct, board, 1_000);
         var small = await TimeTopAsync(players[0], board);
-        AddAccounts(database, board, 99_000);
+        AddAccounts(direct, board, 99_000);
         var large = await TimeTopAsync(players[0], board);
 
         players.ForEach(player => player.Dispose());
-        return new LoadResult(Math.Round(rps), players.Sum(player => player.Errors), drift, small, large);
+        return new LoadResult(clients, Math.Round(rps), Percentile(times, 0.5), Percentile(times, 0.99),
+            errors, drift, small, large);
     }
 
     private static void AddAccounts(Database database, string board, int count) => database.Write(sql =>
@@ -59,8 +67,13 @@ internal static class LoadTest
             await reader.AskAsync<BoardResult>(BackendOperation.GetTop, new TopRequest(board, 0, BoardRows));
             times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         }
-        return Math.Round(times.Order().ElementAt(times.Length / 2), 3);
+        return Percentile([.. times.Order()], 0.5);
     }
+
+    private static double Percentile(List<double> ordered, double share) =>
+        ordered.Count == 0 ? 0 : Math.Round(ordered[Math.Min(ordered.Count - 1, (int)(share * ordered.Count))], 3);
 }
 
-internal sealed record LoadResult(double rps, int errors, int gold_drift, double top_ms_1k, double top_ms_100k);
+/// <param name="errors">Exchanges that ended in an error, each attempt of a retried call apart.</param>
+internal sealed record LoadResult(
+    int clients, double rps, double p50_ms, double p99_ms, int errors, int gold_drift, double top_ms_1k, double top_ms_100k);

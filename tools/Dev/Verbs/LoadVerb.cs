@@ -9,16 +9,24 @@ internal static class LoadVerb
     [Verb]
     public static Command Describe()
     {
-        var database = new Option<string>("--db") { Description = "A scratch SQLite file or PostgreSQL connection string." };
-        var command = new Command("load", "Run 64 clients against a server on loopback.") { database };
+        var database = new Option<string>("--db")
+        {
+            Description = "sqlite (a scratch file), postgres (a scratch cluster of its own), or a scratch SQLite file or PostgreSQL connection string.",
+            DefaultValueFactory = _ => "sqlite",
+        };
+        var clients = new Option<int>("--clients")
+        {
+            Description = "How many players call at once.",
+            DefaultValueFactory = _ => LoadTest.UsualClients,
+        };
+        var command = new Command("load", "Run many clients against the server program on loopback.") { database, clients };
         command.SetAction(async given =>
         {
             using var scratch = new ScratchFolder();
-            var result = await LoadTest.RunAsync(new BackendOptions
-            {
-                Database = given.GetValue(database) ?? Path.Combine(scratch.Path, "load.db"),
-                ContentFolder = Content.Root,
-            });
+            var named = given.GetValue(database)!;
+            using var cluster = named == "postgres" ? new PostgresCluster() : null;
+            var result = await LoadTest.RunAsync(
+                cluster?.NewDatabase() ?? (named == "sqlite" ? Path.Combine(scratch.Path, "load.db") : named), given.GetValue(clients));
             Console.WriteLine(Wire.Write(result));
             return result is { errors: 0, gold_drift: 0 } ? 0 : 1;
         });

@@ -3,7 +3,7 @@ using System.Net;
 using System.Net.Sockets;
 using Npgsql;
 
-namespace Harnvale.Tests;
+namespace Harnvale.Dev;
 
 /// <summary>A private PostgreSQL on a free loopback port, started for one test class and thrown away after it.</summary>
 public sealed class PostgresCluster : IDisposable
