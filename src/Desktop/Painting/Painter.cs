@@ -14,9 +14,22 @@ public sealed class Painter(GraphicsDevice device) : IDisposable
     private VertexPositionColorTexture[] vertices = [];
     private DynamicVertexBuffer? vertexBuffer;
     private IndexBuffer? indexBuffer;
+    private int painted;
 
     /// <summary>In the frame last painted.</summary>
     public int DrawCalls => batches.Count;
+
+    /// <summary>The corners of the quads last painted, four to a quad, as they went to the graphics card.</summary>
+    public ReadOnlySpan<VertexPositionColorTexture> Painted => vertices.AsSpan(0, 4 * painted);
+
+    /// <summary>The texture of each quad last painted.</summary>
+    public Texture2D TextureOf(int quad)
+    {
+        var run = batches.Count - 1;
+        while (batches[run].First > quad)
+            run--;
+        return batches[run].Page.Texture;
+    }
 
     public void Paint(DrawList list, bool inHaste)
     {
@@ -36,6 +49,7 @@ public sealed class Painter(GraphicsDevice device) : IDisposable
             }
             Write(quad, bake.Area, vertices.AsSpan(4 * i, 4));
         }
+        painted = quads.Length;
         Submit(list);
     }
 

@@ -3,7 +3,7 @@ using Xna = Microsoft.Xna.Framework;
 
 namespace Harnvale.Dev;
 
-/// <summary>What a frame costs with no game behind it: its quads, sent straight to the library's sprite batch.</summary>
+/// <summary>What a frame costs with no game behind it: its quads, as the painter sent them, given straight to the library's sprite batch.</summary>
 internal sealed class SpriteFloor(GameWindow window) : IDisposable
 {
     private readonly SpriteBatch batch = new(window.GraphicsDevice);
@@ -13,14 +13,20 @@ internal sealed class SpriteFloor(GameWindow window) : IDisposable
     public void Capture()
     {
         pieces.Clear();
-        foreach (var quad in window.Shown.Quads)
+        var painter = window.Painter;
+        var corners = painter.Painted;
+        for (var i = 0; i < corners.Length / 4; i++)
         {
-            var (texture, source) = window.Painter.Locate(quad);
-            var (across, down) = (quad.TopRight - quad.TopLeft, quad.BottomLeft - quad.TopLeft);
+            var texture = painter.TextureOf(i);
+            var (topLeft, topRight, bottomLeft) = (corners[4 * i].Position, corners[4 * i + 1].Position, corners[4 * i + 3].Position);
+            var size = new Xna.Vector2(texture.Width, texture.Height);
+            var from = corners[4 * i].TextureCoordinate * size;
+            var to = corners[4 * i + 2].TextureCoordinate * size;
+            var source = new Xna.Rectangle((int)from.X, (int)from.Y, Math.Max((int)(to.X - from.X), 1), Math.Max((int)(to.Y - from.Y), 1));
+            var (across, down) = (new Vector2(topRight.X - topLeft.X, topRight.Y - topLeft.Y), new Vector2(bottomLeft.X - topLeft.X, bottomLeft.Y - topLeft.Y));
             var mirror = Maths.Sign(across.X * down.Y - across.Y * down.X);
             var scale = new Xna.Vector2(across.Length() / source.Width, mirror * down.Length() / source.Height);
-            var color = new Xna.Color(quad.Color.R, quad.Color.G, quad.Color.B) * quad.Color.A;
-            pieces.Add(new Piece(texture, source, quad.TopLeft, MathF.Atan2(across.Y, across.X), scale, color));
+            pieces.Add(new Piece(texture, source, new(topLeft.X, topLeft.Y), MathF.Atan2(across.Y, across.X), scale, corners[4 * i].Color));
         }
     }
 
