@@ -3,8 +3,21 @@ using Microsoft.Xna.Framework.Graphics;
 
 namespace Harnvale.Desktop;
 
-/// <summary>A picture at one scale on a page. The picture's bounds lie on <paramref name="Area"/>, in texture coordinates.</summary>
-internal sealed record Bake(float Step, AtlasPage Page, Rect Area);
+/// <summary>A picture at one scale on a page.</summary>
+/// <param name="area">Where the picture's bounds lie on the page, in texture coordinates.</param>
+/// <param name="ink">The part of the bounds that holds anything, from 0,0 at the top left to 1,1; empty when none does.</param>
+/// <param name="place">The pixels that the bake holds on its page.</param>
+internal sealed class Bake(float step, AtlasPage page, Rect area, Rect ink, Xna.Rectangle place)
+{
+    public float Step { get; } = step;
+    public AtlasPage Page { get; } = page;
+    public Rect Area { get; } = area;
+    public Rect Ink { get; } = ink;
+    public Xna.Rectangle Place { get; } = place;
+    public bool IsReleased { get; set; }
+    public bool IsGone => IsReleased || Page.IsDisposed;
+    public long LastUsed { get; set; }
+}
 
 /// <summary>
 /// Bakes pictures when they are first drawn. Small ones share a page, so that a whole army is one draw call; a large one
@@ -17,18 +30,24 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
     private const int BudgetScreens = 14;
     private const int FramesBetweenRepacks = 1200;
 
+    /// <summary>A passing picture that has not been drawn for this long gives up its place; it is baked again if it comes back.</summary>
+    private const int FramesBeforeRelease = 600;
+
     /// <summary>A picture that covers more of the screen than this gets a page of its own.</summary>
     private const float LargeShare = 0.2f;
 
     private static readonly TimeSpan BakingTimeAFrame = TimeSpan.FromMilliseconds(4);
 
     private readonly List<AtlasPage> pages = [];
+    private readonly List<(Collage Collage, Bake Bake)> passing = [];
     private uint[] pixels = [];
+    private uint[] upload = [];
     private long frame;
     private long nextRepack;
     private string scene = "";
     private Vector2 screen;
     private TimeSpan timeLeft;
+    private int sizes;
 
     /// <param name="inHaste">Lets a picture be shown at a nearby scale for a frame or two, rather than hold the frame up.</param>
     public void BeginFrame(bool inHaste)
@@ -41,20 +60,42 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
             foreach (var page in pages.FindAll(page => page.IsShared))
                 Drop(page);
         }
+        // Steps count from the canvas's scale, so every range of scales known so far is stale when the window changes.
+        if (screen != Screen.Size)
+            sizes++;
         (scene, screen) = (Scenes.Current, Screen.Size);
+        Tidy();
     }
 
+    /// <summary>The bake that shows a picture at a scale. Asked again at much the same scale in the same frame, it answers at once.</summary>
     public Bake Get(Picture picture, float scale)
     {
-        var baked = (Bakes)(picture.Baked ??= new Bakes());
-        if (baked.Last is not { Page.IsDisposed: false } bake || MathF.Abs(scale - baked.LastScale) > scale * 0.001f)
+        if (picture.Baked is Bakes baked)
         {
-            var step = BakePlan.StepFor(picture, scale);
-            bake = baked.Nearest(step) is { } near && (near.Step == step || timeLeft <= TimeSpan.Zero) ? near : Make(picture, step, baked);
-            (baked.Last, baked.LastScale) = (bake.Step == step ? bake : null, scale);
+            if (baked.Last.Serves(scale, frame))
+                return baked.Last.Bake!;
+            if (baked.Other.Serves(scale, frame))
+                return baked.Other.Bake!;
         }
-        bake.Page.LastUsed = frame;
-        return bake;
+        return Find(picture, scale);
+    }
+
+    /// <summary>Lets go of what passing pictures that are done with, or long unseen, hold on the pages.</summary>
+    private void Tidy()
+    {
+        for (var i = passing.Count - 1; i >= 0; i--)
+        {
+            var (collage, bake) = passing[i];
+            if (!bake.IsGone && !collage.IsDone && bake.LastUsed >= frame - FramesBeforeRelease)
+                continue;
+            if (!bake.IsGone)
+            {
+                bake.IsReleased = true;
+                bake.Page.Release(bake.Place);
+                ((Bakes)collage.Baked!).Forget(bake);
+            }
+            passing.RemoveAt(i);
+        }
     }
 
     public void Dispose() => pages.ForEach(page => page.Dispose());
@@ -68,57 +109,130 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
         return scene != Scenes.Current || screen != Screen.Size ? fullness > 0.5f : fullness > 1 && frame >= nextRepack;
     }
 
+    private Bake Find(Picture picture, float scale)
+    {
+        var baked = (Bakes)(picture.Baked ??= new Bakes());
+        if (baked.Last.Holds(scale, sizes))
+            return Use(ref baked.Last);
+        if (baked.Other.Holds(scale, sizes))
+            return Use(ref baked.Other);
+        var (step, lowest, highest) = BakePlan.StepAround(picture, scale);
+        var bake = baked.Nearest(step) is { } near && (near.Step == step || timeLeft <= TimeSpan.Zero) ? near : Make(picture, step, baked);
+        if (bake.Step != step)
+        {
+            bake.LastUsed = bake.Page.LastUsed = frame;
+            return bake;
+        }
+        // Two are kept, since a picture is often shown at two steps at once: at the front of the field and at the back.
+        baked.Other = baked.Last;
+        baked.Last = new Bakes.Range(bake, lowest, highest, sizes, 0);
+        return Use(ref baked.Last);
+    }
+
+    private Bake Use(ref Bakes.Range range)
+    {
+        range.Frame = frame;
+        var bake = range.Bake!;
+        bake.LastUsed = bake.Page.LastUsed = frame;
+        return bake;
+    }
+
     private Bake Make(Picture picture, float step, Bakes baked)
     {
         var started = Stopwatch.GetTimestamp();
         var plan = BakePlan.For(picture, step);
-        var (page, place) = Reserve(plan.Width + 2, plan.Height + 2);
         Render(picture, plan);
-        page.Texture.SetData(0, place, pixels, 0, place.Width * place.Height);
+        // Only the ink goes on the page; a picture with none keeps one clear pixel.
+        var ink = InkOf(plan.Width, plan.Height);
+        var kept = ink.IsEmpty ? new Xna.Rectangle(0, 0, 1, 1) : ink;
+        var (page, place) = Reserve(kept.Width + 2, kept.Height + 2, picture is Collage);
+        Crop(plan.Width, kept);
+        page.Texture.SetData(0, place, upload, 0, place.Width * place.Height);
 
         var texels = new Vector2(plan.Width, plan.Height) / plan.Box.Size;
-        var inset = new Vector2(picture.Bounds.Min.X - plan.Box.Min.X, plan.Box.Max.Y - picture.Bounds.Max.Y);
-        var corner = new Vector2(place.X + 1, place.Y + 1) + inset * texels;
+        var inset = new Vector2(picture.Bounds.Min.X - plan.Box.Min.X, plan.Box.Max.Y - picture.Bounds.Max.Y) * texels;
+        var corner = new Vector2(place.X + 1 - kept.X, place.Y + 1 - kept.Y) + inset;
         var size = new Vector2(page.Texture.Width, page.Texture.Height);
-        var bake = new Bake(step, page, new Rect(corner / size, (corner + picture.Bounds.Size * texels) / size));
+        var bounds = picture.Bounds.Size * texels;
+        var area = new Rect(corner / size, (corner + bounds) / size);
+        // From the bake's pixels to the picture's bounds, where 0,0 is the top left corner and 1,1 the bottom right.
+        var inked = ink.IsEmpty ? default
+            : new Rect((new Vector2(ink.Left, ink.Top) - inset) / bounds, (new Vector2(ink.Right, ink.Bottom) - inset) / bounds);
+        var bake = new Bake(step, page, area, inked.Intersection(new Rect(0, 0, 1, 1)), place);
         baked.All.Add(bake);
+        if (picture is Collage collage)
+            passing.Add((collage, bake));
         timeLeft -= Stopwatch.GetElapsedTime(started);
         return bake;
     }
 
-    // The outermost pixels are repeated once all round, so that filtering leaves no seam between tiles and takes in no neighbour.
     private void Render(Picture picture, BakePlan plan)
     {
-        var stride = plan.Width + 2;
-        if (pixels.Length < stride * (plan.Height + 2))
-            pixels = new uint[stride * (plan.Height + 2)];
+        if (pixels.Length < plan.Width * plan.Height)
+            pixels = new uint[plan.Width * plan.Height];
         try
         {
-            Rasteriser.Fill(pixels.AsSpan(stride + 1), plan.Width, plan.Height, stride, picture, plan.Box);
+            Rasteriser.Fill(pixels, plan.Width, plan.Height, plan.Width, picture, plan.Box);
         }
         catch (ContentException problem)
         {
+            pixels.AsSpan(0, plan.Width * plan.Height).Clear();
             Log.Fault(problem.Message);
         }
-        for (var row = stride; row <= stride * plan.Height; row += stride)
-            (pixels[row], pixels[row + stride - 1]) = (pixels[row + 1], pixels[row + stride - 2]);
-        Array.Copy(pixels, stride, pixels, 0, stride);
-        Array.Copy(pixels, stride * plan.Height, pixels, stride * (plan.Height + 1), stride);
     }
 
-    private (AtlasPage Page, Xna.Rectangle Place) Reserve(int width, int height)
+    /// <summary>
+    /// The box of pixels, just baked, outside which everything is clear, with one more all round: the graphics card blends
+    /// each point from the four pixels nearest it, so beyond that box a quad would draw nothing at all.
+    /// </summary>
+    private Xna.Rectangle InkOf(int width, int height)
+    {
+        var (left, top, right, bottom) = (width, height, -1, -1);
+        for (var y = 0; y < height; y++)
+        {
+            var row = pixels.AsSpan(width * y, width);
+            var first = row.IndexOfAnyInRange(0x01000000u, 0xffffffffu);
+            if (first < 0)
+                continue;
+            var last = row.LastIndexOfAnyInRange(0x01000000u, 0xffffffffu);
+            (left, right) = (Math.Min(left, first), Math.Max(right, last));
+            (top, bottom) = (Math.Min(top, y), y);
+        }
+        if (right < 0)
+            return Xna.Rectangle.Empty;
+        (left, top, right, bottom) = (Math.Max(left - 1, 0), Math.Max(top - 1, 0), Math.Min(right + 2, width), Math.Min(bottom + 2, height));
+        return new Xna.Rectangle(left, top, right - left, bottom - top);
+    }
+
+    // The outermost pixels are repeated once all round, so that filtering leaves no seam between tiles and takes in no neighbour.
+    private void Crop(int width, Xna.Rectangle kept)
+    {
+        var stride = kept.Width + 2;
+        if (upload.Length < stride * (kept.Height + 2))
+            upload = new uint[stride * (kept.Height + 2)];
+        for (var y = 0; y < kept.Height; y++)
+        {
+            var row = upload.AsSpan(stride * (y + 1), stride);
+            pixels.AsSpan(width * (kept.Y + y) + kept.X, kept.Width).CopyTo(row[1..]);
+            (row[0], row[^1]) = (row[1], row[^2]);
+        }
+        Array.Copy(upload, stride, upload, 0, stride);
+        Array.Copy(upload, stride * kept.Height, upload, stride * (kept.Height + 1), stride);
+    }
+
+    private (AtlasPage Page, Xna.Rectangle Place) Reserve(int width, int height, bool isPassing)
     {
         var shares = width * height <= LargeShare * Screen.Size.X * Screen.Size.Y && width <= SharedSide / 2 && height <= SharedSide / 4;
         foreach (var page in pages)
         {
-            if (shares && page.IsShared && page.Reserve(width, height) is { } place)
+            if (shares && page.IsShared && page.Reserve(width, height, isPassing) is { } place)
                 return (page, place);
         }
         var added = shares ? new AtlasPage(device, SharedSide, SharedSide, true) : new AtlasPage(device, width, height, false);
         added.LastUsed = frame;
         pages.Add(added);
         KeepToBudget();
-        return (added, added.Reserve(width, height)!.Value);
+        return (added, added.Reserve(width, height, isPassing)!.Value);
     }
 
     private void KeepToBudget()
@@ -134,18 +248,22 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
         page.Dispose();
     }
 
-    /// <summary>
-    /// Every bake of one picture. Most pictures are asked for at the same scale again and again, so the last answer is kept.
-    /// </summary>
+    /// <summary>Every bake of one picture, and the two ranges of scales at which it was last shown.</summary>
     private sealed class Bakes
     {
         public readonly List<Bake> All = [];
-        public Bake? Last;
-        public float LastScale;
+        public Range Last;
+        public Range Other;
+
+        public void Forget(Bake bake)
+        {
+            All.Remove(bake);
+            (Last, Other) = (default, default);
+        }
 
         public Bake? Nearest(float step)
         {
-            All.RemoveAll(static bake => bake.Page.IsDisposed);
+            All.RemoveAll(static bake => bake.IsGone);
             Bake? nearest = null;
             foreach (var bake in All)
             {
@@ -153,6 +271,16 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
                     nearest = bake;
             }
             return nearest;
+        }
+
+        /// <summary>The scales, on either side, not included, at which a bake serves while the window keeps its size.</summary>
+        /// <param name="Frame">The frame in which the bake was last vouched for.</param>
+        public record struct Range(Bake? Bake, float Lowest, float Highest, int Sizes, long Frame)
+        {
+            public readonly bool Serves(float scale, long frame) => Frame == frame && scale > Lowest && scale < Highest;
+
+            public readonly bool Holds(float scale, int sizes) =>
+                Bake is { IsGone: false } && Sizes == sizes && scale > Lowest && scale < Highest;
         }
     }
 }

@@ -38,29 +38,23 @@ public sealed class Painter(GraphicsDevice device) : IDisposable
         MakeRoom(quads.Length);
         batches.Clear();
         (AtlasPage? Page, int Mask) current = default;
+        painted = 0;
         for (var i = 0; i < quads.Length; i++)
         {
             ref readonly var quad = ref quads[i];
             var bake = atlas.Get(quad.Picture, quad.Scale);
+            // Only the part of the piece that holds ink is drawn, so clear margins cost the graphics card nothing.
+            var shown = quad.Source.Intersection(bake.Ink);
+            if (!(shown.Width > 0 && shown.Height > 0))
+                continue;
             if (bake.Page != current.Page || quad.Mask != current.Mask)
             {
                 current = (bake.Page, quad.Mask);
-                batches.Add((bake.Page, quad.Mask, i));
+                batches.Add((bake.Page, quad.Mask, painted));
             }
-            Write(quad, bake.Area, vertices.AsSpan(4 * i, 4));
+            Write(quad, shown, bake.Area, vertices.AsSpan(4 * painted++, 4));
         }
-        painted = quads.Length;
         Submit(list);
-    }
-
-    /// <summary>The texture and the pixels in it that a quad shows.</summary>
-    public (Texture2D Texture, Xna.Rectangle Source) Locate(in Quad quad)
-    {
-        var (_, page, area) = atlas.Get(quad.Picture, quad.Scale);
-        var size = new Vector2(page.Texture.Width, page.Texture.Height);
-        var corner = (area.Min + quad.Source.Min * area.Size) * size;
-        var extent = Vector2.Max(quad.Source.Size * area.Size * size, Vector2.One);
-        return (page.Texture, new Xna.Rectangle((int)corner.X, (int)corner.Y, (int)extent.X, (int)extent.Y));
     }
 
     public void Dispose()
@@ -72,36 +66,48 @@ public sealed class Painter(GraphicsDevice device) : IDisposable
         indexBuffer?.Dispose();
     }
 
-    private static void Write(in Quad quad, in Rect area, Span<VertexPositionColorTexture> corners)
+    /// <param name="shown">The part of the quad's piece to draw, in the same terms as its source.</param>
+    private static void Write(in Quad quad, in Rect shown, in Rect area, Span<VertexPositionColorTexture> corners)
     {
         // Colours are premultiplied, so light without opacity is added, and needs no batch of its own.
         var alpha = MathF.Min(quad.Color.A, 1);
         var color = new Xna.Color(quad.Color.R * alpha, quad.Color.G * alpha, quad.Color.B * alpha, quad.Additive ? 0 : alpha);
-        var from = area.Min + quad.Source.Min * area.Size;
-        var to = area.Min + quad.Source.Max * area.Size;
-        corners[0] = new(new(quad.TopLeft.X, quad.TopLeft.Y, 0), color, new(from.X, from.Y));
-        corners[1] = new(new(quad.TopRight.X, quad.TopRight.Y, 0), color, new(to.X, from.Y));
-        corners[2] = new(new(quad.BottomRight.X, quad.BottomRight.Y, 0), color, new(to.X, to.Y));
-        corners[3] = new(new(quad.BottomLeft.X, quad.BottomLeft.Y, 0), color, new(from.X, to.Y));
-        if (quad.TopLeft.Y == quad.TopRight.Y)
-            SnapToPixels(quad, corners);
+        var (topLeft, topRight, bottomLeft) = (quad.TopLeft, quad.TopRight, quad.BottomLeft);
+        if (topLeft.Y == topRight.Y)
+            SnapToPixels(quad, ref topLeft, ref topRight, ref bottomLeft);
+        // A quad is a parallelogram, so any piece of it is found from one corner and two sides.
+        var (across, down) = (topRight - topLeft, bottomLeft - topLeft);
+        var from = (shown.Min - quad.Source.Min) / quad.Source.Size;
+        var to = (shown.Max - quad.Source.Min) / quad.Source.Size;
+        var (textureFrom, textureTo) = (area.Min + shown.Min * area.Size, area.Min + shown.Max * area.Size);
+        corners[0] = new(At(topLeft, across, down, from.X, from.Y), color, new(textureFrom.X, textureFrom.Y));
+        corners[1] = new(At(topLeft, across, down, to.X, from.Y), color, new(textureTo.X, textureFrom.Y));
+        corners[2] = new(At(topLeft, across, down, to.X, to.Y), color, new(textureTo.X, textureTo.Y));
+        corners[3] = new(At(topLeft, across, down, from.X, to.Y), color, new(textureFrom.X, textureTo.Y));
+    }
+
+    private static Xna.Vector3 At(Vector2 corner, Vector2 across, Vector2 down, float x, float y)
+    {
+        var point = corner + across * x + down * y;
+        return new Xna.Vector3(point.X, point.Y, 0);
     }
 
     // Upright text and frames are only crisp on whole pixels. Pictures are left to glide.
-    private static void SnapToPixels(in Quad quad, Span<VertexPositionColorTexture> corners)
+    private static void SnapToPixels(in Quad quad, ref Vector2 topLeft, ref Vector2 topRight, ref Vector2 bottomLeft)
     {
         if (quad.Picture is Glyph { Bounds: var bounds })
         {
             var baseline = float.Lerp(quad.TopLeft.Y, quad.BottomLeft.Y, bounds.Max.Y / bounds.Height);
-            foreach (ref var corner in corners)
-                corner.Position.Y += MathF.Floor(baseline + 0.49f) - baseline;
+            var shift = new Vector2(0, MathF.Floor(baseline + 0.49f) - baseline);
+            (topLeft, topRight, bottomLeft) = (topLeft + shift, topRight + shift, bottomLeft + shift);
         }
         else if (quad.Picture.Slice > 0)
         {
-            foreach (ref var corner in corners)
-                corner.Position = new(MathF.Floor(corner.Position.X + 0.49f), MathF.Floor(corner.Position.Y + 0.49f), 0);
+            (topLeft, topRight, bottomLeft) = (Snapped(topLeft), Snapped(topRight), Snapped(bottomLeft));
         }
     }
+
+    private static Vector2 Snapped(Vector2 point) => new(MathF.Floor(point.X + 0.49f), MathF.Floor(point.Y + 0.49f));
 
     private static Xna.Rectangle Scissor(Rect box)
     {
@@ -111,7 +117,7 @@ public sealed class Painter(GraphicsDevice device) : IDisposable
 
     private void Submit(DrawList list)
     {
-        var count = list.Quads.Length;
+        var count = painted;
         device.ScissorRectangle = device.Viewport.Bounds;
         device.Clear(ClearOptions.Target, Backdrop, 0, 0);
         if (count == 0)

@@ -33,8 +33,12 @@ public static class Rasteriser
             case Glyph glyph:
                 DrawGlyph(canvas, glyph);
                 break;
+            case Collage collage:
+                DrawCollage(canvas, collage);
+                break;
             default:
-                canvas.DrawColor(SKColors.White);
+                using (var white = new SKPaint { Color = SKColors.White })
+                    canvas.DrawRect(picture.Bounds.Min.X, -picture.Bounds.Max.Y, picture.Bounds.Width, picture.Bounds.Height, white);
                 break;
         }
     }
@@ -59,6 +63,37 @@ public static class Rasteriser
             Draw(surface.Canvas, picture);
         }
     }
+
+    // Each piece is tinted as a whole, as the graphics card tints a quad, and laid over those before it.
+    private static void DrawCollage(SKCanvas canvas, Collage collage)
+    {
+        using var tint = new SKPaint();
+        foreach (var (picture, place, color) in collage.Pieces)
+        {
+            if (color.A <= 0)
+                continue;
+            var isTinted = color != Color.White;
+            if (isTinted)
+            {
+                tint.ColorFilter?.Dispose();
+                tint.ColorFilter = SKColorFilter.CreateBlendMode(Skia(color), SKBlendMode.Modulate);
+                canvas.SaveLayer(tint);
+            }
+            else
+            {
+                canvas.Save();
+            }
+            // The collage's units have y upward and the canvas's downward, so the placing is seen in a mirror.
+            canvas.Concat(new SKMatrix(place.M11, -place.M21, place.M31, -place.M12, place.M22, -place.M32, 0, 0, 1));
+            Draw(canvas, picture);
+            canvas.Restore();
+        }
+        tint.ColorFilter?.Dispose();
+    }
+
+    private static SKColor Skia(Color color) => new(Channel(color.R), Channel(color.G), Channel(color.B), Channel(color.A));
+
+    private static byte Channel(float value) => (byte)MathF.Round(Math.Clamp(value, 0, 1) * 255);
 
     private static void DrawGlyph(SKCanvas canvas, Glyph glyph)
     {
