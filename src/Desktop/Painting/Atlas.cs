@@ -14,6 +14,12 @@ internal sealed class Bake(float step, AtlasPage page, Rect area, Rect ink, Xna.
     public Rect Area { get; } = area;
     public Rect Ink { get; } = ink;
     public Xna.Rectangle Place { get; } = place;
+
+    /// <summary>The part of the bounds, as <see cref="Ink"/> is given, that hides whatever lies behind it; empty when none does.</summary>
+    public Rect Solid { get; init; }
+
+    /// <summary>Four corners, as <see cref="Ink"/> is given, that hold the ink more closely than its box; or null.</summary>
+    public Vector2[]? Outline { get; init; }
     public bool IsReleased { get; set; }
     public bool IsGone => IsReleased || Page.IsDisposed;
     public long LastUsed { get; set; }
@@ -143,7 +149,7 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
         var plan = BakePlan.For(picture, step);
         Render(picture, plan);
         // Only the ink goes on the page; a picture with none keeps one clear pixel.
-        var ink = InkOf(plan.Width, plan.Height);
+        var ink = InkScan.Ink(pixels, plan.Width, plan.Height);
         var kept = ink.IsEmpty ? new Xna.Rectangle(0, 0, 1, 1) : ink;
         var (page, place) = Reserve(kept.Width + 2, kept.Height + 2, picture is Collage);
         Crop(plan.Width, kept);
@@ -156,9 +162,15 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
         var bounds = picture.Bounds.Size * texels;
         var area = new Rect(corner / size, (corner + bounds) / size);
         // From the bake's pixels to the picture's bounds, where 0,0 is the top left corner and 1,1 the bottom right.
-        var inked = ink.IsEmpty ? default
-            : new Rect((new Vector2(ink.Left, ink.Top) - inset) / bounds, (new Vector2(ink.Right, ink.Bottom) - inset) / bounds);
-        var bake = new Bake(step, page, area, inked.Intersection(new Rect(0, 0, 1, 1)), place);
+        Rect OfBounds(Xna.Rectangle box) => box.IsEmpty ? default
+            : new Rect((new Vector2(box.Left, box.Top) - inset) / bounds, (new Vector2(box.Right, box.Bottom) - inset) / bounds)
+                .Intersection(new Rect(0, 0, 1, 1));
+        var outline = ink.IsEmpty ? null : InkScan.Outline(pixels, plan.Width, plan.Height, ink);
+        var bake = new Bake(step, page, area, OfBounds(ink), place)
+        {
+            Solid = OfBounds(InkScan.Solid(pixels, plan.Width, plan.Height)),
+            Outline = outline == null ? null : Array.ConvertAll(outline, corner => (corner - inset) / bounds),
+        };
         baked.All.Add(bake);
         if (picture is Collage collage)
             passing.Add((collage, bake));
@@ -179,29 +191,6 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
             pixels.AsSpan(0, plan.Width * plan.Height).Clear();
             Log.Fault(problem.Message);
         }
-    }
-
-    /// <summary>
-    /// The box of pixels, just baked, outside which everything is clear, with one more all round: the graphics card blends
-    /// each point from the four pixels nearest it, so beyond that box a quad would draw nothing at all.
-    /// </summary>
-    private Xna.Rectangle InkOf(int width, int height)
-    {
-        var (left, top, right, bottom) = (width, height, -1, -1);
-        for (var y = 0; y < height; y++)
-        {
-            var row = pixels.AsSpan(width * y, width);
-            var first = row.IndexOfAnyInRange(0x01000000u, 0xffffffffu);
-            if (first < 0)
-                continue;
-            var last = row.LastIndexOfAnyInRange(0x01000000u, 0xffffffffu);
-            (left, right) = (Math.Min(left, first), Math.Max(right, last));
-            (top, bottom) = (Math.Min(top, y), y);
-        }
-        if (right < 0)
-            return Xna.Rectangle.Empty;
-        (left, top, right, bottom) = (Math.Max(left - 1, 0), Math.Max(top - 1, 0), Math.Min(right + 2, width), Math.Min(bottom + 2, height));
-        return new Xna.Rectangle(left, top, right - left, bottom - top);
     }
 
     // The outermost pixels are repeated once all round, so that filtering leaves no seam between tiles and takes in no neighbour.

@@ -6,11 +6,15 @@ namespace Harnvale.Desktop;
 public sealed class Painter(GraphicsDevice device) : IDisposable
 {
     private static readonly Xna.Color Backdrop = new(0x23, 0x1a, 0x26);
+    private static readonly Rect Whole = new(0, 0, 1, 1);
 
     private readonly Atlas atlas = new(device);
     private readonly SpriteEffect effect = new(device);
     private readonly RasterizerState clipping = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     private readonly List<(AtlasPage Page, int Mask, int First)> batches = [];
+    private readonly Occlusion occlusion = new();
+    private AtlasPage?[] pages = [];
+    private int[] pieces = [];
     private VertexPositionColorTexture[] vertices = [];
     private DynamicVertexBuffer? vertexBuffer;
     private IndexBuffer? indexBuffer;
@@ -36,23 +40,22 @@ public sealed class Painter(GraphicsDevice device) : IDisposable
         var quads = list.Quads;
         atlas.BeginFrame(inHaste);
         MakeRoom(quads.Length);
+        Place(quads);
         batches.Clear();
         (AtlasPage? Page, int Mask) current = default;
         painted = 0;
         for (var i = 0; i < quads.Length; i++)
         {
-            ref readonly var quad = ref quads[i];
-            var bake = atlas.Get(quad.Picture, quad.Scale);
-            // Only the part of the piece that holds ink is drawn, so clear margins cost the graphics card nothing.
-            var shown = quad.Source.Intersection(bake.Ink);
-            if (!(shown.Width > 0 && shown.Height > 0))
+            if (pieces[i] == 0)
                 continue;
-            if (bake.Page != current.Page || quad.Mask != current.Mask)
+            var page = pages[i]!;
+            if (page != current.Page || quads[i].Mask != current.Mask)
             {
-                current = (bake.Page, quad.Mask);
-                batches.Add((bake.Page, quad.Mask, painted));
+                current = (page, quads[i].Mask);
+                batches.Add((page, quads[i].Mask, painted));
             }
-            Write(quad, shown, bake.Area, vertices.AsSpan(4 * painted++, 4));
+            vertices.AsSpan(8 * i, 4 * pieces[i]).CopyTo(vertices.AsSpan(4 * painted));
+            painted += pieces[i];
         }
         Submit(list);
     }
@@ -66,8 +69,50 @@ public sealed class Painter(GraphicsDevice device) : IDisposable
         indexBuffer?.Dispose();
     }
 
+    // From the front to the back, so that a quad behind opaque pictures is known to be hidden before it would be drawn.
+    // Each quad has room for eight corners: an outline of five or six is drawn as two quads.
+    private void Place(ReadOnlySpan<Quad> quads)
+    {
+        occlusion.Clear(Screen.Width, Screen.Height);
+        for (var i = quads.Length - 1; i >= 0; i--)
+        {
+            ref readonly var quad = ref quads[i];
+            var bake = atlas.Get(quad.Picture, quad.Scale);
+            (pages[i], pieces[i]) = (bake.Page, 0);
+            // Only the part of the piece that holds ink is drawn, so clear margins cost the graphics card nothing.
+            var shown = quad.Source.Intersection(bake.Ink);
+            if (!(shown.Width > 0 && shown.Height > 0))
+                continue;
+            var corners = vertices.AsSpan(8 * i, 8);
+            var (corner, across, down, count) = Write(quad, shown, bake, corners);
+            var (min, max) = Extent(corners[..(4 * count)]);
+            if (occlusion.Hides(min, max))
+                continue;
+            pieces[i] = count;
+            var solid = quad.Source.Intersection(bake.Solid);
+            if (quad.Color.A >= 1 && !quad.Additive && quad.Mask < 0 && solid.Width > 0 && solid.Height > 0)
+            {
+                var (from, to) = ((solid.Min - quad.Source.Min) / quad.Source.Size, (solid.Max - quad.Source.Min) / quad.Source.Size);
+                occlusion.Cover(corner + across * from.X + down * from.Y, across * (to.X - from.X), down * (to.Y - from.Y));
+            }
+        }
+    }
+
+    private static (Vector2 Min, Vector2 Max) Extent(ReadOnlySpan<VertexPositionColorTexture> corners)
+    {
+        var (min, max) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
+        foreach (var corner in corners)
+        {
+            var point = new Vector2(corner.Position.X, corner.Position.Y);
+            (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
+        }
+        return (min, max);
+    }
+
     /// <param name="shown">The part of the quad's piece to draw, in the same terms as its source.</param>
-    private static void Write(in Quad quad, in Rect shown, in Rect area, Span<VertexPositionColorTexture> corners)
+    /// <returns>The whole piece, after snapping, as one corner and two sides; and how many quads were written.</returns>
+    private static (Vector2 Corner, Vector2 Across, Vector2 Down, int Quads) Write(
+        in Quad quad, in Rect shown, Bake bake, Span<VertexPositionColorTexture> corners)
     {
         // Colours are premultiplied, so light without opacity is added, and needs no batch of its own.
         var alpha = MathF.Min(quad.Color.A, 1);
@@ -77,6 +122,17 @@ public sealed class Painter(GraphicsDevice device) : IDisposable
             SnapToPixels(quad, ref topLeft, ref topRight, ref bottomLeft);
         // A quad is a parallelogram, so any piece of it is found from one corner and two sides.
         var (across, down) = (topRight - topLeft, bottomLeft - topLeft);
+        var area = bake.Area;
+        VertexPositionColorTexture Corner(Vector2 at) =>
+            new(At(topLeft, across, down, at.X, at.Y), color, new(area.Min.X + at.X * area.Size.X, area.Min.Y + at.Y * area.Size.Y));
+        if (bake.Outline is { } outline && quad.Source == Whole)
+        {
+            // Six corners make two quads that share a side; five, two with one corner given twice.
+            ReadOnlySpan<int> order = outline.Length == 4 ? [0, 1, 2, 3] : [0, 1, 2, 3, 0, 3, 4, Math.Min(5, outline.Length - 1)];
+            for (var k = 0; k < order.Length; k++)
+                corners[k] = Corner(outline[order[k]]);
+            return (topLeft, across, down, order.Length / 4);
+        }
         var from = (shown.Min - quad.Source.Min) / quad.Source.Size;
         var to = (shown.Max - quad.Source.Min) / quad.Source.Size;
         var (textureFrom, textureTo) = (area.Min + shown.Min * area.Size, area.Min + shown.Max * area.Size);
@@ -84,6 +140,7 @@ public sealed class Painter(GraphicsDevice device) : IDisposable
         corners[1] = new(At(topLeft, across, down, to.X, from.Y), color, new(textureTo.X, textureFrom.Y));
         corners[2] = new(At(topLeft, across, down, to.X, to.Y), color, new(textureTo.X, textureTo.Y));
         corners[3] = new(At(topLeft, across, down, from.X, to.Y), color, new(textureFrom.X, textureTo.Y));
+        return (topLeft, across, down, 1);
     }
 
     private static Xna.Vector3 At(Vector2 corner, Vector2 across, Vector2 down, float x, float y)
@@ -142,15 +199,16 @@ public sealed class Painter(GraphicsDevice device) : IDisposable
 
     private void MakeRoom(int quads)
     {
-        if (4 * quads <= vertices.Length)
+        if (8 * quads <= vertices.Length)
             return;
         var room = (int)BitOperations.RoundUpToPowerOf2((uint)quads);
-        vertices = new VertexPositionColorTexture[4 * room];
+        vertices = new VertexPositionColorTexture[8 * room];
+        (pages, pieces) = (new AtlasPage?[room], new int[room]);
         vertexBuffer?.Dispose();
         indexBuffer?.Dispose();
-        vertexBuffer = new DynamicVertexBuffer(device, VertexPositionColorTexture.VertexDeclaration, 4 * room, BufferUsage.WriteOnly);
-        indexBuffer = new IndexBuffer(device, IndexElementSize.ThirtyTwoBits, 6 * room, BufferUsage.WriteOnly);
+        vertexBuffer = new DynamicVertexBuffer(device, VertexPositionColorTexture.VertexDeclaration, 8 * room, BufferUsage.WriteOnly);
+        indexBuffer = new IndexBuffer(device, IndexElementSize.ThirtyTwoBits, 12 * room, BufferUsage.WriteOnly);
         int[] triangles = [0, 1, 2, 0, 2, 3];
-        indexBuffer.SetData(Enumerable.Range(0, 6 * room).Select(i => i / 6 * 4 + triangles[i % 6]).ToArray());
+        indexBuffer.SetData(Enumerable.Range(0, 12 * room).Select(i => i / 6 * 4 + triangles[i % 6]).ToArray());
     }
 }

@@ -1,0 +1,101 @@
+namespace Harnvale.Desktop;
+
+/// <summary>
+/// Which tiles of the window are already hidden behind opaque pictures, walking a frame from front to back. A quad that lies
+/// wholly on hidden tiles cannot change a pixel, so it need not be drawn.
+/// </summary>
+internal sealed class Occlusion
+{
+    /// <summary>Pixels on a side of a tile.</summary>
+    public const int Tile = 8;
+
+    private ulong[] hidden = [];
+    private int columns;
+    private int rows;
+    private int words;
+
+    public void Clear(int width, int height)
+    {
+        (columns, rows) = ((width + Tile - 1) / Tile, (height + Tile - 1) / Tile);
+        words = (columns + 63) / 64;
+        if (hidden.Length < words * rows)
+            hidden = new ulong[words * rows];
+        else
+            Array.Clear(hidden, 0, words * rows);
+    }
+
+    /// <summary>Whether every tile that a box of pixels touches is hidden. A box that reaches outside the window is never hidden.</summary>
+    public bool Hides(Vector2 min, Vector2 max)
+    {
+        var (left, top) = ((int)MathF.Floor(min.X / Tile), (int)MathF.Floor(min.Y / Tile));
+        var (right, bottom) = ((int)MathF.Floor(max.X / Tile), (int)MathF.Floor(max.Y / Tile));
+        if (!(left >= 0 && top >= 0 && right < columns && bottom < rows))
+            return false;
+        for (var row = top; row <= bottom; row++)
+        {
+            if (!AllSet(hidden.AsSpan(row * words, words), left, right))
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>Hides the tiles that lie wholly inside a parallelogram, given by one corner and its two sides.</summary>
+    public void Cover(Vector2 corner, Vector2 across, Vector2 down)
+    {
+        Span<Vector2> points = [corner, corner + across, corner + across + down, corner + down];
+        var (low, high) = (MathF.Min(MathF.Min(points[0].Y, points[1].Y), MathF.Min(points[2].Y, points[3].Y)),
+            MathF.Max(MathF.Max(points[0].Y, points[1].Y), MathF.Max(points[2].Y, points[3].Y)));
+        var (first, last) = (Math.Max((int)MathF.Ceiling(low / Tile), 0), Math.Min((int)MathF.Floor(high / Tile), rows) - 1);
+        for (var row = first; row <= last; row++)
+        {
+            // A tile is inside when its four corners are: its top and bottom edges both lie within the shape's span there.
+            var (topFrom, topTo) = Span(points, row * Tile);
+            var (bottomFrom, bottomTo) = Span(points, (row + 1) * Tile);
+            var left = Math.Max((int)MathF.Ceiling(MathF.Max(topFrom, bottomFrom) / Tile), 0);
+            var right = Math.Min((int)MathF.Floor(MathF.Min(topTo, bottomTo) / Tile), columns) - 1;
+            if (left <= right)
+                SetAll(hidden.AsSpan(row * words, words), left, right);
+        }
+    }
+
+    // Where a horizontal line crosses the edges of a convex shape.
+    private static (float From, float To) Span(ReadOnlySpan<Vector2> points, float y)
+    {
+        var (from, to) = (float.PositiveInfinity, float.NegativeInfinity);
+        for (var i = 0; i < points.Length; i++)
+        {
+            var (a, b) = (points[i], points[(i + 1) % points.Length]);
+            if ((a.Y < y && b.Y < y) || (a.Y > y && b.Y > y))
+                continue;
+            var x = a.Y == b.Y ? a.X : a.X + (b.X - a.X) * (y - a.Y) / (b.Y - a.Y);
+            var other = a.Y == b.Y ? b.X : x;
+            (from, to) = (MathF.Min(from, MathF.Min(x, other)), MathF.Max(to, MathF.Max(x, other)));
+        }
+        return (from, to);
+    }
+
+    private static bool AllSet(ReadOnlySpan<ulong> row, int left, int right)
+    {
+        for (var word = left / 64; word <= right / 64; word++)
+        {
+            var mask = Bits(word, left, right);
+            if ((row[word] & mask) != mask)
+                return false;
+        }
+        return true;
+    }
+
+    private static void SetAll(Span<ulong> row, int left, int right)
+    {
+        for (var word = left / 64; word <= right / 64; word++)
+            row[word] |= Bits(word, left, right);
+    }
+
+    private static ulong Bits(int word, int left, int right)
+    {
+        var from = Math.Max(left - word * 64, 0);
+        var to = Math.Min(right - word * 64, 63);
+        var width = to - from + 1;
+        return (width == 64 ? ulong.MaxValue : ((1UL << width) - 1)) << from;
+    }
+}
