@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Diagnostics;
 using Microsoft.Xna.Framework.Graphics;
 
@@ -25,6 +26,9 @@ internal sealed class Bake(float step, AtlasPage page, Rect area, Rect ink, Xna.
     public long LastUsed { get; set; }
 }
 
+/// <summary>Pixels just drawn for a bake, and what was read from them.</summary>
+internal sealed record Baking(BakePlan Plan, uint[] Pixels, Xna.Rectangle Ink, Xna.Rectangle Solid, Vector2[]? Outline, string? Problem);
+
 /// <summary>
 /// Bakes pictures when they are first drawn. Small ones share a page, so that a whole army is one draw call; a large one
 /// has a page to itself. Pages that have not been used for longest go when memory runs over its budget.
@@ -46,6 +50,7 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
 
     private readonly List<AtlasPage> pages = [];
     private readonly List<(Collage Collage, Bake Bake)> passing = [];
+    private readonly List<(Collage Collage, float Step, uint[] Pixels, Task<Baking> Task)> baking = [];
     private uint[] pixels = [];
     private uint[] upload = [];
     private long frame;
@@ -70,6 +75,7 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
         if (screen != Screen.Size)
             sizes++;
         (scene, screen) = (Scenes.Current, Screen.Size);
+        TakeFinishedBakes();
         Tidy();
     }
 
@@ -147,12 +153,40 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
     {
         var started = Stopwatch.GetTimestamp();
         var plan = BakePlan.For(picture, step);
-        Render(picture, plan);
-        // Only the ink goes on the page; a picture with none keeps one clear pixel.
-        var ink = InkScan.Ink(pixels, plan.Width, plan.Height);
+        if (pixels.Length < plan.Width * plan.Height)
+            pixels = new uint[plan.Width * plan.Height];
+        var bake = Upload(picture, step, Scan(picture, plan, pixels), baked);
+        timeLeft -= Stopwatch.GetElapsedTime(started);
+        return bake;
+    }
+
+    /// <summary>Draws a picture into pixels and reads them. Any thread may do this.</summary>
+    private static Baking Scan(Picture picture, BakePlan plan, uint[] into)
+    {
+        string? problem = null;
+        try
+        {
+            Rasteriser.Fill(into, plan.Width, plan.Height, plan.Width, picture, plan.Box);
+        }
+        catch (ContentException fault)
+        {
+            into.AsSpan(0, plan.Width * plan.Height).Clear();
+            problem = fault.Message;
+        }
+        var ink = InkScan.Ink(into, plan.Width, plan.Height);
+        var outline = ink.IsEmpty ? null : InkScan.Outline(into, plan.Width, plan.Height, ink);
+        return new Baking(plan, into, ink, InkScan.Solid(into, plan.Width, plan.Height), outline, problem);
+    }
+
+    // Only the ink goes on the page; a picture with none keeps one clear pixel.
+    private Bake Upload(Picture picture, float step, Baking baking, Bakes baked)
+    {
+        var (plan, ink) = (baking.Plan, baking.Ink);
+        if (baking.Problem != null)
+            Log.Fault(baking.Problem);
         var kept = ink.IsEmpty ? new Xna.Rectangle(0, 0, 1, 1) : ink;
         var (page, place) = Reserve(kept.Width + 2, kept.Height + 2, picture is Collage);
-        Crop(plan.Width, kept);
+        Crop(baking.Pixels, plan.Width, kept);
         page.Texture.SetData(0, place, upload, 0, place.Width * place.Height);
 
         var texels = new Vector2(plan.Width, plan.Height) / plan.Box.Size;
@@ -165,36 +199,60 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
         Rect OfBounds(Xna.Rectangle box) => box.IsEmpty ? default
             : new Rect((new Vector2(box.Left, box.Top) - inset) / bounds, (new Vector2(box.Right, box.Bottom) - inset) / bounds)
                 .Intersection(new Rect(0, 0, 1, 1));
-        var outline = ink.IsEmpty ? null : InkScan.Outline(pixels, plan.Width, plan.Height, ink);
         var bake = new Bake(step, page, area, OfBounds(ink), place)
         {
-            Solid = OfBounds(InkScan.Solid(pixels, plan.Width, plan.Height)),
-            Outline = outline == null ? null : Array.ConvertAll(outline, corner => (corner - inset) / bounds),
+            Solid = OfBounds(baking.Solid),
+            Outline = baking.Outline is { } outline ? Array.ConvertAll(outline, point => (point - inset) / bounds) : null,
         };
         baked.All.Add(bake);
         if (picture is Collage collage)
             passing.Add((collage, bake));
-        timeLeft -= Stopwatch.GetElapsedTime(started);
         return bake;
     }
 
-    private void Render(Picture picture, BakePlan plan)
+    /// <summary>
+    /// Starts baking, beside the main thread, the collages that were drawn piece by piece; each is drawn as one quad from the
+    /// frame after its bake is done. A collage takes some milliseconds, as long as all its pieces took.
+    /// </summary>
+    public void Prepare(IReadOnlyList<(Collage Collage, float Scale)> wanted)
     {
-        if (pixels.Length < plan.Width * plan.Height)
-            pixels = new uint[plan.Width * plan.Height];
-        try
+        foreach (var (collage, scale) in wanted)
         {
-            Rasteriser.Fill(pixels, plan.Width, plan.Height, plan.Width, picture, plan.Box);
+            var baked = (Bakes)(collage.Baked ??= new Bakes());
+            if (baked.IsBaking)
+                continue;
+            baked.IsBaking = true;
+            var step = BakePlan.StepFor(collage, scale);
+            var plan = BakePlan.For(collage, step);
+            var into = ArrayPool<uint>.Shared.Rent(plan.Width * plan.Height);
+            baking.Add((collage, step, into, Task.Run(() => Scan(collage, plan, into))));
         }
-        catch (ContentException problem)
+    }
+
+    // A collage that went while it was baking is dropped.
+    private void TakeFinishedBakes()
+    {
+        for (var i = baking.Count - 1; i >= 0; i--)
         {
-            pixels.AsSpan(0, plan.Width * plan.Height).Clear();
-            Log.Fault(problem.Message);
+            var (collage, step, into, task) = baking[i];
+            if (!task.IsCompleted)
+                continue;
+            baking.RemoveAt(i);
+            var baked = (Bakes)collage.Baked!;
+            // One that failed is reported and goes on being drawn piece by piece.
+            if (task.Exception != null)
+                Log.Fault(task.Exception.InnerException ?? task.Exception);
+            else if (!collage.IsDone && baked.All.Count == 0)
+            {
+                Upload(collage, step, task.Result, baked);
+                (collage.IsReady, baked.IsBaking) = (true, false);
+            }
+            ArrayPool<uint>.Shared.Return(into);
         }
     }
 
     // The outermost pixels are repeated once all round, so that filtering leaves no seam between tiles and takes in no neighbour.
-    private void Crop(int width, Xna.Rectangle kept)
+    private void Crop(uint[] pixels, int width, Xna.Rectangle kept)
     {
         var stride = kept.Width + 2;
         if (upload.Length < stride * (kept.Height + 2))
@@ -243,6 +301,9 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
         public readonly List<Bake> All = [];
         public Range Last;
         public Range Other;
+
+        /// <summary>A bake of the picture is under way beside the main thread.</summary>
+        public bool IsBaking;
 
         public void Forget(Bake bake)
         {

@@ -23,6 +23,9 @@ public sealed class Painter(GraphicsDevice device) : IDisposable
     /// <summary>In the frame last painted.</summary>
     public int DrawCalls => batches.Count;
 
+    /// <summary>Processor time that handing the frame last painted to the graphics library took on this thread.</summary>
+    public double SubmitMilliseconds { get; private set; }
+
     /// <summary>The corners of the quads last painted, four to a quad, as they went to the graphics card.</summary>
     public ReadOnlySpan<VertexPositionColorTexture> Painted => vertices.AsSpan(0, 4 * painted);
 
@@ -39,6 +42,7 @@ public sealed class Painter(GraphicsDevice device) : IDisposable
     {
         var quads = list.Quads;
         atlas.BeginFrame(inHaste);
+        atlas.Prepare(list.Wanted);
         MakeRoom(quads.Length);
         Place(quads);
         batches.Clear();
@@ -57,7 +61,9 @@ public sealed class Painter(GraphicsDevice device) : IDisposable
             vertices.AsSpan(8 * i, 4 * pieces[i]).CopyTo(vertices.AsSpan(4 * painted));
             painted += pieces[i];
         }
+        var started = ThreadClock.Milliseconds;
         Submit(list);
+        SubmitMilliseconds = ThreadClock.Milliseconds - started;
     }
 
     public void Dispose()

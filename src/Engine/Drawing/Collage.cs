@@ -11,6 +11,12 @@ public sealed class Collage : Picture
     /// <summary>Back to front.</summary>
     public Piece[] Pieces { get; }
 
+    /// <summary>
+    /// The host has baked it, so it is drawn as one quad. Until then its pieces are drawn one by one, which looks the same, and
+    /// the draw list asks for it to be baked.
+    /// </summary>
+    public bool IsReady { get; set; }
+
     /// <summary>Nothing will show it again, so whatever the host keeps of it can go.</summary>
     public bool IsDone { get; private set; }
 

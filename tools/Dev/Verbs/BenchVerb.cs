@@ -69,6 +69,7 @@ internal static class BenchVerb
         using var floor = new SpriteFloor(window);
         using var reference = new ReferenceFrame(window, window.Painter.TextureOf(0));
         var (whole, bare, main, fixedStandIn) = (new double[Frames], new double[Frames], new double[Frames], new double[Frames]);
+        var graphics = new double[Frames];
         for (var i = 0; i < Frames; i++)
         {
             melee.Reinforce();
@@ -78,14 +79,15 @@ internal static class BenchVerb
                 Loop.RunFrame();
                 window.Show();
             });
-            main[i] = ThreadClock.Milliseconds - mainBefore;
+            graphics[i] = window.Painter.SubmitMilliseconds + window.PresentMilliseconds;
+            main[i] = ThreadClock.Milliseconds - mainBefore - graphics[i];
             figures.draw_calls_500 = Math.Max(figures.draw_calls_500, window.Painter.DrawCalls);
             floor.Capture();
             bare[i] = Timing.Milliseconds(floor.Show);
             fixedStandIn[i] = Timing.Milliseconds(reference.Show);
         }
         (figures.frame_ms_500, figures.floor_ms_500) = (Timing.Median(whole), Timing.Median(bare));
-        (figures.main_ms_500, figures.reference_ms) = (Timing.Median(main), Timing.Median(fixedStandIn));
+        (figures.main_ms_500, figures.graphics_ms_500, figures.reference_ms) = (Timing.Median(main), Timing.Median(graphics), Timing.Median(fixedStandIn));
         (figures.quads_500, figures.pixels_500) = (window.Painter.Painted.Length / 4, Coverage.Screens(window.Painter));
     }
 
@@ -106,6 +108,7 @@ internal static class BenchVerb
         public double floor_ms_500;
         public int draw_calls_500;
         public double main_ms_500;
+        public double graphics_ms_500;
         public int quads_500;
         public double pixels_500;
         public double reference_ms;

@@ -1,9 +1,12 @@
 using System.Runtime.InteropServices;
 
-namespace Harnvale.Dev;
+namespace Harnvale.Desktop;
 
-/// <summary>The processor time of the calling thread alone: time spent waiting, on the graphics card or anything else, is not in it.</summary>
-internal static partial class ThreadClock
+/// <summary>
+/// The processor time of the calling thread alone, in milliseconds: time spent waiting, on the graphics card or anything else,
+/// is not in it. Read on Linux; elsewhere it is not a number.
+/// </summary>
+public static partial class ThreadClock
 {
     private const int ThreadTime = 3;
 
@@ -12,7 +15,7 @@ internal static partial class ThreadClock
         get
         {
             if (!OperatingSystem.IsLinux())
-                throw new PlatformNotSupportedException("The processor time of one thread is read on Linux only.");
+                return double.NaN;
             return ReadClock(ThreadTime, out var time) == 0 ? time.Seconds * 1e3 + time.Nanoseconds / 1e6 : double.NaN;
         }
     }
