@@ -7,7 +7,7 @@ namespace Harnvale.Desktop;
 internal sealed class Occlusion
 {
     /// <summary>Pixels on a side of a tile.</summary>
-    public const int Tile = 8;
+    public const int Tile = 4;
 
     private ulong[] hidden = [];
     private int columns;
