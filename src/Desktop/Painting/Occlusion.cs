@@ -9,6 +9,8 @@ internal sealed class Occlusion
     /// <summary>Pixels on a side of a tile.</summary>
     public const int Tile = 4;
 
+    private const int LeastTiles = 6;
+
     private ulong[] hidden = [];
     private int columns;
     private int rows;
@@ -42,9 +44,21 @@ internal sealed class Occlusion
     /// <summary>Hides the tiles that lie wholly inside a parallelogram, given by one corner and its two sides.</summary>
     public void Cover(Vector2 corner, Vector2 across, Vector2 down)
     {
+        // One too small to hold a few whole tiles would hide next to nothing, and cost as much as any other.
+        if (MathF.Abs(across.X * down.Y - across.Y * down.X) < LeastTiles * Tile * Tile)
+            return;
+        if (across.Y == 0 && down.X == 0)
+        {
+            CoverUpright(Vector2.Min(corner, corner + across + down), Vector2.Max(corner, corner + across + down));
+            return;
+        }
         Span<Vector2> points = [corner, corner + across, corner + across + down, corner + down];
-        var (low, high) = (MathF.Min(MathF.Min(points[0].Y, points[1].Y), MathF.Min(points[2].Y, points[3].Y)),
-            MathF.Max(MathF.Max(points[0].Y, points[1].Y), MathF.Max(points[2].Y, points[3].Y)));
+        var min = Vector2.Min(Vector2.Min(points[0], points[1]), Vector2.Min(points[2], points[3]));
+        var max = Vector2.Max(Vector2.Max(points[0], points[1]), Vector2.Max(points[2], points[3]));
+        // Deep in a crowd, most of what is opaque lies where the crowd in front has hidden everything already.
+        if (Hides(min, max))
+            return;
+        var (low, high) = (min.Y, max.Y);
         var (first, last) = (Math.Max((int)MathF.Ceiling(low / Tile), 0), Math.Min((int)MathF.Floor(high / Tile), rows) - 1);
         for (var row = first; row <= last; row++)
         {
@@ -56,6 +70,14 @@ internal sealed class Occlusion
             if (left <= right)
                 SetAll(hidden.AsSpan(row * words, words), left, right);
         }
+    }
+
+    private void CoverUpright(Vector2 min, Vector2 max)
+    {
+        var (left, top) = (Math.Max((int)MathF.Ceiling(min.X / Tile), 0), Math.Max((int)MathF.Ceiling(min.Y / Tile), 0));
+        var (right, bottom) = (Math.Min((int)MathF.Floor(max.X / Tile), columns) - 1, Math.Min((int)MathF.Floor(max.Y / Tile), rows) - 1);
+        for (var row = top; row <= bottom && left <= right; row++)
+            SetAll(hidden.AsSpan(row * words, words), left, right);
     }
 
     // Where a horizontal line crosses the edges of a convex shape.

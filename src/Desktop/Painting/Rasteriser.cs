@@ -72,28 +72,29 @@ public static class Rasteriser
         {
             if (color.A <= 0)
                 continue;
-            var isTinted = color != Color.White;
-            if (isTinted)
+            canvas.Save();
+            // The collage's units have y upward and the canvas's downward, so the placing is seen in a mirror.
+            canvas.Concat(new SKMatrix(place.M11, -place.M21, place.M31, -place.M12, place.M22, -place.M32, 0, 0, 1));
+            if (color != Color.White)
             {
                 tint.ColorFilter?.Dispose();
-                tint.ColorFilter = SKColorFilter.CreateBlendMode(Skia(color), SKBlendMode.Modulate);
+                // A matrix works on the stored values, channel by channel, as the graphics card multiplies a quad's colour.
+                tint.ColorFilter = SKColorFilter.CreateColorMatrix(
+                    [Clamped(color.R), 0, 0, 0, 0, 0, Clamped(color.G), 0, 0, 0, 0, 0, Clamped(color.B), 0, 0, 0, 0, 0, Clamped(color.A), 0]);
                 canvas.SaveLayer(tint);
+                Draw(canvas, picture);
+                canvas.Restore();
             }
             else
             {
-                canvas.Save();
+                Draw(canvas, picture);
             }
-            // The collage's units have y upward and the canvas's downward, so the placing is seen in a mirror.
-            canvas.Concat(new SKMatrix(place.M11, -place.M21, place.M31, -place.M12, place.M22, -place.M32, 0, 0, 1));
-            Draw(canvas, picture);
             canvas.Restore();
         }
         tint.ColorFilter?.Dispose();
     }
 
-    private static SKColor Skia(Color color) => new(Channel(color.R), Channel(color.G), Channel(color.B), Channel(color.A));
-
-    private static byte Channel(float value) => (byte)MathF.Round(Math.Clamp(value, 0, 1) * 255);
+    private static float Clamped(float channel) => Math.Clamp(channel, 0, 1);
 
     private static void DrawGlyph(SKCanvas canvas, Glyph glyph)
     {
