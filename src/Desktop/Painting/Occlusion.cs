@@ -52,23 +52,27 @@ internal sealed class Occlusion
             CoverUpright(Vector2.Min(corner, corner + across + down), Vector2.Max(corner, corner + across + down));
             return;
         }
-        Span<Vector2> points = [corner, corner + across, corner + across + down, corner + down];
-        var min = Vector2.Min(Vector2.Min(points[0], points[1]), Vector2.Min(points[2], points[3]));
-        var max = Vector2.Max(Vector2.Max(points[0], points[1]), Vector2.Max(points[2], points[3]));
+        var far = corner + across + down;
+        var min = Vector2.Min(Vector2.Min(corner, far), Vector2.Min(corner + across, corner + down));
+        var max = Vector2.Max(Vector2.Max(corner, far), Vector2.Max(corner + across, corner + down));
         // Deep in a crowd, most of what is opaque lies where the crowd in front has hidden everything already.
         if (Hides(min, max))
             return;
-        var (low, high) = (min.Y, max.Y);
-        var (first, last) = (Math.Max((int)MathF.Ceiling(low / Tile), 0), Math.Min((int)MathF.Floor(high / Tile), rows) - 1);
+        // A point is inside when both its measures along the sides, u and v, are from 0 to 1; along a row of pixels each
+        // changes at a steady rate, so each allows one stretch of the row.
+        var det = across.X * down.Y - down.X * across.Y;
+        var shape = new Sides(corner, down.Y / det, -down.X / det, -across.Y / det, across.X / det);
+        var (first, last) = (Math.Max((int)MathF.Ceiling(min.Y / Tile), 0), Math.Min((int)MathF.Floor(max.Y / Tile), rows) - 1);
+        var above = shape.Across(first * Tile);
         for (var row = first; row <= last; row++)
         {
-            // A tile is inside when its four corners are: its top and bottom edges both lie within the shape's span there.
-            var (topFrom, topTo) = Span(points, row * Tile);
-            var (bottomFrom, bottomTo) = Span(points, (row + 1) * Tile);
-            var left = Math.Max((int)MathF.Ceiling(MathF.Max(topFrom, bottomFrom) / Tile), 0);
-            var right = Math.Min((int)MathF.Floor(MathF.Min(topTo, bottomTo) / Tile), columns) - 1;
+            // A tile is inside when its four corners are: its top and bottom edges both lie within the shape's stretch there.
+            var below = shape.Across((row + 1) * Tile);
+            var left = Math.Max((int)MathF.Ceiling(MathF.Max(above.From, below.From) / Tile), 0);
+            var right = Math.Min((int)MathF.Floor(MathF.Min(above.To, below.To) / Tile), columns) - 1;
             if (left <= right)
                 SetAll(hidden.AsSpan(row * words, words), left, right);
+            above = below;
         }
     }
 
@@ -80,20 +84,26 @@ internal sealed class Occlusion
             SetAll(hidden.AsSpan(row * words, words), left, right);
     }
 
-    // Where a horizontal line crosses the edges of a convex shape.
-    private static (float From, float To) Span(ReadOnlySpan<Vector2> points, float y)
+    /// <summary>A parallelogram by the rates at which the measures along its sides change with x and with y.</summary>
+    private readonly record struct Sides(Vector2 Corner, float UByX, float UByY, float VByX, float VByY)
     {
-        var (from, to) = (float.PositiveInfinity, float.NegativeInfinity);
-        for (var i = 0; i < points.Length; i++)
+        /// <summary>The stretch of a horizontal line that lies inside.</summary>
+        public (float From, float To) Across(float y)
         {
-            var (a, b) = (points[i], points[(i + 1) % points.Length]);
-            if ((a.Y < y && b.Y < y) || (a.Y > y && b.Y > y))
-                continue;
-            var x = a.Y == b.Y ? a.X : a.X + (b.X - a.X) * (y - a.Y) / (b.Y - a.Y);
-            var other = a.Y == b.Y ? b.X : x;
-            (from, to) = (MathF.Min(from, MathF.Min(x, other)), MathF.Max(to, MathF.Max(x, other)));
+            var (u, v) = (UByY * (y - Corner.Y) - UByX * Corner.X, VByY * (y - Corner.Y) - VByX * Corner.X);
+            var (from, to) = Between(u, UByX);
+            var (otherFrom, otherTo) = Between(v, VByX);
+            return (MathF.Max(from, otherFrom), MathF.Min(to, otherTo));
         }
-        return (from, to);
+
+        // Where a measure that is start at x = 0 and grows by rate with x lies from 0 to 1.
+        private static (float From, float To) Between(float start, float rate)
+        {
+            if (rate == 0)
+                return start is >= 0 and <= 1 ? (float.NegativeInfinity, float.PositiveInfinity) : (float.PositiveInfinity, float.NegativeInfinity);
+            var (a, b) = (-start / rate, (1 - start) / rate);
+            return rate > 0 ? (a, b) : (b, a);
+        }
     }
 
     private static bool AllSet(ReadOnlySpan<ulong> row, int left, int right)
