@@ -1,10 +1,33 @@
+using System.Buffers;
 using System.Diagnostics;
 using Microsoft.Xna.Framework.Graphics;
 
 namespace Harnvale.Desktop;
 
-/// <summary>A picture at one scale on a page. The picture's bounds lie on <paramref name="Area"/>, in texture coordinates.</summary>
-internal sealed record Bake(float Step, AtlasPage Page, Rect Area);
+/// <summary>A picture at one scale on a page.</summary>
+/// <param name="area">Where the picture's bounds lie on the page, in texture coordinates.</param>
+/// <param name="ink">The part of the bounds that holds anything, from 0,0 at the top left to 1,1; empty when none does.</param>
+/// <param name="place">The pixels that the bake holds on its page.</param>
+internal sealed class Bake(float step, AtlasPage page, Rect area, Rect ink, Xna.Rectangle place)
+{
+    public float Step { get; } = step;
+    public AtlasPage Page { get; } = page;
+    public Rect Area { get; } = area;
+    public Rect Ink { get; } = ink;
+    public Xna.Rectangle Place { get; } = place;
+
+    /// <summary>The part of the bounds, as <see cref="Ink"/> is given, that hides whatever lies behind it; empty when none does.</summary>
+    public Rect Solid { get; init; }
+
+    /// <summary>Four corners, as <see cref="Ink"/> is given, that hold the ink more closely than its box; or null.</summary>
+    public Vector2[]? Outline { get; init; }
+    public bool IsReleased { get; set; }
+    public bool IsGone => IsReleased || Page.IsDisposed;
+    public long LastUsed { get; set; }
+}
+
+/// <summary>Pixels just drawn for a bake, and what was read from them.</summary>
+internal sealed record Baking(BakePlan Plan, uint[] Pixels, Xna.Rectangle Ink, Xna.Rectangle Solid, Vector2[]? Outline, string? Problem);
 
 /// <summary>
 /// Bakes pictures when they are first drawn. Small ones share a page, so that a whole army is one draw call; a large one
@@ -17,18 +40,25 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
     private const int BudgetScreens = 14;
     private const int FramesBetweenRepacks = 1200;
 
+    /// <summary>A passing picture that has not been drawn for this long gives up its place; it is baked again if it comes back.</summary>
+    private const int FramesBeforeRelease = 600;
+
     /// <summary>A picture that covers more of the screen than this gets a page of its own.</summary>
     private const float LargeShare = 0.2f;
 
     private static readonly TimeSpan BakingTimeAFrame = TimeSpan.FromMilliseconds(4);
 
     private readonly List<AtlasPage> pages = [];
+    private readonly List<(Collage Collage, Bake Bake)> passing = [];
+    private readonly List<(Collage Collage, float Step, uint[] Pixels, Task<Baking> Task)> baking = [];
     private uint[] pixels = [];
+    private uint[] upload = [];
     private long frame;
     private long nextRepack;
     private string scene = "";
     private Vector2 screen;
     private TimeSpan timeLeft;
+    private int sizes;
 
     /// <param name="inHaste">Lets a picture be shown at a nearby scale for a frame or two, rather than hold the frame up.</param>
     public void BeginFrame(bool inHaste)
@@ -41,20 +71,43 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
             foreach (var page in pages.FindAll(page => page.IsShared))
                 Drop(page);
         }
+        // Steps count from the canvas's scale, so every range of scales known so far is stale when the window changes.
+        if (screen != Screen.Size)
+            sizes++;
         (scene, screen) = (Scenes.Current, Screen.Size);
+        TakeFinishedBakes();
+        Tidy();
     }
 
+    /// <summary>The bake that shows a picture at a scale. Asked again at much the same scale in the same frame, it answers at once.</summary>
     public Bake Get(Picture picture, float scale)
     {
-        var baked = (Bakes)(picture.Baked ??= new Bakes());
-        if (baked.Last is not { Page.IsDisposed: false } bake || MathF.Abs(scale - baked.LastScale) > scale * 0.001f)
+        if (picture.Baked is Bakes baked)
         {
-            var step = BakePlan.StepFor(picture, scale);
-            bake = baked.Nearest(step) is { } near && (near.Step == step || timeLeft <= TimeSpan.Zero) ? near : Make(picture, step, baked);
-            (baked.Last, baked.LastScale) = (bake.Step == step ? bake : null, scale);
+            if (baked.Last.Serves(scale, frame))
+                return baked.Last.Bake!;
+            if (baked.Other.Serves(scale, frame))
+                return baked.Other.Bake!;
         }
-        bake.Page.LastUsed = frame;
-        return bake;
+        return Find(picture, scale);
+    }
+
+    /// <summary>Lets go of what passing pictures that are done with, or long unseen, hold on the pages.</summary>
+    private void Tidy()
+    {
+        for (var i = passing.Count - 1; i >= 0; i--)
+        {
+            var (collage, bake) = passing[i];
+            if (!bake.IsGone && !collage.IsDone && bake.LastUsed >= frame - FramesBeforeRelease)
+                continue;
+            if (!bake.IsGone)
+            {
+                bake.IsReleased = true;
+                bake.Page.Release(bake.Place);
+                ((Bakes)collage.Baked!).Forget(bake);
+            }
+            passing.RemoveAt(i);
+        }
     }
 
     public void Dispose() => pages.ForEach(page => page.Dispose());
@@ -68,57 +121,165 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
         return scene != Scenes.Current || screen != Screen.Size ? fullness > 0.5f : fullness > 1 && frame >= nextRepack;
     }
 
+    private Bake Find(Picture picture, float scale)
+    {
+        var baked = (Bakes)(picture.Baked ??= new Bakes());
+        if (baked.Last.Holds(scale, sizes))
+            return Use(ref baked.Last);
+        if (baked.Other.Holds(scale, sizes))
+            return Use(ref baked.Other);
+        var (step, lowest, highest) = BakePlan.StepAround(picture, scale);
+        var bake = baked.Nearest(step) is { } near && (near.Step == step || timeLeft <= TimeSpan.Zero) ? near : Make(picture, step, baked);
+        if (bake.Step != step)
+        {
+            bake.LastUsed = bake.Page.LastUsed = frame;
+            return bake;
+        }
+        // Two are kept, since a picture is often shown at two steps at once: at the front of the field and at the back.
+        baked.Other = baked.Last;
+        baked.Last = new Bakes.Range(bake, lowest, highest, sizes, 0);
+        return Use(ref baked.Last);
+    }
+
+    private Bake Use(ref Bakes.Range range)
+    {
+        range.Frame = frame;
+        var bake = range.Bake!;
+        bake.LastUsed = bake.Page.LastUsed = frame;
+        return bake;
+    }
+
     private Bake Make(Picture picture, float step, Bakes baked)
     {
         var started = Stopwatch.GetTimestamp();
         var plan = BakePlan.For(picture, step);
-        var (page, place) = Reserve(plan.Width + 2, plan.Height + 2);
-        Render(picture, plan);
-        page.Texture.SetData(0, place, pixels, 0, place.Width * place.Height);
-
-        var texels = new Vector2(plan.Width, plan.Height) / plan.Box.Size;
-        var inset = new Vector2(picture.Bounds.Min.X - plan.Box.Min.X, plan.Box.Max.Y - picture.Bounds.Max.Y);
-        var corner = new Vector2(place.X + 1, place.Y + 1) + inset * texels;
-        var size = new Vector2(page.Texture.Width, page.Texture.Height);
-        var bake = new Bake(step, page, new Rect(corner / size, (corner + picture.Bounds.Size * texels) / size));
-        baked.All.Add(bake);
+        if (pixels.Length < plan.Width * plan.Height)
+            pixels = new uint[plan.Width * plan.Height];
+        var bake = Upload(picture, step, Scan(picture, plan, pixels), baked);
         timeLeft -= Stopwatch.GetElapsedTime(started);
         return bake;
     }
 
-    // The outermost pixels are repeated once all round, so that filtering leaves no seam between tiles and takes in no neighbour.
-    private void Render(Picture picture, BakePlan plan)
+    /// <summary>Draws a picture into pixels and reads them. Any thread may do this.</summary>
+    private static Baking Scan(Picture picture, BakePlan plan, uint[] into)
     {
-        var stride = plan.Width + 2;
-        if (pixels.Length < stride * (plan.Height + 2))
-            pixels = new uint[stride * (plan.Height + 2)];
+        string? problem = null;
         try
         {
-            Rasteriser.Fill(pixels.AsSpan(stride + 1), plan.Width, plan.Height, stride, picture, plan.Box);
+            Rasteriser.Fill(into, plan.Width, plan.Height, plan.Width, picture, plan.Box);
         }
-        catch (ContentException problem)
+        catch (ContentException fault)
         {
-            Log.Fault(problem.Message);
+            into.AsSpan(0, plan.Width * plan.Height).Clear();
+            problem = fault.Message;
         }
-        for (var row = stride; row <= stride * plan.Height; row += stride)
-            (pixels[row], pixels[row + stride - 1]) = (pixels[row + 1], pixels[row + stride - 2]);
-        Array.Copy(pixels, stride, pixels, 0, stride);
-        Array.Copy(pixels, stride * plan.Height, pixels, stride * (plan.Height + 1), stride);
+        var ink = InkScan.Ink(into, plan.Width, plan.Height);
+        var outline = ink.IsEmpty ? null : InkScan.Outline(into, plan.Width, plan.Height, ink);
+        return new Baking(plan, into, ink, InkScan.Solid(into, plan.Width, plan.Height), outline, problem);
     }
 
-    private (AtlasPage Page, Xna.Rectangle Place) Reserve(int width, int height)
+    // Only the ink goes on the page; a picture with none keeps one clear pixel.
+    private Bake Upload(Picture picture, float step, Baking baking, Bakes baked)
+    {
+        var (plan, ink) = (baking.Plan, baking.Ink);
+        if (baking.Problem != null)
+            Log.Fault(baking.Problem);
+        var kept = ink.IsEmpty ? new Xna.Rectangle(0, 0, 1, 1) : ink;
+        var (page, place) = Reserve(kept.Width + 2, kept.Height + 2, picture is Collage);
+        Crop(baking.Pixels, plan.Width, kept);
+        page.Texture.SetData(0, place, upload, 0, place.Width * place.Height);
+
+        var texels = new Vector2(plan.Width, plan.Height) / plan.Box.Size;
+        var inset = new Vector2(picture.Bounds.Min.X - plan.Box.Min.X, plan.Box.Max.Y - picture.Bounds.Max.Y) * texels;
+        var corner = new Vector2(place.X + 1 - kept.X, place.Y + 1 - kept.Y) + inset;
+        var size = new Vector2(page.Texture.Width, page.Texture.Height);
+        var bounds = picture.Bounds.Size * texels;
+        var area = new Rect(corner / size, (corner + bounds) / size);
+        // From the bake's pixels to the picture's bounds, where 0,0 is the top left corner and 1,1 the bottom right.
+        Rect OfBounds(Xna.Rectangle box) => box.IsEmpty ? default
+            : new Rect((new Vector2(box.Left, box.Top) - inset) / bounds, (new Vector2(box.Right, box.Bottom) - inset) / bounds)
+                .Intersection(new Rect(0, 0, 1, 1));
+        var bake = new Bake(step, page, area, OfBounds(ink), place)
+        {
+            Solid = OfBounds(baking.Solid),
+            Outline = baking.Outline is { } outline ? Array.ConvertAll(outline, point => (point - inset) / bounds) : null,
+        };
+        baked.All.Add(bake);
+        if (picture is Collage collage)
+            passing.Add((collage, bake));
+        return bake;
+    }
+
+    /// <summary>
+    /// Starts baking, beside the main thread, the collages that were drawn piece by piece; each is drawn as one quad from the
+    /// frame after its bake is done. A collage takes some milliseconds, as long as all its pieces took.
+    /// </summary>
+    public void Prepare(IReadOnlyList<(Collage Collage, float Scale)> wanted)
+    {
+        foreach (var (collage, scale) in wanted)
+        {
+            var baked = (Bakes)(collage.Baked ??= new Bakes());
+            if (baked.IsBaking)
+                continue;
+            baked.IsBaking = true;
+            var step = BakePlan.StepFor(collage, scale);
+            var plan = BakePlan.For(collage, step);
+            var into = ArrayPool<uint>.Shared.Rent(plan.Width * plan.Height);
+            baking.Add((collage, step, into, Task.Run(() => Scan(collage, plan, into))));
+        }
+    }
+
+    // A collage that went while it was baking is dropped.
+    private void TakeFinishedBakes()
+    {
+        for (var i = baking.Count - 1; i >= 0; i--)
+        {
+            var (collage, step, into, task) = baking[i];
+            if (!task.IsCompleted)
+                continue;
+            baking.RemoveAt(i);
+            var baked = (Bakes)collage.Baked!;
+            // One that failed is reported and goes on being drawn piece by piece.
+            if (task.Exception != null)
+                Log.Fault(task.Exception.InnerException ?? task.Exception);
+            else if (!collage.IsDone && baked.All.Count == 0)
+            {
+                Upload(collage, step, task.Result, baked);
+                (collage.IsReady, baked.IsBaking) = (true, false);
+            }
+            ArrayPool<uint>.Shared.Return(into);
+        }
+    }
+
+    // The outermost pixels are repeated once all round, so that filtering leaves no seam between tiles and takes in no neighbour.
+    private void Crop(uint[] pixels, int width, Xna.Rectangle kept)
+    {
+        var stride = kept.Width + 2;
+        if (upload.Length < stride * (kept.Height + 2))
+            upload = new uint[stride * (kept.Height + 2)];
+        for (var y = 0; y < kept.Height; y++)
+        {
+            var row = upload.AsSpan(stride * (y + 1), stride);
+            pixels.AsSpan(width * (kept.Y + y) + kept.X, kept.Width).CopyTo(row[1..]);
+            (row[0], row[^1]) = (row[1], row[^2]);
+        }
+        Array.Copy(upload, stride, upload, 0, stride);
+        Array.Copy(upload, stride * kept.Height, upload, stride * (kept.Height + 1), stride);
+    }
+
+    private (AtlasPage Page, Xna.Rectangle Place) Reserve(int width, int height, bool isPassing)
     {
         var shares = width * height <= LargeShare * Screen.Size.X * Screen.Size.Y && width <= SharedSide / 2 && height <= SharedSide / 4;
         foreach (var page in pages)
         {
-            if (shares && page.IsShared && page.Reserve(width, height) is { } place)
+            if (shares && page.IsShared && page.Reserve(width, height, isPassing) is { } place)
                 return (page, place);
         }
         var added = shares ? new AtlasPage(device, SharedSide, SharedSide, true) : new AtlasPage(device, width, height, false);
         added.LastUsed = frame;
         pages.Add(added);
         KeepToBudget();
-        return (added, added.Reserve(width, height)!.Value);
+        return (added, added.Reserve(width, height, isPassing)!.Value);
     }
 
     private void KeepToBudget()
@@ -134,18 +295,25 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
         page.Dispose();
     }
 
-    /// <summary>
-    /// Every bake of one picture. Most pictures are asked for at the same scale again and again, so the last answer is kept.
-    /// </summary>
+    /// <summary>Every bake of one picture, and the two ranges of scales at which it was last shown.</summary>
     private sealed class Bakes
     {
         public readonly List<Bake> All = [];
-        public Bake? Last;
-        public float LastScale;
+        public Range Last;
+        public Range Other;
+
+        /// <summary>A bake of the picture is under way beside the main thread.</summary>
+        public bool IsBaking;
+
+        public void Forget(Bake bake)
+        {
+            All.Remove(bake);
+            (Last, Other) = (default, default);
+        }
 
         public Bake? Nearest(float step)
         {
-            All.RemoveAll(static bake => bake.Page.IsDisposed);
+            All.RemoveAll(static bake => bake.IsGone);
             Bake? nearest = null;
             foreach (var bake in All)
             {
@@ -153,6 +321,16 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
                     nearest = bake;
             }
             return nearest;
+        }
+
+        /// <summary>The scales, on either side, not included, at which a bake serves while the window keeps its size.</summary>
+        /// <param name="Frame">The frame in which the bake was last vouched for.</param>
+        public record struct Range(Bake? Bake, float Lowest, float Highest, int Sizes, long Frame)
+        {
+            public readonly bool Serves(float scale, long frame) => Frame == frame && scale > Lowest && scale < Highest;
+
+            public readonly bool Holds(float scale, int sizes) =>
+                Bake is { IsGone: false } && Sizes == sizes && scale > Lowest && scale < Highest;
         }
     }
 }

@@ -2,46 +2,113 @@ using Microsoft.Xna.Framework.Graphics;
 
 namespace Harnvale.Desktop;
 
-/// <summary>One texture, filled with pictures shelf by shelf.</summary>
-internal sealed class AtlasPage(GraphicsDevice device, int width, int height, bool isShared) : IDisposable
+/// <summary>
+/// One texture, filled with pictures shelf by shelf. A shared page stands its shelves in columns, so that a shelf opened for
+/// one tall picture leaves the rest of the row to others. Pictures that come and go, such as the fallen, have shelves of their
+/// own, which take others once the last of theirs has gone.
+/// </summary>
+internal sealed class AtlasPage : IDisposable
 {
     /// <summary>Shelves come in heights this far apart, so that few are opened and each is well filled.</summary>
     private const float ShelfStep = 1.25f;
 
-    private readonly List<(int Top, int Height, int Filled)> shelves = [];
-    private int bottom;
+    private const int ColumnWidth = 1024;
 
-    public Texture2D Texture { get; } = new(device, width, height);
+    private readonly List<Shelf> shelves = [];
+    private readonly int[] bottoms;
+    private readonly int columnWidth;
+    private readonly int height;
+
+    public AtlasPage(GraphicsDevice device, int width, int height, bool isShared)
+    {
+        Texture = new Texture2D(device, width, height);
+        IsShared = isShared;
+        this.height = height;
+        columnWidth = isShared ? Math.Min(ColumnWidth, width) : width;
+        bottoms = new int[width / columnWidth];
+    }
+
+    public Texture2D Texture { get; }
 
     /// <summary>False for a page that was made for one large picture.</summary>
-    public bool IsShared { get; } = isShared;
+    public bool IsShared { get; }
 
     public long LastUsed { get; set; }
     public bool IsDisposed { get; private set; }
-    public long Pixels => (long)width * height;
-    public float Fullness => (float)bottom / height;
+    public long Pixels => (long)Texture.Width * height;
 
-    public Xna.Rectangle? Reserve(int wide, int high)
+    /// <summary>The share of the page under shelves.</summary>
+    public float Fullness
+    {
+        get
+        {
+            var filled = 0L;
+            foreach (var bottom in bottoms)
+                filled += bottom;
+            return (float)filled / (bottoms.Length * height);
+        }
+    }
+
+    /// <param name="passing">For a picture that will be given back with <see cref="Release"/>.</param>
+    public Xna.Rectangle? Reserve(int wide, int high, bool passing = false)
     {
         var fitting = IsShared ? (int)MathF.Ceiling(MathF.Pow(ShelfStep, MathF.Ceiling(MathF.Log(high, ShelfStep)))) + 1 : high;
-        var canOpen = bottom + fitting <= height;
-        var index = shelves.FindIndex(shelf => (canOpen ? shelf.Height == fitting : shelf.Height >= high) && shelf.Filled + wide <= width);
-        if (index < 0)
+        var span = (wide + columnWidth - 1) / columnWidth;
+        var (column, top) = Lowest(span);
+        var canOpen = top + fitting <= height;
+        var shelf = shelves.Find(shelf => shelf.IsPassing == passing
+            && (canOpen ? shelf.Height == fitting : shelf.Height >= high) && shelf.Filled + wide <= shelf.Width);
+        if (shelf == null)
         {
             if (!canOpen)
                 return null;
-            index = shelves.Count;
-            shelves.Add((bottom, fitting, 0));
-            bottom += fitting;
+            shelf = new Shelf(column * columnWidth, top, span * columnWidth, fitting, passing);
+            shelves.Add(shelf);
+            Array.Fill(bottoms, top + fitting, column, span);
         }
-        var (top, shelfHeight, filled) = shelves[index];
-        shelves[index] = (top, shelfHeight, filled + wide);
-        return new Xna.Rectangle(filled, top, wide, high);
+        var place = new Xna.Rectangle(shelf.Left + shelf.Filled, shelf.Top, wide, high);
+        shelf.Filled += wide;
+        shelf.Held++;
+        return place;
+    }
+
+    /// <summary>Gives back a place that a passing picture held; its shelf is reused once it holds none.</summary>
+    public void Release(Xna.Rectangle place)
+    {
+        var shelf = shelves.Find(shelf => shelf.IsPassing && shelf.Top == place.Y && place.X >= shelf.Left && place.X < shelf.Left + shelf.Width);
+        if (shelf != null && --shelf.Held == 0)
+            shelf.Filled = 0;
     }
 
     public void Dispose()
     {
         IsDisposed = true;
         Texture.Dispose();
+    }
+
+    // The run of neighbouring columns whose highest bottom is lowest: a shelf opened there wastes least below it.
+    private (int Column, int Top) Lowest(int span)
+    {
+        var (best, top) = (0, int.MaxValue);
+        for (var column = 0; column + span <= bottoms.Length; column++)
+        {
+            var highest = 0;
+            foreach (var bottom in bottoms.AsSpan(column, span))
+                highest = Math.Max(highest, bottom);
+            if (highest < top)
+                (best, top) = (column, highest);
+        }
+        return (best, top);
+    }
+
+    private sealed class Shelf(int left, int top, int width, int height, bool isPassing)
+    {
+        public int Left { get; } = left;
+        public int Top { get; } = top;
+        public int Width { get; } = width;
+        public int Height { get; } = height;
+        public bool IsPassing { get; } = isPassing;
+        public int Filled { get; set; }
+        public int Held { get; set; }
     }
 }

@@ -21,18 +21,37 @@ internal readonly record struct BakePlan(int Width, int Height, Rect Box)
     private const float ExactTextSize = 48;
 
     /// <summary>The step at which to bake a picture that is shown at a scale.</summary>
-    public static float StepFor(Picture picture, float scale)
+    public static float StepFor(Picture picture, float scale) => StepAround(picture, scale).Step;
+
+    /// <summary>
+    /// The step at which to bake a picture that is shown at a scale, and the scales on either side, not included, that share
+    /// that step: a picture shown at much the same scale again and again needs the sums only once.
+    /// </summary>
+    public static (float Step, float Lowest, float Highest) StepAround(Picture picture, float scale)
     {
         if (picture is Glyph && scale * Typeface.Em <= ExactTextSize)
-            return MathF.Max(MathF.Round(scale * Typeface.Em * 2), 2) / (Typeface.Em * 2);
-        if (picture is not (Glyph or Drawing))
-            return 1;
+        {
+            var halves = MathF.Max(MathF.Round(scale * Typeface.Em * 2), 2);
+            var least = halves <= 2 ? float.NegativeInfinity : (halves - 0.5f) / (Typeface.Em * 2);
+            return (halves / (Typeface.Em * 2), Inside(least, 1), Inside(MathF.Min((halves + 0.5f) / (Typeface.Em * 2), ExactTextSize / Typeface.Em), -1));
+        }
+        if (picture is not (Glyph or Drawing or Collage))
+            return (1, float.NegativeInfinity, float.PositiveInfinity);
         var isSmall = picture is Drawing { Slice: 0 } && MathF.Max(picture.Bounds.Width, picture.Bounds.Height) <= SmallSide;
         // Steps count from the canvas's scale, so that the interface at rest is baked pixel for pixel.
-        var relative = Math.Clamp(scale * (isSmall ? Oversampling : 1) / Screen.CanvasScale, SmallestScale, LargestScale);
+        var toRelative = (isSmall ? Oversampling : 1) / Screen.CanvasScale;
+        var relative = Math.Clamp(scale * toRelative, SmallestScale, LargestScale);
         // A small picture blown up is a puff or a ring that swells through every size, and would fill the page with them.
         var steps = isSmall && relative > 2 ? 1 : StepsAnOctave;
-        return Screen.CanvasScale * MathF.Pow(2, MathF.Ceiling(MathF.Log2(relative) * steps - (steps == 1 ? 0.4f : 0.1f)) / steps);
+        var lift = steps == 1 ? 0.4f : 0.1f;
+        var step = MathF.Ceiling(MathF.Log2(relative) * steps - lift);
+        var (low, high) = relative <= SmallestScale ? (float.NegativeInfinity, SmallestScale)
+            : relative >= LargestScale ? (LargestScale, float.PositiveInfinity)
+            : (MathF.Max(MathF.Pow(2, (step - 1 + lift) / steps), SmallestScale), MathF.Min(MathF.Pow(2, (step + lift) / steps), LargestScale));
+        if (isSmall)
+            (low, high) = relative > 2 ? (MathF.Max(low, 2), high) : (low, MathF.Min(high, 2));
+        var lowest = picture is Glyph ? MathF.Max(low / toRelative, ExactTextSize / Typeface.Em) : low / toRelative;
+        return (Screen.CanvasScale * MathF.Pow(2, step / steps), Inside(lowest, 1), Inside(high / toRelative, -1));
     }
 
     public static BakePlan For(Picture picture, float scale)
@@ -49,6 +68,9 @@ internal readonly record struct BakePlan(int Width, int Height, Rect Box)
         scale = MathF.Min(scale, MathF.Sqrt(MostScreens * Screen.Size.X * Screen.Size.Y / (bounds.Width * bounds.Height)));
         return new BakePlan(Side(bounds.Width * scale), Side(bounds.Height * scale), bounds);
     }
+
+    // Rounding may put a bound a hair to either side of the true one, so each is drawn in a little.
+    private static float Inside(float bound, int direction) => float.IsInfinity(bound) ? bound : bound * (1 + direction * 1e-5f);
 
     private static int Side(float pixels) => Math.Clamp((int)MathF.Round(pixels), 2, LongestSide);
 }

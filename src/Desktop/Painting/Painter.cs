@@ -6,47 +6,64 @@ namespace Harnvale.Desktop;
 public sealed class Painter(GraphicsDevice device) : IDisposable
 {
     private static readonly Xna.Color Backdrop = new(0x23, 0x1a, 0x26);
+    private static readonly Rect Whole = new(0, 0, 1, 1);
 
     private readonly Atlas atlas = new(device);
     private readonly SpriteEffect effect = new(device);
     private readonly RasterizerState clipping = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     private readonly List<(AtlasPage Page, int Mask, int First)> batches = [];
+    private readonly Occlusion occlusion = new();
+    private AtlasPage?[] pages = [];
+    private int[] pieces = [];
     private VertexPositionColorTexture[] vertices = [];
     private DynamicVertexBuffer? vertexBuffer;
     private IndexBuffer? indexBuffer;
+    private int painted;
 
     /// <summary>In the frame last painted.</summary>
     public int DrawCalls => batches.Count;
+
+    /// <summary>Processor time that handing the frame last painted to the graphics library took on this thread.</summary>
+    public double SubmitMilliseconds { get; private set; }
+
+    /// <summary>The corners of the quads last painted, four to a quad, as they went to the graphics card.</summary>
+    public ReadOnlySpan<VertexPositionColorTexture> Painted => vertices.AsSpan(0, 4 * painted);
+
+    /// <summary>The texture of each quad last painted.</summary>
+    public Texture2D TextureOf(int quad)
+    {
+        var run = batches.Count - 1;
+        while (batches[run].First > quad)
+            run--;
+        return batches[run].Page.Texture;
+    }
 
     public void Paint(DrawList list, bool inHaste)
     {
         var quads = list.Quads;
         atlas.BeginFrame(inHaste);
+        atlas.Prepare(list.Wanted);
         MakeRoom(quads.Length);
+        Place(quads);
         batches.Clear();
         (AtlasPage? Page, int Mask) current = default;
+        painted = 0;
         for (var i = 0; i < quads.Length; i++)
         {
-            ref readonly var quad = ref quads[i];
-            var bake = atlas.Get(quad.Picture, quad.Scale);
-            if (bake.Page != current.Page || quad.Mask != current.Mask)
+            if (pieces[i] == 0)
+                continue;
+            var page = pages[i]!;
+            if (page != current.Page || quads[i].Mask != current.Mask)
             {
-                current = (bake.Page, quad.Mask);
-                batches.Add((bake.Page, quad.Mask, i));
+                current = (page, quads[i].Mask);
+                batches.Add((page, quads[i].Mask, painted));
             }
-            Write(quad, bake.Area, vertices.AsSpan(4 * i, 4));
+            vertices.AsSpan(8 * i, 4 * pieces[i]).CopyTo(vertices.AsSpan(4 * painted));
+            painted += pieces[i];
         }
+        var started = ThreadClock.Milliseconds;
         Submit(list);
-    }
-
-    /// <summary>The texture and the pixels in it that a quad shows.</summary>
-    public (Texture2D Texture, Xna.Rectangle Source) Locate(in Quad quad)
-    {
-        var (_, page, area) = atlas.Get(quad.Picture, quad.Scale);
-        var size = new Vector2(page.Texture.Width, page.Texture.Height);
-        var corner = (area.Min + quad.Source.Min * area.Size) * size;
-        var extent = Vector2.Max(quad.Source.Size * area.Size * size, Vector2.One);
-        return (page.Texture, new Xna.Rectangle((int)corner.X, (int)corner.Y, (int)extent.X, (int)extent.Y));
+        SubmitMilliseconds = ThreadClock.Milliseconds - started;
     }
 
     public void Dispose()
@@ -58,36 +75,102 @@ public sealed class Painter(GraphicsDevice device) : IDisposable
         indexBuffer?.Dispose();
     }
 
-    private static void Write(in Quad quad, in Rect area, Span<VertexPositionColorTexture> corners)
+    // From the front to the back, so that a quad behind opaque pictures is known to be hidden before it would be drawn.
+    // Each quad has room for eight corners: an outline of five or six is drawn as two quads.
+    private void Place(ReadOnlySpan<Quad> quads)
+    {
+        occlusion.Clear(Screen.Width, Screen.Height);
+        for (var i = quads.Length - 1; i >= 0; i--)
+        {
+            ref readonly var quad = ref quads[i];
+            var bake = atlas.Get(quad.Picture, quad.Scale);
+            (pages[i], pieces[i]) = (bake.Page, 0);
+            // Only the part of the piece that holds ink is drawn, so clear margins cost the graphics card nothing.
+            var shown = quad.Source.Intersection(bake.Ink);
+            if (!(shown.Width > 0 && shown.Height > 0))
+                continue;
+            var corners = vertices.AsSpan(8 * i, 8);
+            var (corner, across, down, count) = Write(quad, shown, bake, corners);
+            var (min, max) = Extent(corners[..(4 * count)]);
+            if (occlusion.Hides(min, max))
+                continue;
+            pieces[i] = count;
+            var solid = quad.Source.Intersection(bake.Solid);
+            if (quad.Color.A >= 1 && !quad.Additive && quad.Mask < 0 && solid.Width > 0 && solid.Height > 0)
+            {
+                var (from, to) = ((solid.Min - quad.Source.Min) / quad.Source.Size, (solid.Max - quad.Source.Min) / quad.Source.Size);
+                occlusion.Cover(corner + across * from.X + down * from.Y, across * (to.X - from.X), down * (to.Y - from.Y));
+            }
+        }
+    }
+
+    private static (Vector2 Min, Vector2 Max) Extent(ReadOnlySpan<VertexPositionColorTexture> corners)
+    {
+        var (min, max) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
+        foreach (var corner in corners)
+        {
+            var point = new Vector2(corner.Position.X, corner.Position.Y);
+            (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
+        }
+        return (min, max);
+    }
+
+    /// <param name="shown">The part of the quad's piece to draw, in the same terms as its source.</param>
+    /// <returns>The whole piece, after snapping, as one corner and two sides; and how many quads were written.</returns>
+    private static (Vector2 Corner, Vector2 Across, Vector2 Down, int Quads) Write(
+        in Quad quad, in Rect shown, Bake bake, Span<VertexPositionColorTexture> corners)
     {
         // Colours are premultiplied, so light without opacity is added, and needs no batch of its own.
         var alpha = MathF.Min(quad.Color.A, 1);
         var color = new Xna.Color(quad.Color.R * alpha, quad.Color.G * alpha, quad.Color.B * alpha, quad.Additive ? 0 : alpha);
-        var from = area.Min + quad.Source.Min * area.Size;
-        var to = area.Min + quad.Source.Max * area.Size;
-        corners[0] = new(new(quad.TopLeft.X, quad.TopLeft.Y, 0), color, new(from.X, from.Y));
-        corners[1] = new(new(quad.TopRight.X, quad.TopRight.Y, 0), color, new(to.X, from.Y));
-        corners[2] = new(new(quad.BottomRight.X, quad.BottomRight.Y, 0), color, new(to.X, to.Y));
-        corners[3] = new(new(quad.BottomLeft.X, quad.BottomLeft.Y, 0), color, new(from.X, to.Y));
-        if (quad.TopLeft.Y == quad.TopRight.Y)
-            SnapToPixels(quad, corners);
+        var (topLeft, topRight, bottomLeft) = (quad.TopLeft, quad.TopRight, quad.BottomLeft);
+        if (topLeft.Y == topRight.Y)
+            SnapToPixels(quad, ref topLeft, ref topRight, ref bottomLeft);
+        // A quad is a parallelogram, so any piece of it is found from one corner and two sides.
+        var (across, down) = (topRight - topLeft, bottomLeft - topLeft);
+        var area = bake.Area;
+        VertexPositionColorTexture Corner(Vector2 at) =>
+            new(At(topLeft, across, down, at.X, at.Y), color, new(area.Min.X + at.X * area.Size.X, area.Min.Y + at.Y * area.Size.Y));
+        if (bake.Outline is { } outline && quad.Source == Whole)
+        {
+            // Six corners make two quads that share a side; five, two with one corner given twice.
+            ReadOnlySpan<int> order = outline.Length == 4 ? [0, 1, 2, 3] : [0, 1, 2, 3, 0, 3, 4, Math.Min(5, outline.Length - 1)];
+            for (var k = 0; k < order.Length; k++)
+                corners[k] = Corner(outline[order[k]]);
+            return (topLeft, across, down, order.Length / 4);
+        }
+        var from = (shown.Min - quad.Source.Min) / quad.Source.Size;
+        var to = (shown.Max - quad.Source.Min) / quad.Source.Size;
+        var (textureFrom, textureTo) = (area.Min + shown.Min * area.Size, area.Min + shown.Max * area.Size);
+        corners[0] = new(At(topLeft, across, down, from.X, from.Y), color, new(textureFrom.X, textureFrom.Y));
+        corners[1] = new(At(topLeft, across, down, to.X, from.Y), color, new(textureTo.X, textureFrom.Y));
+        corners[2] = new(At(topLeft, across, down, to.X, to.Y), color, new(textureTo.X, textureTo.Y));
+        corners[3] = new(At(topLeft, across, down, from.X, to.Y), color, new(textureFrom.X, textureTo.Y));
+        return (topLeft, across, down, 1);
+    }
+
+    private static Xna.Vector3 At(Vector2 corner, Vector2 across, Vector2 down, float x, float y)
+    {
+        var point = corner + across * x + down * y;
+        return new Xna.Vector3(point.X, point.Y, 0);
     }
 
     // Upright text and frames are only crisp on whole pixels. Pictures are left to glide.
-    private static void SnapToPixels(in Quad quad, Span<VertexPositionColorTexture> corners)
+    private static void SnapToPixels(in Quad quad, ref Vector2 topLeft, ref Vector2 topRight, ref Vector2 bottomLeft)
     {
         if (quad.Picture is Glyph { Bounds: var bounds })
         {
             var baseline = float.Lerp(quad.TopLeft.Y, quad.BottomLeft.Y, bounds.Max.Y / bounds.Height);
-            foreach (ref var corner in corners)
-                corner.Position.Y += MathF.Floor(baseline + 0.49f) - baseline;
+            var shift = new Vector2(0, MathF.Floor(baseline + 0.49f) - baseline);
+            (topLeft, topRight, bottomLeft) = (topLeft + shift, topRight + shift, bottomLeft + shift);
         }
         else if (quad.Picture.Slice > 0)
         {
-            foreach (ref var corner in corners)
-                corner.Position = new(MathF.Floor(corner.Position.X + 0.49f), MathF.Floor(corner.Position.Y + 0.49f), 0);
+            (topLeft, topRight, bottomLeft) = (Snapped(topLeft), Snapped(topRight), Snapped(bottomLeft));
         }
     }
+
+    private static Vector2 Snapped(Vector2 point) => new(MathF.Floor(point.X + 0.49f), MathF.Floor(point.Y + 0.49f));
 
     private static Xna.Rectangle Scissor(Rect box)
     {
@@ -97,7 +180,7 @@ public sealed class Painter(GraphicsDevice device) : IDisposable
 
     private void Submit(DrawList list)
     {
-        var count = list.Quads.Length;
+        var count = painted;
         device.ScissorRectangle = device.Viewport.Bounds;
         device.Clear(ClearOptions.Target, Backdrop, 0, 0);
         if (count == 0)
@@ -122,15 +205,16 @@ public sealed class Painter(GraphicsDevice device) : IDisposable
 
     private void MakeRoom(int quads)
     {
-        if (4 * quads <= vertices.Length)
+        if (8 * quads <= vertices.Length)
             return;
         var room = (int)BitOperations.RoundUpToPowerOf2((uint)quads);
-        vertices = new VertexPositionColorTexture[4 * room];
+        vertices = new VertexPositionColorTexture[8 * room];
+        (pages, pieces) = (new AtlasPage?[room], new int[room]);
         vertexBuffer?.Dispose();
         indexBuffer?.Dispose();
-        vertexBuffer = new DynamicVertexBuffer(device, VertexPositionColorTexture.VertexDeclaration, 4 * room, BufferUsage.WriteOnly);
-        indexBuffer = new IndexBuffer(device, IndexElementSize.ThirtyTwoBits, 6 * room, BufferUsage.WriteOnly);
+        vertexBuffer = new DynamicVertexBuffer(device, VertexPositionColorTexture.VertexDeclaration, 8 * room, BufferUsage.WriteOnly);
+        indexBuffer = new IndexBuffer(device, IndexElementSize.ThirtyTwoBits, 12 * room, BufferUsage.WriteOnly);
         int[] triangles = [0, 1, 2, 0, 2, 3];
-        indexBuffer.SetData(Enumerable.Range(0, 6 * room).Select(i => i / 6 * 4 + triangles[i % 6]).ToArray());
+        indexBuffer.SetData(Enumerable.Range(0, 12 * room).Select(i => i / 6 * 4 + triangles[i % 6]).ToArray());
     }
 }

@@ -33,8 +33,12 @@ public static class Rasteriser
             case Glyph glyph:
                 DrawGlyph(canvas, glyph);
                 break;
+            case Collage collage:
+                DrawCollage(canvas, collage);
+                break;
             default:
-                canvas.DrawColor(SKColors.White);
+                using (var white = new SKPaint { Color = SKColors.White })
+                    canvas.DrawRect(picture.Bounds.Min.X, -picture.Bounds.Max.Y, picture.Bounds.Width, picture.Bounds.Height, white);
                 break;
         }
     }
@@ -59,6 +63,38 @@ public static class Rasteriser
             Draw(surface.Canvas, picture);
         }
     }
+
+    // Each piece is tinted as a whole, as the graphics card tints a quad, and laid over those before it.
+    private static void DrawCollage(SKCanvas canvas, Collage collage)
+    {
+        using var tint = new SKPaint();
+        foreach (var (picture, place, color) in collage.Pieces)
+        {
+            if (color.A <= 0)
+                continue;
+            canvas.Save();
+            // The collage's units have y upward and the canvas's downward, so the placing is seen in a mirror.
+            canvas.Concat(new SKMatrix(place.M11, -place.M21, place.M31, -place.M12, place.M22, -place.M32, 0, 0, 1));
+            if (color != Color.White)
+            {
+                tint.ColorFilter?.Dispose();
+                // A matrix works on the stored values, channel by channel, as the graphics card multiplies a quad's colour.
+                tint.ColorFilter = SKColorFilter.CreateColorMatrix(
+                    [Clamped(color.R), 0, 0, 0, 0, 0, Clamped(color.G), 0, 0, 0, 0, 0, Clamped(color.B), 0, 0, 0, 0, 0, Clamped(color.A), 0]);
+                canvas.SaveLayer(tint);
+                Draw(canvas, picture);
+                canvas.Restore();
+            }
+            else
+            {
+                Draw(canvas, picture);
+            }
+            canvas.Restore();
+        }
+        tint.ColorFilter?.Dispose();
+    }
+
+    private static float Clamped(float channel) => Math.Clamp(channel, 0, 1);
 
     private static void DrawGlyph(SKCanvas canvas, Glyph glyph)
     {

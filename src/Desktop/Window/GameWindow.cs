@@ -44,6 +44,9 @@ public sealed class GameWindow : Xna.Game
     /// <summary>The quads of the frame last shown.</summary>
     public DrawList Shown => list;
 
+    /// <summary>Processor time that putting the frame last shown on the screen took on this thread.</summary>
+    public double PresentMilliseconds { get; private set; }
+
     /// <exception cref="NoWindowException">There is no display, or no OpenGL on it.</exception>
     public static GameWindow Open(LaunchOptions options)
     {
@@ -119,7 +122,9 @@ public sealed class GameWindow : Xna.Game
         if (!BeginDraw())
             return;
         draw();
+        var started = ThreadClock.Milliseconds;
         EndDraw();
+        PresentMilliseconds = ThreadClock.Milliseconds - started;
     }
 
     /// <summary>Draws the stage at full sharpness and saves what the window holds as a PNG.</summary>

@@ -6,6 +6,7 @@ public sealed class DrawList
     private static readonly Rect Whole = new(0, 0, 1, 1);
 
     private readonly List<Rect> masks = [];
+    private readonly List<(Collage Collage, float Scale)> wanted = [];
     private Quad[] quads = new Quad[4096];
     private int count;
     private int mask = -1;
@@ -18,10 +19,14 @@ public sealed class DrawList
     /// <summary>The part of the window that can be drawn on just now.</summary>
     public Rect Visible { get; private set; }
 
+    /// <summary>Collages that were drawn piece by piece because they were not yet baked, with the scale each was shown at.</summary>
+    public IReadOnlyList<(Collage Collage, float Scale)> Wanted => wanted;
+
     public void Clear()
     {
         count = 0;
         masks.Clear();
+        wanted.Clear();
         PopMask(-1);
     }
 
@@ -41,8 +46,13 @@ public sealed class DrawList
     }
 
     /// <summary>A picture at its own size around its pivot.</summary>
-    public void Add(Picture picture, in Matrix3x2 matrix, Color color, bool additive = false) =>
-        Add(picture, picture.Bounds, Whole, matrix, color, additive);
+    public void Add(Picture picture, in Matrix3x2 matrix, Color color, bool additive = false)
+    {
+        if (picture is Collage { IsReady: false } collage)
+            AddPieces(collage, matrix, color, additive);
+        else
+            Add(picture, picture.Bounds, Whole, matrix, color, additive);
+    }
 
     /// <summary>A picture stretched over a box. One with a slice keeps the shape of its border.</summary>
     public void Add(Picture picture, in Rect box, in Matrix3x2 matrix, Color color, bool additive = false)
@@ -71,6 +81,15 @@ public sealed class DrawList
         var box = new Rect(0, -width / 2, Vector2.Distance(from, to), width / 2);
         AddPiece(picture, box, Whole, placed, color, additive,
             new Vector2(matrix.M21, matrix.M22).Length() * width / picture.Bounds.Height);
+    }
+
+    private void AddPieces(Collage collage, in Matrix3x2 matrix, Color color, bool additive)
+    {
+        if (color.A <= 0 || !collage.Bounds.Transformed(matrix).Overlaps(Visible))
+            return;
+        foreach (var piece in collage.Pieces)
+            Add(piece.Picture, piece.Place * matrix, piece.Color * color, additive);
+        wanted.Add((collage, MathF.Max(new Vector2(matrix.M11, matrix.M12).Length(), new Vector2(matrix.M21, matrix.M22).Length())));
     }
 
     private void AddSliced(Picture picture, in Rect box, in Matrix3x2 matrix, Color color)

@@ -20,6 +20,7 @@ public sealed partial class Skeleton
         heldClip = Figure.GetClip(clip);
         heldTime = time;
         isPosed = false;
+        ForgetStill();
     }
 
     /// <summary>Turns one bone, whatever the clips say, until the next frame. Positive is upward for a figure facing either way.</summary>
@@ -28,6 +29,7 @@ public sealed partial class Skeleton
         turnedBone = FindBone(bone);
         turnedDegrees = degrees;
         isPosed = false;
+        ForgetStill();
     }
 
     /// <summary>Where a bone is, in world units from the feet, with the flip but without this node's own scale.</summary>
@@ -57,6 +59,7 @@ public sealed partial class Skeleton
         foreach (var track in tracks)
             track.BlendLeft = 0;
         DropOverrides();
+        ForgetStill();
         isFresh = true;
     }
 

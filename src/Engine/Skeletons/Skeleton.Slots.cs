@@ -29,6 +29,7 @@ public sealed partial class Skeleton
             slots[rig.FindSlot(slot)].Wears = attachment;
         for (var i = 0; i < slots.Length; i++)
             slots[i].PictureOf = null;
+        ForgetStill();
     }
 
     public IEnumerable<string> SlotNames => rig.Slots.Select(slot => slot.Name);
@@ -48,6 +49,7 @@ public sealed partial class Skeleton
         if (index < 0 || (wears != null && GetPicture(index, wears) == null))
             return false;
         slots[index].Wears = wears;
+        ForgetStill();
         return true;
     }
 
@@ -55,6 +57,7 @@ public sealed partial class Skeleton
     {
         if (FindSlot(slot) is >= 0 and var index)
             slots[index].Tint = tint;
+        ForgetStill();
     }
 
     /// <summary>Gives every slot the attachment that it starts with in the present skin, and no tint.</summary>
@@ -66,6 +69,7 @@ public sealed partial class Skeleton
             var wears = skin?.Wears.GetValueOrDefault(slot.Name) ?? Figure.Data.Wears.GetValueOrDefault(slot.Name) ?? slot.Row.Shows;
             slots[i] = new SlotState { Wears = wears == "" ? null : wears, Tint = Color.White };
         }
+        ForgetStill();
     }
 
     private int FindSlot(string slot)

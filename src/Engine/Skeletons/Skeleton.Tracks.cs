@@ -144,6 +144,7 @@ public sealed partial class Skeleton
         track.Entry = entry;
         track.Changes++;
         isPosed = false;
+        ForgetStill();
     }
 
     private sealed class Track

@@ -57,8 +57,10 @@ public sealed partial class Skeleton : Visual
     {
         if (!Rect.Around(Vector2.Zero, new Vector2(2 * FarthestReach * Figure.Height)).Transformed(matrix).Overlaps(list.Visible))
             return;
-        Pose();
         var toWindow = FigureToNode * matrix;
+        if (DrawStill(list, toWindow, tint))
+            return;
+        Pose();
         for (var i = 0; i < slots.Length; i++)
         {
             if (Shown(i) is not { } picture)

@@ -188,6 +188,50 @@ public class SkeletonTests
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
     }
 
+    [GameFact]
+    public void AFallenFigureIsOnePictureOnceStillAndSlotBySlotAgainWhenItMoves()
+    {
+        var skeleton = new Skeleton("KELVORN") { BakesWhenStill = true };
+        var list = new DrawList();
+        var matrix = Matrix3x2.CreateScale(72, -72) * Matrix3x2.CreateTranslation(600, 400);
+        Quad[] Draw()
+        {
+            list.Clear();
+            skeleton.Draw(list, matrix, Color.White);
+            return list.Quads.ToArray();
+        }
+
+        skeleton.Play(0, "Death2", loop: false);
+        Pass(skeleton, 0.5f);
+        Assert.False(skeleton.IsStill);
+        var falling = Draw();
+        Assert.DoesNotContain(falling, quad => quad.Picture is Collage);
+
+        Pass(skeleton, 3);
+        Assert.True(skeleton.IsStill);
+        skeleton.BakesWhenStill = false;
+        var slotBySlot = Draw();
+        skeleton.BakesWhenStill = true;
+        // Until the host has baked it, the collage is drawn as its pieces, quad for quad as the slots were, and asked for.
+        Assert.Equal(slotBySlot, Draw());
+        var (collage, scale) = Assert.Single(list.Wanted);
+
+        collage.IsReady = true;
+        var still = Assert.Single(Draw());
+        Assert.Same(collage, still.Picture);
+        Assert.Equal(scale, still.Scale, 0.001f);
+        Assert.Same(collage, Assert.Single(Draw()).Picture);
+        Assert.Empty(list.Wanted);
+
+        // A change to what it wears, or a clip, draws it slot by slot again, and lets the old picture go.
+        skeleton.SetAttachment("helm", "figures/caps/level1");
+        Assert.True(collage.IsDone);
+        Assert.Contains("figures/caps/level1", Draw().Select(quad => quad.Picture.Name));
+        skeleton.Play(0, Stand, loop: true);
+        Assert.DoesNotContain(Draw(), quad => quad.Picture is Collage);
+        Assert.Empty(list.Wanted);
+    }
+
     private static List<ClipEvent> CountHits(Skeleton skeleton)
     {
         var hits = new List<ClipEvent>();

@@ -67,20 +67,28 @@ internal static class BenchVerb
         const int Frames = 120;
         var window = Session.Window;
         using var floor = new SpriteFloor(window);
-        var (whole, bare) = (new double[Frames], new double[Frames]);
+        using var reference = new ReferenceFrame(window, window.Painter.TextureOf(0));
+        var (whole, bare, main, fixedStandIn) = (new double[Frames], new double[Frames], new double[Frames], new double[Frames]);
+        var graphics = new double[Frames];
         for (var i = 0; i < Frames; i++)
         {
             melee.Reinforce();
+            var mainBefore = ThreadClock.Milliseconds;
             whole[i] = Timing.Milliseconds(() =>
             {
                 Loop.RunFrame();
                 window.Show();
             });
+            graphics[i] = window.Painter.SubmitMilliseconds + window.PresentMilliseconds;
+            main[i] = ThreadClock.Milliseconds - mainBefore - graphics[i];
             figures.draw_calls_500 = Math.Max(figures.draw_calls_500, window.Painter.DrawCalls);
             floor.Capture();
             bare[i] = Timing.Milliseconds(floor.Show);
+            fixedStandIn[i] = Timing.Milliseconds(reference.Show);
         }
         (figures.frame_ms_500, figures.floor_ms_500) = (Timing.Median(whole), Timing.Median(bare));
+        (figures.main_ms_500, figures.graphics_ms_500, figures.reference_ms) = (Timing.Median(main), Timing.Median(graphics), Timing.Median(fixedStandIn));
+        (figures.quads_500, figures.pixels_500) = (window.Painter.Painted.Length / 4, Coverage.Screens(window.Painter));
     }
 
     private static int MeasureSpeedup()
@@ -99,6 +107,11 @@ internal static class BenchVerb
         public double frame_ms_500;
         public double floor_ms_500;
         public int draw_calls_500;
+        public double main_ms_500;
+        public double graphics_ms_500;
+        public int quads_500;
+        public double pixels_500;
+        public double reference_ms;
         public int speedup;
         public double first_frame_s;
         public double battle_load_s;

@@ -102,6 +102,8 @@ public partial class Unit
         var isHeadWound = (isHeadShot || isSpearHeadShot) && headShotDeathSound != "";
         PlaySound(isHeadWound ? headShotDeathSound : deathSound, 1.5f, 100, MIXER_GROUP.DUCK1);
         PlayAnimation(ChooseDeathAnimation(isHeadShot, dir, isSpearHeadShot), loop: false);
+        // Once it has fallen, the body is one picture until it goes.
+        skeletonAnimation.BakesWhenStill = true;
 
         if (team == Game.instance?.enemyTeam)
             Level.instance?.KillEnemy(type, cost, Node);
@@ -147,6 +149,7 @@ public partial class Unit
         RemoveAllArrows();
         skeletonAnimation.ClearTracks();
         skeletonAnimation.Speed = 1;
+        skeletonAnimation.BakesWhenStill = false;
         poisonPerPeriod = 0;
         hasBeenSlowed = false;
         isNotRemove = false;
