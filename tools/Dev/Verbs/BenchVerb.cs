@@ -4,13 +4,13 @@ using System.Diagnostics;
 namespace Harnvale.Dev;
 
 /// <summary>Measures start-up, a battle's logic and its drawing.</summary>
-internal static class BenchVerb
+internal static partial class BenchVerb
 {
     [Verb]
     public static Command Describe()
     {
         var shot = new Option<string>("--shot") { Description = "Save a picture of the largest battle.", HelpName = "FILE" };
-        var command = new Command("bench", "Measure speed and memory.") { SharedOptions.Size, shot };
+        var command = new Command("bench", "Measure speed and memory.") { SharedOptions.Size, shot, FightLength };
         command.SetAction(given =>
         {
             // The runtime's own start, by the processor time that it took: the process is older, since ./dev builds in it.
@@ -26,6 +26,7 @@ internal static class BenchVerb
                 ShowFirstFrame();
                 figures.first_frame_s = Math.Round((sinceLaunch + watch.Elapsed).TotalSeconds, 2);
                 Measure(figures, given.GetValue(shot));
+                MeasureFight(figures, TimeSpan.FromSeconds(given.GetValue(FightLength)));
             });
             Console.WriteLine(Json.Write(figures));
         });
@@ -52,12 +53,13 @@ internal static class BenchVerb
 
         // The large battle goes first: it gives the compiler time to optimise what the small one runs too.
         var large = new Melee(500);
-        (figures.step_ms_500, figures.alloc_bytes_500) = Timing.Frames(large.Reinforce, Loop.RunFrame);
+        figures.step_ms_500 = Timing.Frames(large.Frame);
         MeasureDrawing(figures, large);
         if (shot != null)
             Session.Window.SaveShot(shot);
         figures.rss_mb = (int)(Environment.WorkingSet >> 20);
-        figures.step_ms_100 = Timing.Frames(new Melee(100).Reinforce, Loop.RunFrame).Milliseconds;
+        figures.step_ms_1000 = Timing.Frames(new Melee(1000).Frame);
+        figures.step_ms_100 = Timing.Frames(new Melee(100).Frame);
         figures.speedup = MeasureSpeedup();
     }
 
@@ -68,19 +70,23 @@ internal static class BenchVerb
         var window = Session.Window;
         using var floor = new SpriteFloor(window);
         var (whole, bare) = (new double[Frames], new double[Frames]);
+        var bytes = 0L;
+        var frame = () =>
+        {
+            melee.Frame();
+            window.Show();
+        };
         for (var i = 0; i < Frames; i++)
         {
-            melee.Reinforce();
-            whole[i] = Timing.Milliseconds(() =>
-            {
-                Loop.RunFrame();
-                window.Show();
-            });
+            var before = GC.GetTotalAllocatedBytes(precise: true);
+            whole[i] = Timing.Milliseconds(frame);
+            bytes += GC.GetTotalAllocatedBytes(precise: true) - before;
             figures.draw_calls_500 = Math.Max(figures.draw_calls_500, window.Painter.DrawCalls);
             floor.Capture();
             bare[i] = Timing.Milliseconds(floor.Show);
         }
         (figures.frame_ms_500, figures.floor_ms_500) = (Timing.Median(whole), Timing.Median(bare));
+        figures.alloc_bytes_500 = bytes / Frames;
     }
 
     private static int MeasureSpeedup()
@@ -91,7 +97,7 @@ internal static class BenchVerb
         return (int)((Clock.RealTime - start) * 1000 / spent);
     }
 
-    private sealed class Figures
+    private sealed partial class Figures
     {
         public double step_ms_100;
         public double step_ms_500;
