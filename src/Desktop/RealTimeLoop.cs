@@ -24,6 +24,7 @@ public sealed class RealTimeLoop(GameWindow window)
         using var interrupt = QuitOn(PosixSignal.SIGINT);
         using var terminate = QuitOn(PosixSignal.SIGTERM);
         using var hangUp = QuitOn(PosixSignal.SIGHUP);
+        using var collector = new Collector();
         var last = Stopwatch.GetTimestamp();
         var owed = 1.0;
         while (!App.WantsToQuit && isOver?.Invoke() != true)
@@ -42,6 +43,7 @@ public sealed class RealTimeLoop(GameWindow window)
                 BeforeFrame?.Invoke();
                 Loop.RunFrame();
             }
+            collector.Tend();
             if (window.IsMinimised)
                 continue;
             window.Show();

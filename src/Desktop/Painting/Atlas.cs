@@ -68,7 +68,23 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
         return scene != Scenes.Current || screen != Screen.Size ? fullness > 0.5f : fullness > 1 && frame >= nextRepack;
     }
 
+    /// <summary>What baking has allocated on the painting thread, which a frame's own garbage leaves aside.</summary>
+    public long BytesBaking { get; private set; }
+
     private Bake Make(Picture picture, float step, Bakes baked)
+    {
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        try
+        {
+            return Baked(picture, step, baked);
+        }
+        finally
+        {
+            BytesBaking += GC.GetAllocatedBytesForCurrentThread() - allocated;
+        }
+    }
+
+    private Bake Baked(Picture picture, float step, Bakes baked)
     {
         var started = Stopwatch.GetTimestamp();
         var plan = BakePlan.For(picture, step);

@@ -18,6 +18,9 @@ public sealed class Painter(GraphicsDevice device) : IDisposable
     /// <summary>In the frame last painted.</summary>
     public int DrawCalls => batches.Count;
 
+    /// <summary>What baking pictures has allocated so far.</summary>
+    public long BytesBaking => atlas.BytesBaking;
+
     public void Paint(DrawList list, bool inHaste)
     {
         var quads = list.Quads;

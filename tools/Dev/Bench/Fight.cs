@@ -17,9 +17,10 @@ internal static partial class BenchVerb
         var melee = new Melee(500);
         var window = Session.Window;
         var shownEachSecond = new int[(int)length.TotalSeconds + 1];
-        var (collections, paused) = (GC.CollectionCount(0), GC.GetTotalPauseDuration());
+        var (collections, paused) = (0, TimeSpan.Zero);
         var longest = TimeSpan.Zero;
         var watch = Stopwatch.StartNew();
+        var isLoaded = false;
 
         // Two pauses between one look and the next count as one: the figure may read high, never low.
         void LookAtPauses()
@@ -33,11 +34,18 @@ internal static partial class BenchVerb
         {
             BeforeFrame = () =>
             {
-                LookAtPauses();
+                if (isLoaded)
+                    LookAtPauses();
                 melee.Reinforce();
             },
             AfterShow = () =>
             {
+                // The first frame ends the scene's load, with the full collection that the game makes then.
+                if (!isLoaded)
+                {
+                    (isLoaded, collections, paused) = (true, GC.CollectionCount(0), GC.GetTotalPauseDuration());
+                    return;
+                }
                 LookAtPauses();
                 shownEachSecond[Math.Min((int)watch.Elapsed.TotalSeconds, shownEachSecond.Length - 1)]++;
             },

@@ -66,6 +66,7 @@ internal static partial class BenchVerb
     // The two are measured in turn, frame by frame, so that they meet the same load on the machine.
     private static void MeasureDrawing(Figures figures, Melee melee)
     {
+        const int WarmUpFrames = 300;
         const int Frames = 120;
         var window = Session.Window;
         using var floor = new SpriteFloor(window);
@@ -76,11 +77,14 @@ internal static partial class BenchVerb
             melee.Frame();
             window.Show();
         };
+        // New pictures are baked as they first appear, and the lists of a frame grow to the largest, which the figures leave aside.
+        for (var i = 0; i < WarmUpFrames; i++)
+            frame();
         for (var i = 0; i < Frames; i++)
         {
-            var before = GC.GetTotalAllocatedBytes(precise: true);
+            var before = GC.GetTotalAllocatedBytes(precise: true) - window.Painter.BytesBaking;
             whole[i] = Timing.Milliseconds(frame);
-            bytes += GC.GetTotalAllocatedBytes(precise: true) - before;
+            bytes += GC.GetTotalAllocatedBytes(precise: true) - window.Painter.BytesBaking - before;
             figures.draw_calls_500 = Math.Max(figures.draw_calls_500, window.Painter.DrawCalls);
             floor.Capture();
             bare[i] = Timing.Milliseconds(floor.Show);
