@@ -10,7 +10,7 @@ namespace Harnvale.Desktop;
 internal sealed class Collector : IDisposable
 {
     /// <summary>Garbage between two collections in play: a few seconds of a large battle.</summary>
-    private const long Budget = 1 << 20;
+    private const long Budget = 1 << 19;
 
     private long collectedAt;
     // The loop starts on a scene just loaded.
