@@ -9,7 +9,7 @@ namespace Harnvale.Desktop;
 /// </summary>
 internal sealed class Collector : IDisposable
 {
-    /// <summary>Garbage between two collections in play: a few seconds of a large battle.</summary>
+    /// <summary>Garbage between two collections in play: some seconds of a large battle.</summary>
     private const long Budget = 1 << 19;
 
     private long collectedAt;
@@ -37,7 +37,8 @@ internal sealed class Collector : IDisposable
         }
         else
         {
-            GC.Collect(1, GCCollectionMode.Forced, blocking: true, compacting: false);
+            // Only the youngest garbage: collecting the next generation too moves the survivors twice and takes many times as long.
+            GC.Collect(0, GCCollectionMode.Forced, blocking: true, compacting: false);
         }
         collectedAt = GC.GetTotalAllocatedBytes();
     }
