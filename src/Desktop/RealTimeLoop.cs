@@ -4,7 +4,7 @@ using System.Runtime.InteropServices;
 namespace Harnvale.Desktop;
 
 /// <summary>Runs sixty frames a second on any monitor, until the player or the system asks to quit.</summary>
-internal sealed class RealTimeLoop(GameWindow window)
+public sealed class RealTimeLoop(GameWindow window)
 {
     /// <summary>After a stall the game catches up by this much, and lets the rest of the lost time go.</summary>
     private const int MostFramesAtOnce = 5;
@@ -12,14 +12,22 @@ internal sealed class RealTimeLoop(GameWindow window)
     /// <summary>A frame may run this early, so that a 60 Hz monitor's jitter does not give it none and then two.</summary>
     private const double Slack = 0.15;
 
-    public void Run()
+    /// <summary>Runs before each frame of the game.</summary>
+    public Action? BeforeFrame { get; init; }
+
+    /// <summary>Runs after each frame put on the screen.</summary>
+    public Action? AfterShow { get; init; }
+
+    /// <param name="isOver">Ends the loop early, as a quit does.</param>
+    public void Run(Func<bool>? isOver = null)
     {
         using var interrupt = QuitOn(PosixSignal.SIGINT);
         using var terminate = QuitOn(PosixSignal.SIGTERM);
         using var hangUp = QuitOn(PosixSignal.SIGHUP);
+        using var collector = new Collector();
         var last = Stopwatch.GetTimestamp();
         var owed = 1.0;
-        while (!App.WantsToQuit)
+        while (!App.WantsToQuit && isOver?.Invoke() != true)
         {
             window.TakeEvents();
             var now = Stopwatch.GetTimestamp();
@@ -31,9 +39,15 @@ internal sealed class RealTimeLoop(GameWindow window)
                 continue;
             }
             for (; owed >= 1 - Slack; owed--)
+            {
+                BeforeFrame?.Invoke();
                 Loop.RunFrame();
-            if (!window.IsMinimised)
-                window.Show();
+            }
+            collector.Tend();
+            if (window.IsMinimised)
+                continue;
+            window.Show();
+            AfterShow?.Invoke();
         }
     }
 

@@ -66,6 +66,27 @@ public class PhysicsTests
         Assert.Throws<ArgumentOutOfRangeException>(() => boxes[1].Layer = Collider.Layers);
     }
 
+    [GameFact]
+    public void AWideTriggerMeetsEachOverlappingBoxOnceInTheirOwnOrder()
+    {
+        // Strips wrap around every 128 units: the boxes at 128 share strips with those at 0 but are far away.
+        (float X, float Width)[] places = [(0.5f, 1), (-2.5f, 5), (128.5f, 1), (3.2f, 0.4f), (1.9f, 0.2f), (-1.5f, 1), (131, 1), (0.2f, 0.2f)];
+        var boxes = places.Select(place =>
+        {
+            var box = Stage.Add(new Node()).Attach(new Collider { Size = new Vector2(place.Width, 1) });
+            box.Node.Position = new Vector3(place.X, 0, 0);
+            return box;
+        }).ToList();
+        var (wide, narrow) = (new Probe(), new Probe());
+        var wideBox = new Collider { IsTrigger = true, Size = new Vector2(4, 1) };
+        var narrowBox = new Collider { IsTrigger = true, Size = new Vector2(0.5f, 1) };
+        Stage.Add(new Node().With(wideBox).With(wide)).Position = new Vector3(1.5f, 0, 0);
+        Stage.Add(new Node().With(narrowBox).With(narrow)).Position = new Vector3(0.5f, 0, 0);
+        Driver.Frames(2);
+        Assert.Equal([boxes[0], boxes[1], boxes[3], boxes[4], boxes[7], narrowBox], wide.Entered);
+        Assert.Equal([boxes[0], boxes[7], wideBox], narrow.Entered);
+    }
+
     [GameTheory]
     [InlineData(1f)]
     [InlineData(3f)]

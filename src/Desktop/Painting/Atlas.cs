@@ -121,6 +121,25 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
         return scene != Scenes.Current || screen != Screen.Size ? fullness > 0.5f : fullness > 1 && frame >= nextRepack;
     }
 
+    /// <summary>What baking has allocated, on the painting thread and beside it, which a frame's own garbage leaves aside.</summary>
+    public long BytesBaking => Interlocked.Read(ref bytesBaking);
+
+    private long bytesBaking;
+
+    // Counts what a piece of baking allocates on the thread that runs it.
+    private T CountedAsBaking<T>(Func<T> bake)
+    {
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        try
+        {
+            return bake();
+        }
+        finally
+        {
+            Interlocked.Add(ref bytesBaking, GC.GetAllocatedBytesForCurrentThread() - allocated);
+        }
+    }
+
     private Bake Find(Picture picture, float scale)
     {
         var baked = (Bakes)(picture.Baked ??= new Bakes());
@@ -149,7 +168,9 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
         return bake;
     }
 
-    private Bake Make(Picture picture, float step, Bakes baked)
+    private Bake Make(Picture picture, float step, Bakes baked) => CountedAsBaking(() => Baked(picture, step, baked));
+
+    private Bake Baked(Picture picture, float step, Bakes baked)
     {
         var started = Stopwatch.GetTimestamp();
         var plan = BakePlan.For(picture, step);
@@ -225,7 +246,7 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
             var step = BakePlan.StepFor(collage, scale);
             var plan = BakePlan.For(collage, step);
             var into = ArrayPool<uint>.Shared.Rent(plan.Width * plan.Height);
-            baking.Add((collage, step, into, Task.Run(() => Scan(collage, plan, into))));
+            baking.Add((collage, step, into, Task.Run(() => CountedAsBaking(() => Scan(collage, plan, into)))));
         }
     }
 
@@ -244,7 +265,7 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
                 Log.Fault(task.Exception.InnerException ?? task.Exception);
             else if (!collage.IsDone && baked.All.Count == 0)
             {
-                Upload(collage, step, task.Result, baked);
+                CountedAsBaking(() => Upload(collage, step, task.Result, baked));
                 (collage.IsReady, baked.IsBaking) = (true, false);
             }
             ArrayPool<uint>.Shared.Return(into);

@@ -38,6 +38,9 @@ public sealed class Painter(GraphicsDevice device) : IDisposable
         return batches[run].Page.Texture;
     }
 
+    /// <summary>What baking pictures has allocated so far.</summary>
+    public long BytesBaking => atlas.BytesBaking;
+
     public void Paint(DrawList list, bool inHaste)
     {
         var quads = list.Quads;

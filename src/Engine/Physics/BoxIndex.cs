@@ -3,42 +3,51 @@ using System.Runtime.InteropServices;
 namespace Harnvale.Engine;
 
 /// <summary>
-/// The colliders of one physics step, filed in upright strips so that an arrow is not held against a whole army.
-/// A strip is a set of bits, one for each collider, which keeps the answers in the colliders' own order.
-/// Each layer has such a set too, so that a listener passes over the layers it does not meet without looking at their boxes.
+/// The colliders of one physics step, filed in upright strips so that an arrow is held only against what stands near it.
+/// Each strip lists its boxes in the colliders' own order, and the answers keep that order.
 /// </summary>
 internal sealed class BoxIndex
 {
     // Strips are one unit wide and wrap around, so that no field is too long.
     private const int Strips = 128;
 
-    private readonly List<(Rect Bounds, Collider Collider)> boxes = [];
-    private ulong[] bits = [];
-    private ulong[] layerBits = [];
-    private uint layersInUse;
-    private int words;
+    private readonly List<Box> boxes = [];
+
+    // The boxes of strip s are filed[starts[s]] to filed[starts[s + 1] - 1].
+    private readonly int[] starts = new int[Strips + 1];
+    private readonly int[] ends = new int[Strips];
+    private readonly List<int> near = [];
+    private int[] filed = [];
+
+    // A box that spans several strips of a listener's is taken once: it is marked with the number of the look.
+    private int[] lookedAt = [];
+    private int look;
 
     public void Fill(List<Collider> colliders)
     {
         boxes.Clear();
-        words = (colliders.Count + 63) / 64;
-        if (bits.Length < words * Strips)
-            bits = new ulong[2 * words * Strips];
-        Array.Clear(bits, 0, words * Strips);
-        if (layerBits.Length < words * Collider.Layers)
-            layerBits = new ulong[2 * words * Collider.Layers];
-        Array.Clear(layerBits, 0, words * Collider.Layers);
-        layersInUse = 0;
+        Array.Clear(starts);
+        var total = 0;
         foreach (var collider in colliders)
         {
-            var bounds = collider.Bounds;
-            var (first, count) = StripsOf(bounds);
-            var (word, bit) = (boxes.Count / 64, 1UL << boxes.Count);
-            for (var i = 0; i < count; i++)
-                Word(first + i, word) |= bit;
-            layerBits[collider.Layer * words + word] |= bit;
-            layersInUse |= Collider.LayerBit(collider.Layer);
-            boxes.Add((bounds, collider));
+            var box = new Box(collider.Bounds, collider);
+            for (var i = 0; i < box.Count; i++)
+                starts[Strip(box.First + i) + 1]++;
+            total += box.Count;
+            boxes.Add(box);
+        }
+        for (var strip = 0; strip < Strips; strip++)
+            starts[strip + 1] += starts[strip];
+        if (filed.Length < total)
+            filed = new int[2 * total];
+        if (lookedAt.Length < boxes.Count)
+            lookedAt = new int[2 * boxes.Count];
+        Array.Copy(starts, ends, Strips);
+        for (var number = 0; number < boxes.Count; number++)
+        {
+            var box = boxes[number];
+            for (var i = 0; i < box.Count; i++)
+                filed[ends[Strip(box.First + i)]++] = number;
         }
     }
 
@@ -48,33 +57,55 @@ internal sealed class BoxIndex
         var bounds = listener.Bounds;
         var (first, count) = StripsOf(bounds);
         var all = CollectionsMarshal.AsSpan(boxes);
-        var layers = listener.Meets & layersInUse;
-        for (var word = 0; word < words; word++)
+        if (count == 1)
         {
-            var near = 0UL;
-            for (var i = 0; i < count; i++)
-                near |= Word(first + i, word);
-            if (layers != layersInUse && near != 0)
-                near &= Among(layers, word);
-            for (; near != 0; near &= near - 1)
+            var strip = Strip(first);
+            foreach (var number in filed.AsSpan(starts[strip], starts[strip + 1] - starts[strip]))
+                Consider(listener, bounds, all[number], found);
+            return;
+        }
+        near.Clear();
+        look++;
+        for (var i = 0; i < count; i++)
+        {
+            var strip = Strip(first + i);
+            foreach (var number in filed.AsSpan(starts[strip], starts[strip + 1] - starts[strip]))
             {
-                ref readonly var box = ref all[word * 64 + BitOperations.TrailingZeroCount(near)];
-                if (box.Bounds.Overlaps(bounds) && (listener.IsTrigger || box.Collider.IsTrigger) && box.Collider.Node != listener.Node)
-                    found.Add((box.Collider, box.Collider.Life));
+                if (lookedAt[number] == look)
+                    continue;
+                lookedAt[number] = look;
+                near.Add(number);
             }
         }
+        near.Sort();
+        foreach (var number in near)
+            Consider(listener, bounds, all[number], found);
     }
 
-    private ulong Among(uint layers, int word)
+    private static void Consider(Collider listener, in Rect bounds, in Box box, List<(Collider Other, int Life)> found)
     {
-        var among = 0UL;
-        for (; layers != 0; layers &= layers - 1)
-            among |= layerBits[BitOperations.TrailingZeroCount(layers) * words + word];
-        return among;
+        if ((listener.Meets & box.Layer) != 0 && box.Bounds.Overlaps(bounds) && (listener.IsTrigger || box.Collider.IsTrigger) &&
+            box.Collider.Node != listener.Node)
+            found.Add((box.Collider, box.Collider.Life));
     }
 
     private static (int First, int Count) StripsOf(in Rect bounds) =>
         (Maths.Floor(bounds.Min.X), (int)MathF.Min(MathF.Floor(bounds.Max.X) - MathF.Floor(bounds.Min.X) + 1, Strips));
 
-    private ref ulong Word(int strip, int word) => ref bits[word * Strips + (strip & (Strips - 1))];
+    private static int Strip(int x) => x & (Strips - 1);
+
+    private readonly struct Box
+    {
+        public readonly Rect Bounds;
+        public readonly Collider Collider;
+        public readonly uint Layer;
+        public readonly int First;
+        public readonly int Count;
+
+        public Box(Rect bounds, Collider collider)
+        {
+            (Bounds, Collider, Layer) = (bounds, collider, Collider.LayerBit(collider.Layer));
+            (First, Count) = StripsOf(bounds);
+        }
+    }
 }

@@ -24,6 +24,9 @@ public partial class Node
 
     public bool IsDestroyed { get; private set; }
 
+    /// <summary>Told whenever <see cref="IsLive"/> changes, by the node's own switch or by anything above it.</summary>
+    public Action<Node>? LiveSwitched { get; set; }
+
     /// <summary>A top-level node with this flag outlives scene loads.</summary>
     public bool Persistent { get; set; }
 
@@ -97,6 +100,7 @@ public partial class Node
             return;
         IsLive = live;
         OnLiveChanged();
+        LiveSwitched?.Invoke(this);
         foreach (var behaviour in behaviours)
         {
             if (!live)

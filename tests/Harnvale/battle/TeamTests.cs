@@ -29,6 +29,33 @@ public class TeamTests
     }
 
     [GameFact]
+    public void FormingUpAfterDeathsBuildsAndStancesPlacesEveryUnitAsAWholePlacementWould()
+    {
+        Arena.Open();
+        Unit.Type[] kinds = [KELVORN, ARCHER, TASKAR, GIANT, MINER, WYZZOR, KELVORN, ARCHER, KELVORN_GENERAL];
+        foreach (var (side, i) in new[] { Arena.Left, Arena.Right }.SelectMany(side => Enumerable.Range(0, 40).Select(i => (side, i))))
+            Arena.Place(side, kinds[i % kinds.Length], -side.direction * (4 + i % 9));
+        var team = Arena.Left;
+        team.Attack();
+        Arena.Right.Attack();
+        for (var round = 0; round < 60; round++)
+        {
+            // Real fighting reorders the rows between placements.
+            Driver.Frames(7);
+            var members = team.units.Where(unit => unit != team.statue).ToList();
+            if (round % 3 == 0 && members.Count > 0)
+                members[round * 7 % members.Count].RemoveWithoutKilling();
+            if (round % 4 == 1)
+                team.BuildUnit(kinds[round % kinds.Length]);
+            Action stance = (round % 11) switch { 5 => () => team.Garrison(), 6 => () => team.Defend(), _ => () => team.Attack() };
+            stance();
+            var goal = round * 0.37f - 5;
+            team.MoveInFormation(goal, isGarrisoned: round % 11 == 5);
+            ExpectWholePlacement(team, goal, isGarrisoned: round % 11 == 5);
+        }
+    }
+
+    [GameFact]
     public void AGarrisonSheltersEverybodyButTheGiants()
     {
         Arena.Open();
@@ -103,5 +130,40 @@ public class TeamTests
         team.statue.health = 299;
         ai.Update();
         Assert.Equal(Team.Stance.DEFEND, team.stance);
+    }
+
+    // Every unit's place, reckoned from scratch as a placement over the whole army does it.
+    private static void ExpectWholePlacement(Team team, float goalX, bool isGarrisoned)
+    {
+        var rowLeaders = new Unit?[Formation.UNITS_PER_COLUMN];
+        var (columnsSoFar, isBehindGeneral) = (0, false);
+        Unit? toStayBehind = null;
+        foreach (var group in Formation.formationOrder)
+        {
+            var members = team.formations[group].units;
+            var isGiants = group == Formation.Group.GIANTS;
+            var front = isGarrisoned && isGiants ? team.castle.X + 15 * team.direction : goalX;
+            Unit? lastFormed = null;
+            for (var i = 0; i < members.Count; i++)
+            {
+                var (unit, ai, column, row) = (members[i], members[i].ai, i / 4, i % 4);
+                var inColumn = Math.Min(4, members.Count - column * 4);
+                var y = Team.GetYPositionFromRow(row, inColumn);
+                var back = column + (isBehindGeneral ? 2f : 0);
+                Assert.Equal(
+                    (isGarrisoned && !isGiants, inColumn, y, row, columnsSoFar + column, rowLeaders[row] == null, toStayBehind, false),
+                    (unit.isGarrisoned, ai.unitsInColumn, ai.formationY, ai.rowInFormation, ai.colInFormation, ai.isAtFrontOfFormation,
+                        ai.unitToStayBehind, ai.reachedWaypoint));
+                Assert.Equal(new Vector2(front - back * team.direction + team.GetXOffsetFromY(0, y), y), ai.waypoint);
+                if (ai.hasMadeItToFormationAfterSpawn)
+                    lastFormed = unit;
+                rowLeaders[row] = unit;
+                isBehindGeneral |= group == Formation.Group.GENERALS;
+            }
+            toStayBehind = isGiants && !team.IsStanceAttack() ? null : lastFormed;
+            var columns = (members.Count + 3) / 4;
+            goalX -= Formation.ROW_GAP * columns * team.direction;
+            columnsSoFar += columns;
+        }
     }
 }

@@ -13,6 +13,7 @@ internal sealed class Melee
     private readonly KeyValuePair<Unit.Type, int>[] army;
     private readonly Team[] sides;
     private readonly Node muster = new();
+    private readonly int[] standing = new int[(int)Enum.GetValues<Unit.Type>().Max() + 1];
 
     /// <summary>Where on the field the armies meet.</summary>
     public float front;
@@ -22,7 +23,6 @@ internal sealed class Melee
         army = [.. Enumerable.Range(0, units / 2).CountBy(i => Mix[i % Mix.Length])];
         OpenField();
         Driver.Until(() => Game.Required.hasStarted);
-        Level.Required.enemyAi = null;
         sides = [Game.Required.friendlyTeam, Game.Required.enemyTeam];
         Game.Required.SetCameraPosition(0, 1);
     }
@@ -34,16 +34,29 @@ internal sealed class Melee
         Driver.Open(StringConfig.Scene_Game);
     }
 
+    /// <summary>A frame of the game with its replacements, which a battle of that size would spawn too.</summary>
+    public void Frame()
+    {
+        Reinforce();
+        Loop.RunFrame();
+    }
+
     public void Reinforce()
     {
         foreach (var side in sides)
         {
             side.Attack();
             side.statue.health = side.statue.maxHealth;
+            Array.Clear(standing);
+            foreach (var unit in side.units)
+            {
+                if (unit.Exists() && !unit.IsDead())
+                    standing[(int)unit.type]++;
+            }
             // Each fallen unit is replaced by its own kind, or the armies would soon be all archers.
             foreach (var (kind, wanted) in army)
             {
-                for (var missing = wanted - side.NumberOfUnitsOfType(kind); missing > 0; missing--)
+                for (var missing = wanted - standing[(int)kind]; missing > 0; missing--)
                 {
                     muster.Position = new Vector3(front - side.direction * Dice.Range(3f, 12f), Game.DepthAt(Dice.Value), 0);
                     side.BuildUnit(kind, transSpawn: muster);

@@ -4,13 +4,13 @@ using System.Diagnostics;
 namespace Harnvale.Dev;
 
 /// <summary>Measures start-up, a battle's logic and its drawing.</summary>
-internal static class BenchVerb
+internal static partial class BenchVerb
 {
     [Verb]
     public static Command Describe()
     {
         var shot = new Option<string>("--shot") { Description = "Save a picture of the largest battle.", HelpName = "FILE" };
-        var command = new Command("bench", "Measure speed and memory.") { SharedOptions.Size, shot };
+        var command = new Command("bench", "Measure speed and memory.") { SharedOptions.Size, shot, FightLength };
         command.SetAction(given =>
         {
             // The runtime's own start, by the processor time that it took: the process is older, since ./dev builds in it.
@@ -26,6 +26,7 @@ internal static class BenchVerb
                 ShowFirstFrame();
                 figures.first_frame_s = Math.Round((sinceLaunch + watch.Elapsed).TotalSeconds, 2);
                 Measure(figures, given.GetValue(shot));
+                MeasureFight(figures, TimeSpan.FromSeconds(given.GetValue(FightLength)));
             });
             Console.WriteLine(Json.Write(figures));
         });
@@ -52,35 +53,43 @@ internal static class BenchVerb
 
         // The large battle goes first: it gives the compiler time to optimise what the small one runs too.
         var large = new Melee(500);
-        (figures.step_ms_500, figures.alloc_bytes_500) = Timing.Frames(large.Reinforce, Loop.RunFrame);
+        figures.step_ms_500 = Timing.Frames(large.Frame);
         MeasureDrawing(figures, large);
         if (shot != null)
             Session.Window.SaveShot(shot);
         figures.rss_mb = (int)(Environment.WorkingSet >> 20);
-        figures.step_ms_100 = Timing.Frames(new Melee(100).Reinforce, Loop.RunFrame).Milliseconds;
+        figures.step_ms_1000 = Timing.Frames(new Melee(1000).Frame);
+        figures.step_ms_100 = Timing.Frames(new Melee(100).Frame);
         figures.speedup = MeasureSpeedup();
     }
 
     // The two are measured in turn, frame by frame, so that they meet the same load on the machine.
     private static void MeasureDrawing(Figures figures, Melee melee)
     {
+        const int WarmUpFrames = 300;
         const int Frames = 120;
         var window = Session.Window;
         using var floor = new SpriteFloor(window);
-        using var reference = new ReferenceFrame(window, window.Painter.TextureOf(0));
         var (whole, bare, main, fixedStandIn) = (new double[Frames], new double[Frames], new double[Frames], new double[Frames]);
         var graphics = new double[Frames];
+        var bytes = 0L;
+        var frame = () =>
+        {
+            melee.Frame();
+            window.Show();
+        };
+        // New pictures are baked as they first appear, and the lists of a frame grow to the largest, which the figures leave aside.
+        for (var i = 0; i < WarmUpFrames; i++)
+            frame();
+        using var reference = new ReferenceFrame(window, window.Painter.TextureOf(0));
         for (var i = 0; i < Frames; i++)
         {
-            melee.Reinforce();
+            var before = GC.GetTotalAllocatedBytes(precise: true) - window.Painter.BytesBaking;
             var mainBefore = ThreadClock.Milliseconds;
-            whole[i] = Timing.Milliseconds(() =>
-            {
-                Loop.RunFrame();
-                window.Show();
-            });
+            whole[i] = Timing.Milliseconds(frame);
             graphics[i] = window.Painter.SubmitMilliseconds + window.PresentMilliseconds;
             main[i] = ThreadClock.Milliseconds - mainBefore - graphics[i];
+            bytes += GC.GetTotalAllocatedBytes(precise: true) - window.Painter.BytesBaking - before;
             figures.draw_calls_500 = Math.Max(figures.draw_calls_500, window.Painter.DrawCalls);
             floor.Capture();
             bare[i] = Timing.Milliseconds(floor.Show);
@@ -89,6 +98,7 @@ internal static class BenchVerb
         (figures.frame_ms_500, figures.floor_ms_500) = (Timing.Median(whole), Timing.Median(bare));
         (figures.main_ms_500, figures.graphics_ms_500, figures.reference_ms) = (Timing.Median(main), Timing.Median(graphics), Timing.Median(fixedStandIn));
         (figures.quads_500, figures.pixels_500) = (window.Painter.Painted.Length / 4, Coverage.Screens(window.Painter));
+        figures.alloc_bytes_500 = bytes / Frames;
     }
 
     private static int MeasureSpeedup()
@@ -99,7 +109,7 @@ internal static class BenchVerb
         return (int)((Clock.RealTime - start) * 1000 / spent);
     }
 
-    private sealed class Figures
+    private sealed partial class Figures
     {
         public double step_ms_100;
         public double step_ms_500;

@@ -18,6 +18,20 @@ public sealed class Formation
 
     public readonly List<Unit> units = [];
 
+    // Where the side last placed the group, from which its units reckon their waypoints and columns.
+    internal float front;
+    internal int direction;
+    internal int columnsAhead;
+    internal Unit? toStayBehind;
+    internal int rowsTaken;
+    internal bool behindGeneral;
+    internal int placements;
+
+    // The units whose slots have changed since: every one from this index on, and those that swapped places.
+    internal int changedFrom;
+    internal readonly List<int> swapped = [];
+    internal int placedCount;
+
     public enum Group { GIANTS, MEELEE, CASTERS, ARCHERS, MINERS, GENERALS }
 
     public int FormationCols() => (units.Count + UNITS_PER_COLUMN - 1) / UNITS_PER_COLUMN;
@@ -28,6 +42,7 @@ public sealed class Formation
         var place = 0;
         while (place < units.Count && RankOfKind[(int)units[place].type] <= RankOfKind[(int)unit.type])
             place++;
+        changedFrom = Math.Min(changedFrom, place);
         for (; place < units.Count; place += UNITS_PER_COLUMN)
             (units[place], unit) = (unit, units[place]);
         units.Add(unit);
@@ -39,6 +54,8 @@ public sealed class Formation
         var place = units.IndexOf(unit);
         if (place < 0)
             return;
+        unit.ai.LeaveFormation();
+        changedFrom = Math.Min(changedFrom, place);
         for (; place + UNITS_PER_COLUMN < units.Count; place += UNITS_PER_COLUMN)
             units[place] = units[place + UNITS_PER_COLUMN];
         units.RemoveAt(place);
@@ -51,7 +68,13 @@ public sealed class Formation
         {
             var (ahead, behind) = (units[i], units[i + UNITS_PER_COLUMN]);
             if ((behind.X - ahead.X) * behind.team.direction > 0)
+            {
                 (units[i], units[i + UNITS_PER_COLUMN]) = (behind, ahead);
+                swapped.Add(i);
+                swapped.Add(i + UNITS_PER_COLUMN);
+            }
         }
     }
+
+    internal void PlaceAllAgain() => changedFrom = 0;
 }

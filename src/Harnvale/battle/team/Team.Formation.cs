@@ -15,7 +15,8 @@ public sealed partial class Team
     public float nextFormationUpdateDelay = 1;
     public float lastAttackX;
 
-    private readonly Unit?[] rowLeaders = new Unit?[Formation.UNITS_PER_COLUMN];
+    // Whether the last placement was behind the gate; a new one either way places every unit.
+    private bool? placedGarrisoned;
 
     public enum Stance { GARRISON, DEFEND, ATTACK }
 
@@ -49,43 +50,87 @@ public sealed partial class Team
         lastFormationUpdate = Clock.Time;
     }
 
+    /// <summary>
+    /// Each group forms a slanted grid of columns behind the one before it, the first group's front at the goal. Only the
+    /// units whose slots changed since the last placement are visited; the rest follow their group.
+    /// </summary>
     public void MoveInFormation(float goalX, bool isGarrisoned)
     {
-        const int rows = Formation.UNITS_PER_COLUMN;
-        Array.Clear(rowLeaders);
+        var isEveryUnit = placedGarrisoned != isGarrisoned;
+        placedGarrisoned = isGarrisoned;
         var columnsSoFar = 0;
+        var rowsTaken = 0;
         var isBehindGeneral = false;
         Unit? toStayBehind = null;
         foreach (var group in Formation.formationOrder)
         {
-            var members = formations[group].units;
-            var columns = formations[group].FormationCols();
+            var formation = formations[group];
+            var members = formation.units;
+            var columns = formation.FormationCols();
             var isGiants = group == Formation.Group.GIANTS;
 
             // Giants do not fit through the gate.
-            var front = isGarrisoned && isGiants ? castle.X + DefendDistance * direction : goalX;
-            Unit? lastFormed = null;
-            for (var i = 0; i < members.Count; i++)
-            {
-                var (unit, ai, column, row) = (members[i], members[i].ai, i / rows, i % rows);
-                unit.isGarrisoned = isGarrisoned && !isGiants;
-                if (ai.hasMadeItToFormationAfterSpawn)
-                    lastFormed = unit;
-                ai.unitsInColumn = Math.Min(rows, members.Count - column * rows);
-                ai.formationY = GetYPositionFromRow(row, ai.unitsInColumn);
-                ai.rowInFormation = row;
-                ai.colInFormation = columnsSoFar + column;
-                ai.isAtFrontOfFormation = rowLeaders[row] == null;
-                ai.unitToStayBehind = toStayBehind;
-                var back = column + (isBehindGeneral ? GeneralsLead : 0);
-                ai.SetWaypoint(front - back * direction + GetXOffsetFromY(0, ai.formationY), ai.formationY);
-                rowLeaders[row] = unit;
-                isBehindGeneral |= group == Formation.Group.GENERALS;
-            }
-            toStayBehind = isGiants && !IsStanceAttack() ? null : lastFormed;
+            formation.front = isGarrisoned && isGiants ? castle.X + DefendDistance * direction : goalX;
+            (formation.direction, formation.columnsAhead, formation.toStayBehind) = (direction, columnsSoFar, toStayBehind);
+            formation.rowsTaken = rowsTaken;
+            formation.placements++;
+            if (isEveryUnit || formation.behindGeneral != isBehindGeneral)
+                formation.PlaceAllAgain();
+            formation.behindGeneral = isBehindGeneral;
+            PlaceChangedSlots(formation, isGarrisoned && !isGiants, isLeaders: group == Formation.Group.GENERALS);
+
+            toStayBehind = isGiants && !IsStanceAttack() ? null : LastFormed(members);
+            isBehindGeneral |= group == Formation.Group.GENERALS && members.Count > 0;
+            rowsTaken = Math.Max(rowsTaken, Math.Min(Formation.UNITS_PER_COLUMN, members.Count));
             goalX -= Formation.ROW_GAP * columns * direction;
             columnsSoFar += columns;
         }
+    }
+
+    private static Unit? LastFormed(List<Unit> members)
+    {
+        for (var i = members.Count - 1; i >= 0; i--)
+        {
+            if (members[i].ai.hasMadeItToFormationAfterSpawn)
+                return members[i];
+        }
+        return null;
+    }
+
+    private void PlaceChangedSlots(Formation formation, bool isGarrisoned, bool isLeaders)
+    {
+        const int rows = Formation.UNITS_PER_COLUMN;
+        var count = formation.units.Count;
+
+        // A column's depth bands depend on how many it holds, so a change of size moves the last columns, old and new.
+        var from = formation.changedFrom;
+        if (count != formation.placedCount)
+        {
+            var columnsBefore = (formation.placedCount + rows - 1) / rows;
+            from = Math.Min(from, rows * Math.Max(0, Math.Min(columnsBefore, formation.FormationCols()) - 1));
+        }
+        for (var i = from; i < count; i++)
+            Place(formation, i, isGarrisoned, isLeaders);
+        foreach (var i in formation.swapped)
+        {
+            if (i < from && i < count)
+                Place(formation, i, isGarrisoned, isLeaders);
+        }
+        formation.swapped.Clear();
+        (formation.changedFrom, formation.placedCount) = (int.MaxValue, count);
+    }
+
+    private void Place(Formation formation, int index, bool isGarrisoned, bool isLeaders)
+    {
+        const int rows = Formation.UNITS_PER_COLUMN;
+        var (unit, column, row) = (formation.units[index], index / rows, index % rows);
+        unit.isGarrisoned = isGarrisoned;
+        var unitsInColumn = Math.Min(rows, formation.units.Count - column * rows);
+        var y = GetYPositionFromRow(row, unitsInColumn);
+
+        // Every unit placed after the first general stands behind the generals.
+        var back = column + (formation.behindGeneral || (isLeaders && index > 0) ? GeneralsLead : 0);
+        unit.ai.TakePlace(formation, column, row, unitsInColumn, back, y, GetXOffsetFromY(0, y));
     }
 
     private bool SetStance(Stance wanted)

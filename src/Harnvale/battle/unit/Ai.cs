@@ -14,16 +14,11 @@ public partial class Ai(Unit unit)
     private const float PersonalityShiftTime = 7;
 
     public readonly Unit unit = unit;
-    public Vector2 waypoint;
-    public bool reachedWaypoint = true;
 
     // Written by the side whenever it forms up.
     public int rowInFormation;
-    public int colInFormation;
     public int unitsInColumn;
-    public Unit? unitToStayBehind;
     public float formationY;
-    public bool isAtFrontOfFormation;
 
     public bool hasMadeItToFormationAfterSpawn;
     public float lastDirectionChangeTime;
@@ -35,11 +30,6 @@ public partial class Ai(Unit unit)
 
     public static bool AtWaypoint(Unit unit, float x, float y) => Vector2.Distance(unit.Node.XY, new Vector2(x, y)) < WaypointTolerance;
 
-    public void SetWaypoint(float x, float y)
-    {
-        waypoint = new Vector2(x, y);
-        reachedWaypoint = false;
-    }
 
     public virtual void Update()
     {

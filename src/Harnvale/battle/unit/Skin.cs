@@ -61,6 +61,17 @@ public sealed class Skin
         new(Unit.SLOT_ARROW, arrowAttachments),
     ];
 
+    /// <summary>The pictures that the skin puts in one slot, by level; null for a slot that it leaves alone.</summary>
+    public string[]? AttachmentsFor(string slotName) => slotName switch
+    {
+        Unit.SLOT_WEAPON => weaponAttachments ?? [],
+        Unit.SLOT_BAG => bagAttachments ?? [],
+        Unit.SLOT_HELMET => helmetAttachments ?? [],
+        Unit.SLOT_QUIVER => quiverAttachments ?? [],
+        Unit.SLOT_ARROW => arrowAttachments ?? [],
+        _ => null,
+    };
+
     public sealed class SlotMapping(string slotName, string[]? attachments)
     {
         public readonly string slotName = slotName;

@@ -121,8 +121,8 @@ public static class SkinData
     {
         if (GetSkins(kind) is not { } skins)
             return null;
-        var mappings = GetSkinFromName(skins, skinName).GetAllSlotMappings();
-        return Array.Find(mappings, mapping => mapping.slotName == slotName)?.attachments switch
+        // Every unit that joins a battle asks this, so it looks the slot up without building the skin's whole list.
+        return GetSkinFromName(skins, skinName).AttachmentsFor(slotName) switch
         {
             null => null,
             [] => "",

@@ -1,0 +1,91 @@
+using System.CommandLine;
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Harnvale.Dev;
+
+// A long fight in the window, paced as a player's game is, for the collector's pauses and the frames that reach the screen.
+internal static partial class BenchVerb
+{
+    private static readonly Option<int> FightLength = new("--fight")
+    {
+        Description = "Seconds of the long fight in the window.", HelpName = "SECONDS", DefaultValueFactory = _ => 300,
+    };
+
+    private static void MeasureFight(Figures figures, TimeSpan length)
+    {
+        var melee = new Melee(500);
+        var window = Session.Window;
+        var shownEachSecond = new int[(int)length.TotalSeconds + 1];
+        var (collections, paused) = (0, TimeSpan.Zero);
+        var longest = TimeSpan.Zero;
+        var watch = Stopwatch.StartNew();
+        var isLoaded = false;
+
+        // Two pauses between one look and the next count as one: the figure may read high, never low.
+        void LookAtPauses()
+        {
+            var now = GC.GetTotalPauseDuration();
+            longest = TimeSpan.FromTicks(Math.Max(longest.Ticks, (now - paused).Ticks));
+            paused = now;
+        }
+
+        new RealTimeLoop(window)
+        {
+            BeforeFrame = () =>
+            {
+                if (isLoaded)
+                    LookAtPauses();
+                melee.Reinforce();
+            },
+            AfterShow = () =>
+            {
+                // The first frame ends the scene's load, with the full collection that the game makes then.
+                if (!isLoaded)
+                {
+                    (isLoaded, collections, paused) = (true, GC.CollectionCount(0), GC.GetTotalPauseDuration());
+                    return;
+                }
+                LookAtPauses();
+                shownEachSecond[Math.Min((int)watch.Elapsed.TotalSeconds, shownEachSecond.Length - 1)]++;
+            },
+        }.Run(isOver: () => watch.Elapsed >= length);
+
+        figures.gc_count = GC.CollectionCount(0) - collections;
+        figures.gc_pause_max_ms = Math.Round(longest.TotalMilliseconds, 2);
+        // The last second was cut short.
+        var seconds = shownEachSecond[..^1].Order().ToArray();
+        figures.shown_fps_500 = new ShownFrames
+        {
+            median = seconds[seconds.Length / 2],
+            worst = seconds[0],
+            load = LoadAverage(),
+            cores = Environment.ProcessorCount,
+        };
+    }
+
+    /// <summary>How many processes wanted a core, on average over the last minute.</summary>
+    private static double LoadAverage()
+    {
+        const string File = "/proc/loadavg";
+        return System.IO.File.Exists(File)
+            ? double.Parse(System.IO.File.ReadAllText(File).Split(' ')[0], CultureInfo.InvariantCulture)
+            : double.NaN;
+    }
+
+    private sealed partial class Figures
+    {
+        public double step_ms_1000;
+        public double gc_pause_max_ms;
+        public int gc_count;
+        public ShownFrames shown_fps_500 = new();
+    }
+
+    private sealed class ShownFrames
+    {
+        public int median;
+        public int worst;
+        public double load;
+        public int cores;
+    }
+}
