@@ -40,6 +40,8 @@ public class ShellTests
     [InlineData(1280, 720)]
     [InlineData(1024, 768)]
     [InlineData(2560, 1080)]
+    [InlineData(1024, 600)]
+    [InlineData(1366, 768)]
     public void TheHomeStatueStandsClearOfTheButtonsDownTheSide(int width, int height)
     {
         Screen.Resize(width, height);
@@ -68,6 +70,40 @@ public class ShellTests
         Driver.Tap("Quest");
         var summons = quest.questType.ToString().StartsWith("Summon_", StringComparison.Ordinal);
         Driver.Until(summons ? StringConfig.Scene_Shop : StringConfig.Scene_PlayMenu);
+    }
+
+    [GameFact]
+    public void ARewardIsNotNamedThroughAPopupThatCoversIt()
+    {
+        Profiles.Apply(Profiles.Settled);
+        Driver.Open("MainMenu");
+        var words = Prizes.HintOf(ContinuousQuestSystem.Required.GetCurrentQuest()!.reward.currency);
+        var reward = (Widget)Sight.Find("Quest")[0].GetAllBelow<Hint>().Single().Node;
+        Driver.Tap("btnLanguage");
+        Driver.Wait(1);
+        Driver.MoveMouse(reward.ScreenRect.Centre);
+        Driver.Frames(2);
+        Driver.Play($"expect no \"{words}\"\nkey Escape\nwait 1");
+        Driver.MoveMouse(reward.ScreenRect.Centre + new Vector2(1, 0));
+        Driver.Frames(2);
+        Driver.Play($"expect \"{words}\"");
+    }
+
+    [GameTheory]
+    [InlineData("MainMenu-greeting")]
+    [InlineData("Hud-win")]
+    public void ARewardPictureInAPopupIsNamedUnderThePointer(string view)
+    {
+        Profiles.Apply(Profiles.Settled);
+        Action reach = view == "Hud-win" ? HudViews.Win : GiftsWorkbench.Greeting;
+        reach();
+        Driver.Wait(2);
+        var hint = Stage.FindAll<Hint>().First(hint => ((Widget)hint.Node).IsLive && ((Widget)hint.Node).Active);
+        Driver.MoveMouse(((Widget)hint.Node).ScreenRect.Centre);
+        Driver.Frames(2);
+        var shown = Stage.FindAll<Widget>().Where(widget => widget.Name == "Hint").SelectMany(layer => layer.GetAllBelow<Label>())
+            .Where(label => label.IsLive && label.Active && ((Widget)label).GetAbove<Widget>()!.Active).Select(label => label.Text);
+        Assert.Contains(shown, words => words.Length > 0);
     }
 
     [GameFact]

@@ -15,7 +15,7 @@ public sealed class Hint(Func<string> words) : Behaviour
     protected override void OnFrame()
     {
         var target = (Widget)Node;
-        var shows = target.CanvasRect.Contains(Pointer.Position);
+        var shows = target.CanvasRect.Contains(Pointer.Position) && !IsCovered(target);
         if (shows && layer is not { IsLive: true })
             Build();
         if (bubble == null)
@@ -29,6 +29,10 @@ public sealed class Hint(Func<string> words) : Behaviour
         var (box, half) = (target.CanvasRect, bubble.Size / 2);
         bubble.LocalPosition = new Vector3(box.Centre.X, box.Max.Y + Lift + half.Y, 0);
     }
+
+    // A popup or anything else that takes the pointer over the picture hides it, and so its hint.
+    private static bool IsCovered(Widget target) =>
+        Interface.HitTest(Screen.FromCanvas(Pointer.Position)) is { } hit && !hit.IsBelow(target) && !target.IsBelow(hit);
 
     protected override void OnDisable() => bubble?.Active = false;
 
