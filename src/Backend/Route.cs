@@ -17,16 +17,21 @@ internal sealed record Route(bool Writes, Func<Call, JsonElement?, object> Run)
 
     public static T Parse<T>(JsonElement? arguments)
     {
-        // PostgreSQL can store no NUL in a text, and SQLite would only fail to find it: both refuse it here alike.
-        if (arguments is { } given && HoldsNul(given))
-            throw new Refusal(BackendErrorCode.InvalidArgument, "A text holds the character NUL.");
         try
         {
+            // PostgreSQL can store no NUL in a text, and SQLite would only fail to find it: both refuse it here alike.
+            if (arguments is { } given && HoldsNul(given))
+                throw new Refusal(BackendErrorCode.InvalidArgument, "A text holds the character NUL.");
             return Wire.Read<T>(arguments ?? Wire.ToElement(new EmptyArgs()));
         }
         catch (JsonException failure)
         {
             throw new Refusal(BackendErrorCode.InvalidArgument, $"An argument is missing or of the wrong type at {failure.Path ?? "$"}.");
+        }
+        catch (InvalidOperationException)
+        {
+            // An escaped half of a surrogate pair is well-formed JSON but no text.
+            throw new Refusal(BackendErrorCode.InvalidArgument, "A text holds half of a character.");
         }
     }
 

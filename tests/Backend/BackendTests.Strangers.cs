@@ -25,6 +25,25 @@ public abstract partial class BackendTests
     }
 
     [Fact]
+    public void HalfACharacterInAnyTextIsBadInputAndNoFailure()
+    {
+        var player = NewPlayer();
+        string Request(string operation, string arguments) =>
+            $$"""{"Operation":"{{operation}}","Arguments":{{arguments}},"Session":"{{player.Login.Session}}","RequestId":"half-{{operation}}"}""";
+        string[] requests =
+        [
+            Request(BackendOperation.SetDisplayName, """{"DisplayName":"a\ud800"}"""),
+            Request(BackendOperation.GetCombinedInfo, """{"PlayerId":"\udc00"}"""),
+            Request(BackendOperation.GetTop, """{"StatisticName":"Elo","\ud800":1}"""),
+            Request(BackendOperation.ExecuteFunction, """{"Name":"AddGold","Arguments":{"amount":5,"local":"\ud83d"}}"""),
+            $$$"""{"Operation":"Login","Arguments":{"TitleId":"{{{Wire.DefaultTitleId}}}","CustomId":"\ud800\ud800"}}""",
+        ];
+
+        Assert.All(requests, request => Assert.Equal(BackendErrorCode.InvalidArgument, CodeOf(request)));
+        Assert.Empty(reports);
+    }
+
+    [Fact]
     public void AResentChangeGetsItsFirstAnswerAllDayAndOnlyForItsOwnOperation()
     {
         var player = NewPlayer();
