@@ -3,7 +3,7 @@ using System.CommandLine;
 namespace Harnvale.Desktop;
 
 /// <summary>The game as a player starts it.</summary>
-internal static class Program
+public static class Program
 {
     private static readonly Option<bool> Fullscreen = new("--fullscreen") { Description = "Fill the screen; F11 switches." };
     private static readonly Option<string> Scene = new("--scene") { Description = "With --developer: the scene to open first." };
@@ -11,12 +11,20 @@ internal static class Program
     private static string UsualDataFolder => Path.Combine(
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Harnvale");
 
-    private static int Main(string[] args)
+    // The name a player types or clicks: the Linux package starts through its lower-case launcher.
+    private static string StartedAs =>
+        OperatingSystem.IsWindows() ? "Harnvale.exe" : OperatingSystem.IsLinux() ? "harnvale" : "Harnvale";
+
+    private static int Main(string[] args) => Command().Parse(args).Invoke();
+
+    /// <summary>The command line of the game; its help speaks to a player, who has the game and no source tree.</summary>
+    public static RootCommand Command()
     {
-        var command = new RootCommand("Harnvale. \"./run server --help\" describes the shared server.")
+        var command = new RootCommand("Harnvale, a side-view real-time strategy game.")
         {
             SharedOptions.Data, SharedOptions.Size, Fullscreen, SharedOptions.Server, SharedOptions.Developer, Scene,
         };
+        command.HelpName = StartedAs;
         command.SetAction(given => given.GetValue(Scene) != null && !given.GetValue(SharedOptions.Developer)
             ? Refuse("--scene needs --developer.")
             : Play(new LaunchOptions
@@ -29,7 +37,7 @@ internal static class Program
                 Developer = given.GetValue(SharedOptions.Developer),
                 Scene = given.GetValue(Scene) ?? LaunchOptions.FirstScene,
             }));
-        return command.Parse(args).Invoke();
+        return command;
     }
 
     private static int Play(LaunchOptions options)

@@ -142,15 +142,24 @@ public sealed class Packager(string output)
             throw new Failure($"{program} {string.Join(' ', arguments)} failed:\n{said.Result}{complained}");
     }
 
-    private const string LauncherScript = """
+    public const string LauncherScript = """
         #!/bin/sh
         # Starts Harnvale from wherever its folder was unpacked; options are passed on.
         here=$(dirname "$(readlink -f "$0")")
-        # A menu entry must name its program and icon in full, so the one beside this script follows the folder.
-        if [ -w "$here" ] && ! grep -qxF "Icon=$here/harnvale.png" "$here/harnvale.desktop" 2>/dev/null; then
-          printf '[Desktop Entry]\nType=Application\nName=Harnvale\nComment=%s\nExec="%s/harnvale"\nIcon=%s/harnvale.png\nTerminal=false\nCategories=Game;StrategyGame;\n' \
-            'A side-view real-time strategy game' "$here" "$here" >"$here/harnvale.desktop"
-        fi
+        # A menu entry must name its program and icon in full, so the one beside this script follows the folder. Its values
+        # double each backslash, and its command line quotes the path and doubles each %; a folder name may hold any of them.
+        icon=$(printf '%s/harnvale.png' "$here" | sed -e 's/\\/\\\\/g')
+        program=$(printf '%s/harnvale' "$here" | sed -e 's/[\\"`$]/\\&/g' -e 's/%/%%/g' -e 's/\\/\\\\/g')
+        case "$here" in
+          *'
+        '*) ;;
+          *)
+            if [ -w "$here" ] && ! grep -qxF "Icon=$icon" "$here/harnvale.desktop" 2>/dev/null; then
+              printf '[Desktop Entry]\nType=Application\nName=Harnvale\nComment=%s\nExec="%s"\nIcon=%s\nTerminal=false\nCategories=Game;StrategyGame;\n' \
+                'A side-view real-time strategy game' "$program" "$icon" >"$here/harnvale.desktop"
+            fi
+            ;;
+        esac
         exec "$here/lib/Harnvale" "$@"
 
         """;
