@@ -57,6 +57,8 @@ public class Particles : Visual
         }
     }
 
+    protected internal override bool IsBlank => particles.Count == 0;
+
     public override void Draw(DrawList list, in Matrix3x2 matrix, Color tint)
     {
         var space = IsLocal ? matrix : Camera.Projection;
