@@ -33,6 +33,17 @@ internal sealed class Occlusion
         var (right, bottom) = ((int)MathF.Floor(max.X / Tile), (int)MathF.Floor(max.Y / Tile));
         if (!(left >= 0 && top >= 0 && right < columns && bottom < rows))
             return false;
+        if (left / 64 == right / 64)
+        {
+            // Within one word of each row, as most pictures are: the same bits on every row.
+            var (word, mask) = (left / 64, Bits(left / 64, left, right));
+            for (var row = top; row <= bottom; row++)
+            {
+                if ((hidden[row * words + word] & mask) != mask)
+                    return false;
+            }
+            return true;
+        }
         for (var row = top; row <= bottom; row++)
         {
             if (!AllSet(hidden.AsSpan(row * words, words), left, right))
