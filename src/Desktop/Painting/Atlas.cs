@@ -85,7 +85,9 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
     {
         if (picture.Baked is Bakes baked)
         {
-            foreach (ref readonly var range in baked.Ranges)
+            if (baked.Ranges[0].Serves(scale, frame))
+                return baked.Ranges[0].Bake!;
+            foreach (ref readonly var range in ((ReadOnlySpan<Bakes.Range>)baked.Ranges)[1..])
             {
                 if (range.Serves(scale, frame))
                     return range.Bake!;
