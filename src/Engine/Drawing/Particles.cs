@@ -88,6 +88,9 @@ public class Particles : Visual
 
     private void Advance()
     {
+        // Most clouds of a battle wait for their unit's next blow, with nothing in the air.
+        if (!IsEmitting && particles.Count == 0)
+            return;
         var dt = Unscaled ? Clock.RealDelta : Clock.Delta;
         if (IsEmitting)
         {
