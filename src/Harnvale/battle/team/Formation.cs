@@ -27,7 +27,7 @@ public sealed class Formation
     internal bool behindGeneral;
     internal int placements;
 
-    // The units whose slots have changed since: every one from this index on, and those that swapped places.
+    // The units whose slots have changed since: every one from this index on, and those that moved to another slot.
     internal int changedFrom;
     internal readonly List<int> swapped = [];
     internal int placedCount;
@@ -48,17 +48,20 @@ public sealed class Formation
         units.Add(unit);
     }
 
-    /// <summary>The unit's row closes up.</summary>
+    /// <summary>The unit's row closes up: only that row's slots change, and the last few, which close up behind it.</summary>
     public void Remove(Unit unit)
     {
         var place = units.IndexOf(unit);
         if (place < 0)
             return;
         unit.ai.LeaveFormation();
-        changedFrom = Math.Min(changedFrom, place);
         for (; place + UNITS_PER_COLUMN < units.Count; place += UNITS_PER_COLUMN)
+        {
             units[place] = units[place + UNITS_PER_COLUMN];
+            swapped.Add(place);
+        }
         units.RemoveAt(place);
+        changedFrom = Math.Min(changedFrom, place);
     }
 
     /// <summary>A unit that has outrun the one before it in its row takes that one's place.</summary>
