@@ -25,6 +25,35 @@ public class LifeCycleTests
     }
 
     [GameFact]
+    public void ANewcomerStepsAfterTheOthersOfItsOrderAndBeforeLaterOrders()
+    {
+        var log = new List<string>();
+        Node Add(string name, int order) => Stage.Add(new Node().With(new Recorder(name, log, order)));
+        List<string> Frame()
+        {
+            Driver.Frames(1);
+            var stepped = log.Where(entry => entry.EndsWith(" frame")).Select(entry => entry[..^" frame".Length]).ToList();
+            log.Clear();
+            return stepped;
+        }
+
+        var first = Add("a", 0);
+        Add("z", 10_000);
+        Add("m", 5);
+        Assert.Equal(["a", "m", "z"], Frame());
+        Add("b", 0);
+        Add("n", 5);
+        Add("earliest", -3);
+        Assert.Equal(["earliest", "a", "b", "m", "n", "z"], Frame());
+
+        // One that misses a step comes back behind the rest of its order.
+        first.Active = false;
+        Assert.Equal(["earliest", "b", "m", "n", "z"], Frame());
+        first.Active = true;
+        Assert.Equal(["earliest", "b", "a", "m", "n", "z"], Frame());
+    }
+
+    [GameFact]
     public void AnInactiveNodeIsCreatedAtItsFirstActivationAndAFaultStopsNobodyElse()
     {
         var log = new List<string>();

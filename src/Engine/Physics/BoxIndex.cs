@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Harnvale.Engine;
 
 /// <summary>
@@ -11,43 +9,48 @@ internal sealed class BoxIndex
     // Strips are one unit wide and wrap around, so that no field is too long.
     private const int Strips = 128;
 
-    private readonly List<Box> boxes = [];
+    private readonly List<Collider> colliders = [];
 
     // The boxes of strip s are filed[starts[s]] to filed[starts[s + 1] - 1].
     private readonly int[] starts = new int[Strips + 1];
     private readonly int[] ends = new int[Strips];
     private readonly List<int> near = [];
-    private int[] filed = [];
+
+    // In a crowd a strip holds hundreds of boxes and an arrow overlaps a handful, so each filing carries what rules most out.
+    private Filing[] filed = [];
+    private Filing[] own = [];
 
     // A box that spans several strips of a listener's is taken once: it is marked with the number of the look.
     private int[] lookedAt = [];
     private int look;
 
-    public void Fill(List<Collider> colliders)
+    public void Fill(List<Collider> all)
     {
-        boxes.Clear();
+        colliders.Clear();
         Array.Clear(starts);
+        if (own.Length < all.Count)
+            (own, lookedAt) = (new Filing[2 * all.Count], new int[2 * all.Count]);
         var total = 0;
-        foreach (var collider in colliders)
+        foreach (var collider in all)
         {
-            var box = new Box(collider.Bounds, collider);
-            for (var i = 0; i < box.Count; i++)
-                starts[Strip(box.First + i) + 1]++;
-            total += box.Count;
-            boxes.Add(box);
+            var bounds = collider.Bounds;
+            var (first, count) = StripsOf(bounds);
+            for (var i = 0; i < count; i++)
+                starts[Strip(first + i) + 1]++;
+            total += count;
+            own[colliders.Count] = new Filing(bounds, Collider.LayerBit(collider.Layer), colliders.Count);
+            colliders.Add(collider);
         }
         for (var strip = 0; strip < Strips; strip++)
             starts[strip + 1] += starts[strip];
         if (filed.Length < total)
-            filed = new int[2 * total];
-        if (lookedAt.Length < boxes.Count)
-            lookedAt = new int[2 * boxes.Count];
+            filed = new Filing[2 * total];
         Array.Copy(starts, ends, Strips);
-        for (var number = 0; number < boxes.Count; number++)
+        foreach (ref readonly var filing in own.AsSpan(0, colliders.Count))
         {
-            var box = boxes[number];
-            for (var i = 0; i < box.Count; i++)
-                filed[ends[Strip(box.First + i)]++] = number;
+            var (first, count) = StripsOf(filing.Bounds);
+            for (var i = 0; i < count; i++)
+                filed[ends[Strip(first + i)]++] = filing;
         }
     }
 
@@ -55,38 +58,41 @@ internal sealed class BoxIndex
     public void FindContacts(Collider listener, List<(Collider Other, int Life)> found)
     {
         var bounds = listener.Bounds;
+        var meets = listener.Meets;
         var (first, count) = StripsOf(bounds);
-        var all = CollectionsMarshal.AsSpan(boxes);
         if (count == 1)
         {
             var strip = Strip(first);
-            foreach (var number in filed.AsSpan(starts[strip], starts[strip + 1] - starts[strip]))
-                Consider(listener, bounds, all[number], found);
+            foreach (ref readonly var filing in Filings(strip))
+            {
+                if (filing.IsNear(meets, bounds))
+                    Consider(listener, colliders[filing.Number], found);
+            }
             return;
         }
         near.Clear();
         look++;
         for (var i = 0; i < count; i++)
         {
-            var strip = Strip(first + i);
-            foreach (var number in filed.AsSpan(starts[strip], starts[strip + 1] - starts[strip]))
+            foreach (ref readonly var filing in Filings(Strip(first + i)))
             {
-                if (lookedAt[number] == look)
+                if (lookedAt[filing.Number] == look || !filing.IsNear(meets, bounds))
                     continue;
-                lookedAt[number] = look;
-                near.Add(number);
+                lookedAt[filing.Number] = look;
+                near.Add(filing.Number);
             }
         }
         near.Sort();
         foreach (var number in near)
-            Consider(listener, bounds, all[number], found);
+            Consider(listener, colliders[number], found);
     }
 
-    private static void Consider(Collider listener, in Rect bounds, in Box box, List<(Collider Other, int Life)> found)
+    private ReadOnlySpan<Filing> Filings(int strip) => filed.AsSpan(starts[strip], starts[strip + 1] - starts[strip]);
+
+    private static void Consider(Collider listener, Collider other, List<(Collider Other, int Life)> found)
     {
-        if ((listener.Meets & box.Layer) != 0 && box.Bounds.Overlaps(bounds) && (listener.IsTrigger || box.Collider.IsTrigger) &&
-            box.Collider.Node != listener.Node)
-            found.Add((box.Collider, box.Collider.Life));
+        if ((listener.IsTrigger || other.IsTrigger) && other.Node != listener.Node)
+            found.Add((other, other.Life));
     }
 
     private static (int First, int Count) StripsOf(in Rect bounds) =>
@@ -94,18 +100,12 @@ internal sealed class BoxIndex
 
     private static int Strip(int x) => x & (Strips - 1);
 
-    private readonly struct Box
+    private readonly struct Filing(Rect bounds, uint layer, int number)
     {
-        public readonly Rect Bounds;
-        public readonly Collider Collider;
-        public readonly uint Layer;
-        public readonly int First;
-        public readonly int Count;
+        public readonly Rect Bounds = bounds;
+        public readonly uint Layer = layer;
+        public readonly int Number = number;
 
-        public Box(Rect bounds, Collider collider)
-        {
-            (Bounds, Collider, Layer) = (bounds, collider, Collider.LayerBit(collider.Layer));
-            (First, Count) = StripsOf(bounds);
-        }
+        public bool IsNear(uint meets, in Rect other) => (meets & Layer) != 0 && Bounds.Overlaps(other);
     }
 }

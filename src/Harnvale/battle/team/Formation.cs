@@ -27,7 +27,7 @@ public sealed class Formation
     internal bool behindGeneral;
     internal int placements;
 
-    // The units whose slots have changed since: every one from this index on, and those that swapped places.
+    // The units whose slots have changed since: every one from this index on, and those that moved to another slot.
     internal int changedFrom;
     internal readonly List<int> swapped = [];
     internal int placedCount;
@@ -36,29 +36,38 @@ public sealed class Formation
 
     public int FormationCols() => (units.Count + UNITS_PER_COLUMN - 1) / UNITS_PER_COLUMN;
 
-    /// <summary>The unit steps in before the first of a later kind, and that row moves back by a column.</summary>
+    /// <summary>
+    /// The unit steps in before the first of a later kind, and that row moves back by a column: only the row's slots change,
+    /// and the one at the end that its last unit takes.
+    /// </summary>
     public void Add(Unit unit)
     {
         var place = 0;
         while (place < units.Count && RankOfKind[(int)units[place].type] <= RankOfKind[(int)unit.type])
             place++;
-        changedFrom = Math.Min(changedFrom, place);
         for (; place < units.Count; place += UNITS_PER_COLUMN)
+        {
             (units[place], unit) = (unit, units[place]);
+            swapped.Add(place);
+        }
         units.Add(unit);
+        changedFrom = Math.Min(changedFrom, units.Count - 1);
     }
 
-    /// <summary>The unit's row closes up.</summary>
+    /// <summary>The unit's row closes up: only that row's slots change, and the last few, which close up behind it.</summary>
     public void Remove(Unit unit)
     {
         var place = units.IndexOf(unit);
         if (place < 0)
             return;
         unit.ai.LeaveFormation();
-        changedFrom = Math.Min(changedFrom, place);
         for (; place + UNITS_PER_COLUMN < units.Count; place += UNITS_PER_COLUMN)
+        {
             units[place] = units[place + UNITS_PER_COLUMN];
+            swapped.Add(place);
+        }
         units.RemoveAt(place);
+        changedFrom = Math.Min(changedFrom, place);
     }
 
     /// <summary>A unit that has outrun the one before it in its row takes that one's place.</summary>
