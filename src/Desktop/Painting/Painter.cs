@@ -131,20 +131,30 @@ public sealed class Painter(GraphicsDevice device) : IDisposable
             var depth = 1 - (i + 1f) / (quads.Length + 1);
             foreach (ref var written in corners[..(4 * count)])
                 written.Position.Z = depth;
-            var solid = quad.Source.Intersection(bake.Solid);
-            if (quad.Color.A >= 1 && !quad.Additive && quad.Mask < 0 && solid.Width > 0 && solid.Height > 0)
+            if (quad.Color.A >= 1 && !quad.Additive && quad.Mask < 0)
             {
-                var (from, to) = ((solid.Min - quad.Source.Min) / quad.Source.Size, (solid.Max - quad.Source.Min) / quad.Source.Size);
-                var (solidAcross, solidDown) = (across * (to.X - from.X), down * (to.Y - from.Y));
-                if (occlusion.Cover(corner + across * from.X + down * from.Y, solidAcross, solidDown)
-                    && MathF.Abs(solidAcross.X * solidDown.Y - solidAcross.Y * solidDown.X) >= LeastSolid)
-                {
-                    var area = bake.Area;
-                    Piece(solids.AsSpan(4 * solidCount, 4), corner, across, down, from, to,
-                        area.Min + solid.Min * area.Size, area.Min + solid.Max * area.Size, corners[0].Color, depth);
-                    solidPages[solidCount++] = bake.Page;
-                }
+                Hide(quad, bake, bake.Solid, (corner, across, down), corners[0].Color, depth);
+                Hide(quad, bake, bake.SolidBeside, (corner, across, down), corners[0].Color, depth);
             }
+        }
+    }
+
+    /// <summary>Hides what lies behind an opaque part of a quad, given as its bake's solid is, and draws it first if it is worth it.</summary>
+    private void Hide(in Quad quad, Bake bake, Rect part, (Vector2 Corner, Vector2 Across, Vector2 Down) whole, Xna.Color color, float depth)
+    {
+        var solid = quad.Source.Intersection(part);
+        if (!(solid.Width > 0 && solid.Height > 0))
+            return;
+        var (corner, across, down) = whole;
+        var (from, to) = ((solid.Min - quad.Source.Min) / quad.Source.Size, (solid.Max - quad.Source.Min) / quad.Source.Size);
+        var (solidAcross, solidDown) = (across * (to.X - from.X), down * (to.Y - from.Y));
+        if (occlusion.Cover(corner + across * from.X + down * from.Y, solidAcross, solidDown)
+            && MathF.Abs(solidAcross.X * solidDown.Y - solidAcross.Y * solidDown.X) >= LeastSolid)
+        {
+            var area = bake.Area;
+            Piece(solids.AsSpan(4 * solidCount, 4), corner, across, down, from, to,
+                area.Min + solid.Min * area.Size, area.Min + solid.Max * area.Size, color, depth);
+            solidPages[solidCount++] = bake.Page;
         }
     }
 
@@ -272,14 +282,14 @@ public sealed class Painter(GraphicsDevice device) : IDisposable
             return;
         var room = (int)BitOperations.RoundUpToPowerOf2((uint)quads);
         vertices = new VertexPositionColorTexture[8 * room];
-        solids = new VertexPositionColorTexture[4 * room];
-        (pages, pieces, solidPages) = (new AtlasPage?[room], new int[room], new AtlasPage?[room]);
+        solids = new VertexPositionColorTexture[8 * room];
+        (pages, pieces, solidPages) = (new AtlasPage?[room], new int[room], new AtlasPage?[2 * room]);
         vertexBuffer?.Dispose();
         indexBuffer?.Dispose();
-        // Two quads for each at most, and a solid.
-        vertexBuffer = new DynamicVertexBuffer(device, VertexPositionColorTexture.VertexDeclaration, 12 * room, BufferUsage.WriteOnly);
-        indexBuffer = new IndexBuffer(device, IndexElementSize.ThirtyTwoBits, 18 * room, BufferUsage.WriteOnly);
+        // Two quads for each at most, and two opaque middles.
+        vertexBuffer = new DynamicVertexBuffer(device, VertexPositionColorTexture.VertexDeclaration, 16 * room, BufferUsage.WriteOnly);
+        indexBuffer = new IndexBuffer(device, IndexElementSize.ThirtyTwoBits, 24 * room, BufferUsage.WriteOnly);
         int[] triangles = [0, 1, 2, 0, 2, 3];
-        indexBuffer.SetData(Enumerable.Range(0, 18 * room).Select(i => i / 6 * 4 + triangles[i % 6]).ToArray());
+        indexBuffer.SetData(Enumerable.Range(0, 24 * room).Select(i => i / 6 * 4 + triangles[i % 6]).ToArray());
     }
 }
