@@ -29,3 +29,17 @@ launch() {
   build "$1/$2/$2.csproj" || exit 1
   exec dotnet "$root/artifacts/bin/$2/debug/Harnvale.$2.dll" "${@:3}"
 }
+
+# Installs what the game is tried and measured with (a virtual screen, software OpenGL, PostgreSQL) where it lacks them.
+install_system_packages() {
+  command -v apt-get >/dev/null || return 0
+  local package missing=() as_root=()
+  for package in xvfb xdotool libgl1 libgl1-mesa-dri libglx-mesa0 postgresql; do
+    dpkg-query -W -f '${Status}' "$package" 2>/dev/null | grep -q 'ok installed' || missing+=("$package")
+  done
+  [ ${#missing[@]} -eq 0 ] && return 0
+  [ "$(id -u)" -eq 0 ] || as_root=(sudo)
+  echo "Installing ${missing[*]}" >&2
+  "${as_root[@]}" apt-get update -qq
+  "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}" >/dev/null
+}

@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Diagnostics;
+using System.Runtime.CompilerServices;
 using Microsoft.Xna.Framework.Graphics;
 
 namespace Harnvale.Desktop;
@@ -90,10 +91,13 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
     {
         if (picture.Baked is Bakes baked)
         {
-            if (baked.Last.Serves(scale, frame))
-                return baked.Last.Bake!;
-            if (baked.Other.Serves(scale, frame))
-                return baked.Other.Bake!;
+            if (baked.Ranges[0].Serves(scale, frame))
+                return baked.Ranges[0].Bake!;
+            foreach (ref readonly var range in ((ReadOnlySpan<Bakes.Range>)baked.Ranges)[1..])
+            {
+                if (range.Serves(scale, frame))
+                    return range.Bake!;
+            }
         }
         return Find(picture, scale);
     }
@@ -149,22 +153,29 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
     private Bake Find(Picture picture, float scale)
     {
         var baked = (Bakes)(picture.Baked ??= new Bakes());
-        if (baked.Last.Holds(scale, sizes))
-            return Use(ref baked.Last);
-        if (baked.Other.Holds(scale, sizes))
-            return Use(ref baked.Other);
+        Span<Bakes.Range> ranges = baked.Ranges;
+        foreach (ref var range in ranges)
+        {
+            if (range.Holds(scale, sizes))
+                return Use(ref range);
+        }
         var (step, lowest, highest) = BakePlan.StepAround(picture, scale);
         var bake = baked.Nearest(step) is { } near && (near.Step == step || timeLeft <= TimeSpan.Zero) ? near : Make(picture, step, baked);
+        // A few are kept, since a picture is often shown at several steps at once, from the front of the field to the back.
+        ranges[..^1].CopyTo(ranges[1..]);
         if (bake.Step != step)
         {
+            // A stand-in at a nearby step serves only until the frame ends, as nothing more is baked in this one.
+            ranges[0] = new Bakes.Range(bake, lowest, highest, StandIn, frame);
             bake.LastUsed = bake.Page.LastUsed = frame;
             return bake;
         }
-        // Two are kept, since a picture is often shown at two steps at once: at the front of the field and at the back.
-        baked.Other = baked.Last;
-        baked.Last = new Bakes.Range(bake, lowest, highest, sizes, 0);
-        return Use(ref baked.Last);
+        ranges[0] = new Bakes.Range(bake, lowest, highest, sizes, 0);
+        return Use(ref ranges[0]);
     }
+
+    /// <summary>The window sizes of a range that no window size holds.</summary>
+    private const int StandIn = -1;
 
     private Bake Use(ref Bakes.Range range)
     {
@@ -331,8 +342,8 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
     private sealed class Bakes
     {
         public readonly List<Bake> All = [];
-        public Range Last;
-        public Range Other;
+        /// <summary>The latest first.</summary>
+        public RangesKept Ranges;
 
         /// <summary>A bake of the picture is under way beside the main thread.</summary>
         public bool IsBaking;
@@ -340,11 +351,17 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
         public void Forget(Bake bake)
         {
             All.Remove(bake);
-            (Last, Other) = (default, default);
+            ((Span<Range>)Ranges).Clear();
         }
 
         public Bake? Nearest(float step)
         {
+            // Most often the step is baked already: a small picture that swells or shrinks is shown at several at once.
+            foreach (var bake in All)
+            {
+                if (bake.Step == step && !bake.IsGone)
+                    return bake;
+            }
             All.RemoveAll(static bake => bake.IsGone);
             Bake? nearest = null;
             foreach (var bake in All)
@@ -353,6 +370,12 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
                     nearest = bake;
             }
             return nearest;
+        }
+
+        [InlineArray(4)]
+        public struct RangesKept
+        {
+            private Range first;
         }
 
         /// <summary>The scales, on either side, not included, at which a bake serves while the window keeps its size.</summary>

@@ -33,6 +33,17 @@ internal sealed class Occlusion
         var (right, bottom) = ((int)MathF.Floor(max.X / Tile), (int)MathF.Floor(max.Y / Tile));
         if (!(left >= 0 && top >= 0 && right < columns && bottom < rows))
             return false;
+        if (left / 64 == right / 64)
+        {
+            // Within one word of each row, as most pictures are: the same bits on every row.
+            var (word, mask) = (left / 64, Bits(left / 64, left, right));
+            for (var row = top; row <= bottom; row++)
+            {
+                if ((hidden[row * words + word] & mask) != mask)
+                    return false;
+            }
+            return true;
+        }
         for (var row = top; row <= bottom; row++)
         {
             if (!AllSet(hidden.AsSpan(row * words, words), left, right))
@@ -92,10 +103,18 @@ internal sealed class Occlusion
         /// <summary>The stretch of a horizontal line that lies inside.</summary>
         public (float From, float To) Across(float y)
         {
+            if (UByX != 0 && VByX != 0)
+            {
+                // Both measures at once. With a rate that is not 0, the stretch runs between the two ends in either order.
+                var (start, rate) = (new Vector2(UByY, VByY) * (y - Corner.Y) - new Vector2(UByX, VByX) * Corner.X, new Vector2(UByX, VByX));
+                var (a, b) = (-start / rate, (Vector2.One - start) / rate);
+                var (from, to) = (Vector2.Min(a, b), Vector2.Max(a, b));
+                return (MathF.Max(from.X, from.Y), MathF.Min(to.X, to.Y));
+            }
             var (u, v) = (UByY * (y - Corner.Y) - UByX * Corner.X, VByY * (y - Corner.Y) - VByX * Corner.X);
-            var (from, to) = Between(u, UByX);
-            var (otherFrom, otherTo) = Between(v, VByX);
-            return (MathF.Max(from, otherFrom), MathF.Min(to, otherTo));
+            var (uFrom, uTo) = Between(u, UByX);
+            var (vFrom, vTo) = Between(v, VByX);
+            return (MathF.Max(uFrom, vFrom), MathF.Min(uTo, vTo));
         }
 
         // Where a measure that is start at x = 0 and grows by rate with x lies from 0 to 1.

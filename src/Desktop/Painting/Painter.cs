@@ -112,6 +112,8 @@ public sealed class Painter(GraphicsDevice device) : IDisposable
     {
         occlusion.Clear(Screen.Width, Screen.Height);
         solidCount = 0;
+        Span<Vector2> spots = stackalloc Vector2[8];
+        Span<Vector2> points = stackalloc Vector2[8];
         for (var i = quads.Length - 1; i >= 0; i--)
         {
             ref readonly var quad = ref quads[i];
@@ -121,99 +123,105 @@ public sealed class Painter(GraphicsDevice device) : IDisposable
             var shown = quad.Source.Intersection(bake.Ink);
             if (!(shown.Width > 0 && shown.Height > 0))
                 continue;
-            var corners = vertices.AsSpan(8 * i, 8);
-            var (corner, across, down, count) = Write(quad, shown, bake, corners);
-            var (min, max) = Extent(corners[..(4 * count)]);
+            var (corner, across, down) = Sides(quad);
+            var isOutline = bake.Outline != null && quad.Source == Whole;
+            var count = isOutline ? OutlineSpots(bake.Outline!, spots) : BoxSpots(quad.Source, shown, spots);
+            var (min, max) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
+            for (var k = 0; k < 4 * count; k++)
+            {
+                var point = corner + across * spots[k].X + down * spots[k].Y;
+                (points[k], min, max) = (point, Vector2.Min(min, point), Vector2.Max(max, point));
+            }
+            // What is already hidden needs neither corners nor colours.
             if (occlusion.Hides(min, max))
                 continue;
             pieces[i] = count;
             // Nearer the front, nearer 0.
             var depth = 1 - (i + 1f) / (quads.Length + 1);
-            foreach (ref var written in corners[..(4 * count)])
-                written.Position.Z = depth;
+            Write(quad, shown, bake, isOutline, spots[..(4 * count)], points, vertices.AsSpan(8 * i, 8), depth);
             if (quad.Color.A >= 1 && !quad.Additive && quad.Mask < 0)
             {
-                Hide(quad, bake, bake.Solid, (corner, across, down), corners[0].Color, depth);
-                Hide(quad, bake, bake.SolidBeside, (corner, across, down), corners[0].Color, depth);
+                Hide(quad, bake, bake.Solid, (corner, across, down), depth);
+                Hide(quad, bake, bake.SolidBeside, (corner, across, down), depth);
             }
         }
     }
 
     /// <summary>Hides what lies behind an opaque part of a quad, given as its bake's solid is, and draws it first if it is worth it.</summary>
-    private void Hide(in Quad quad, Bake bake, Rect part, (Vector2 Corner, Vector2 Across, Vector2 Down) whole, Xna.Color color, float depth)
+    private void Hide(in Quad quad, Bake bake, Rect part, (Vector2 Corner, Vector2 Across, Vector2 Down) whole, float depth)
     {
         var solid = quad.Source.Intersection(part);
         if (!(solid.Width > 0 && solid.Height > 0))
             return;
         var (corner, across, down) = whole;
-        var (from, to) = ((solid.Min - quad.Source.Min) / quad.Source.Size, (solid.Max - quad.Source.Min) / quad.Source.Size);
+        Span<Vector2> spots = stackalloc Vector2[4];
+        BoxSpots(quad.Source, solid, spots);
+        var (from, to) = (spots[0], spots[2]);
         var (solidAcross, solidDown) = (across * (to.X - from.X), down * (to.Y - from.Y));
-        if (occlusion.Cover(corner + across * from.X + down * from.Y, solidAcross, solidDown)
-            && MathF.Abs(solidAcross.X * solidDown.Y - solidAcross.Y * solidDown.X) >= LeastSolid)
-        {
-            var area = bake.Area;
-            Piece(solids.AsSpan(4 * solidCount, 4), corner, across, down, from, to,
-                area.Min + solid.Min * area.Size, area.Min + solid.Max * area.Size, color, depth);
-            solidPages[solidCount++] = bake.Page;
-        }
+        if (!(occlusion.Cover(corner + across * from.X + down * from.Y, solidAcross, solidDown)
+            && MathF.Abs(solidAcross.X * solidDown.Y - solidAcross.Y * solidDown.X) >= LeastSolid))
+            return;
+        Span<Vector2> points = stackalloc Vector2[4];
+        for (var k = 0; k < 4; k++)
+            points[k] = corner + across * spots[k].X + down * spots[k].Y;
+        Write(quad, solid, bake, isOutline: false, spots, points, solids.AsSpan(4 * solidCount, 4), depth);
+        solidPages[solidCount++] = bake.Page;
     }
 
-    private static (Vector2 Min, Vector2 Max) Extent(ReadOnlySpan<VertexPositionColorTexture> corners)
+    /// <summary>The whole piece, after snapping, as one corner and two sides: a quad is a parallelogram, so any part of it is found from them.</summary>
+    private static (Vector2 Corner, Vector2 Across, Vector2 Down) Sides(in Quad quad)
     {
-        var (min, max) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
-        foreach (var corner in corners)
-        {
-            var point = new Vector2(corner.Position.X, corner.Position.Y);
-            (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
-        }
-        return (min, max);
+        var (topLeft, topRight, bottomLeft) = (quad.TopLeft, quad.TopRight, quad.BottomLeft);
+        if (topLeft.Y == topRight.Y)
+            SnapToPixels(quad, ref topLeft, ref topRight, ref bottomLeft);
+        return (topLeft, topRight - topLeft, bottomLeft - topLeft);
+    }
+
+    // Six corners make two quads that share a side; five, two with one corner given twice.
+    private static int OutlineSpots(Vector2[] outline, Span<Vector2> spots)
+    {
+        ReadOnlySpan<int> order = outline.Length == 4 ? [0, 1, 2, 3] : [0, 1, 2, 3, 0, 3, 4, Math.Min(5, outline.Length - 1)];
+        for (var k = 0; k < order.Length; k++)
+            spots[k] = outline[order[k]];
+        return order.Length / 4;
     }
 
     /// <param name="shown">The part of the quad's piece to draw, in the same terms as its source.</param>
-    /// <returns>The whole piece, after snapping, as one corner and two sides; and how many quads were written.</returns>
-    private static (Vector2 Corner, Vector2 Across, Vector2 Down, int Quads) Write(
-        in Quad quad, in Rect shown, Bake bake, Span<VertexPositionColorTexture> corners)
+    private static int BoxSpots(in Rect source, in Rect shown, Span<Vector2> spots)
+    {
+        var from = (shown.Min - source.Min) / source.Size;
+        var to = (shown.Max - source.Min) / source.Size;
+        (spots[0], spots[1], spots[2], spots[3]) = (from, new Vector2(to.X, from.Y), to, new Vector2(from.X, to.Y));
+        return 1;
+    }
+
+    /// <param name="spots">Where each corner lies on the piece, from 0,0 at its top left to 1,1.</param>
+    /// <param name="points">The same corners in window pixels.</param>
+    private static void Write(
+        in Quad quad, in Rect shown, Bake bake, bool isOutline, ReadOnlySpan<Vector2> spots, ReadOnlySpan<Vector2> points,
+        Span<VertexPositionColorTexture> corners, float depth)
     {
         // Colours are premultiplied, so light without opacity is added, and needs no batch of its own.
         var alpha = MathF.Min(quad.Color.A, 1);
         var color = new Xna.Color(quad.Color.R * alpha, quad.Color.G * alpha, quad.Color.B * alpha, quad.Additive ? 0 : alpha);
-        var (topLeft, topRight, bottomLeft) = (quad.TopLeft, quad.TopRight, quad.BottomLeft);
-        if (topLeft.Y == topRight.Y)
-            SnapToPixels(quad, ref topLeft, ref topRight, ref bottomLeft);
-        // A quad is a parallelogram, so any piece of it is found from one corner and two sides.
-        var (across, down) = (topRight - topLeft, bottomLeft - topLeft);
         var area = bake.Area;
-        VertexPositionColorTexture Corner(Vector2 at) =>
-            new(At(topLeft, across, down, at.X, at.Y), color, new(area.Min.X + at.X * area.Size.X, area.Min.Y + at.Y * area.Size.Y));
-        if (bake.Outline is { } outline && quad.Source == Whole)
+        if (isOutline)
         {
-            // Six corners make two quads that share a side; five, two with one corner given twice.
-            ReadOnlySpan<int> order = outline.Length == 4 ? [0, 1, 2, 3] : [0, 1, 2, 3, 0, 3, 4, Math.Min(5, outline.Length - 1)];
-            for (var k = 0; k < order.Length; k++)
-                corners[k] = Corner(outline[order[k]]);
-            return (topLeft, across, down, order.Length / 4);
+            for (var k = 0; k < spots.Length; k++)
+            {
+                var at = spots[k];
+                corners[k] = new(At(points[k], depth), color, new(area.Min.X + at.X * area.Size.X, area.Min.Y + at.Y * area.Size.Y));
+            }
+            return;
         }
-        var from = (shown.Min - quad.Source.Min) / quad.Source.Size;
-        var to = (shown.Max - quad.Source.Min) / quad.Source.Size;
-        Piece(corners, topLeft, across, down, from, to, area.Min + shown.Min * area.Size, area.Min + shown.Max * area.Size, color, 0);
-        return (topLeft, across, down, 1);
+        var (textureFrom, textureTo) = (area.Min + shown.Min * area.Size, area.Min + shown.Max * area.Size);
+        corners[0] = new(At(points[0], depth), color, new(textureFrom.X, textureFrom.Y));
+        corners[1] = new(At(points[1], depth), color, new(textureTo.X, textureFrom.Y));
+        corners[2] = new(At(points[2], depth), color, new(textureTo.X, textureTo.Y));
+        corners[3] = new(At(points[3], depth), color, new(textureFrom.X, textureTo.Y));
     }
 
-    /// <summary>Four corners of the part of a quad from one measure along its sides to another, and the texture over it.</summary>
-    private static void Piece(Span<VertexPositionColorTexture> corners, Vector2 corner, Vector2 across, Vector2 down,
-        Vector2 from, Vector2 to, Vector2 textureFrom, Vector2 textureTo, Xna.Color color, float depth)
-    {
-        corners[0] = new(At(corner, across, down, from.X, from.Y, depth), color, new(textureFrom.X, textureFrom.Y));
-        corners[1] = new(At(corner, across, down, to.X, from.Y, depth), color, new(textureTo.X, textureFrom.Y));
-        corners[2] = new(At(corner, across, down, to.X, to.Y, depth), color, new(textureTo.X, textureTo.Y));
-        corners[3] = new(At(corner, across, down, from.X, to.Y, depth), color, new(textureFrom.X, textureTo.Y));
-    }
-
-    private static Xna.Vector3 At(Vector2 corner, Vector2 across, Vector2 down, float x, float y, float depth = 0)
-    {
-        var point = corner + across * x + down * y;
-        return new Xna.Vector3(point.X, point.Y, depth);
-    }
+    private static Xna.Vector3 At(Vector2 point, float depth) => new(point.X, point.Y, depth);
 
     // Upright text and frames are only crisp on whole pixels. Pictures are left to glide.
     private static void SnapToPixels(in Quad quad, ref Vector2 topLeft, ref Vector2 topRight, ref Vector2 bottomLeft)

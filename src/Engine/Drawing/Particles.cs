@@ -57,6 +57,8 @@ public class Particles : Visual
         }
     }
 
+    protected internal override bool IsBlank => particles.Count == 0;
+
     public override void Draw(DrawList list, in Matrix3x2 matrix, Color tint)
     {
         var space = IsLocal ? matrix : Camera.Projection;
@@ -86,6 +88,9 @@ public class Particles : Visual
 
     private void Advance()
     {
+        // Most clouds of a battle wait for their unit's next blow, with nothing in the air.
+        if (!IsEmitting && particles.Count == 0)
+            return;
         var dt = Unscaled ? Clock.RealDelta : Clock.Delta;
         if (IsEmitting)
         {

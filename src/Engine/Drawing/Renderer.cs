@@ -12,12 +12,12 @@ public static class Renderer
     {
         list.Clear();
         Physics.PlaceBetweenSteps();
-        Sweep();
         SortWorld();
         var camera = Camera.Projection;
         foreach (var (visual, _, _) in World)
         {
-            if (!visual.Visible || visual.Color.A <= 0)
+            // Most effects wait unseen beside their units, and need not be told where they are.
+            if (!visual.Visible || visual.Color.A <= 0 || visual.IsBlank)
                 continue;
             var matrix = visual.WorldMatrix;
             matrix.Translation += visual.TotalDrawShift;
@@ -56,18 +56,24 @@ public static class Renderer
         sweepAt = World.Count * 2 + 256;
     }
 
-    // An insertion sort: it is stable, and the list is nearly in order from the frame before.
+    // An insertion sort: it is stable, and the list is nearly in order from the frame before. What has left the world
+    // since then leaves the list in the same pass, as a sweep would.
     private static void SortWorld()
     {
         var entries = CollectionsMarshal.AsSpan(World);
+        var kept = 0;
         for (var i = 0; i < entries.Length; i++)
         {
             var visual = entries[i].Visual;
+            if (!(visual.IsListed = visual.IsInWorld))
+                continue;
             var entry = (Visual: visual, Rank: ((int)visual.Layer << 20) + visual.Order, visual.Z);
-            var j = i;
+            var j = kept++;
             for (; j > 0 && (entries[j - 1].Rank > entry.Rank || (entries[j - 1].Rank == entry.Rank && entries[j - 1].Z < entry.Z)); j--)
                 entries[j] = entries[j - 1];
             entries[j] = entry;
         }
+        CollectionsMarshal.SetCount(World, kept);
+        sweepAt = kept * 2 + 256;
     }
 }

@@ -30,6 +30,9 @@ public abstract class Visual(string name = "") : Node(name), ITinted
     internal bool IsInWorld { get; private set; }
     internal bool IsListed { get; set; }
 
+    /// <summary>Draws nothing just now, wherever it is: the renderer need not work out its matrix.</summary>
+    protected internal virtual bool IsBlank => false;
+
     /// <param name="matrix">From this node's own world units to window pixels.</param>
     /// <param name="tint">This node's colour, times the fade of the widgets around it.</param>
     public abstract void Draw(DrawList list, in Matrix3x2 matrix, Color tint);

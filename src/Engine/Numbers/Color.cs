@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 
 namespace Harnvale.Engine;
 
@@ -9,7 +10,9 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
     public static readonly Color Black = new(0, 0, 0);
     public static readonly Color Clear = new(0, 0, 0, 0);
 
-    public static Color operator *(Color a, Color b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
+    // The four at once, as a frame multiplies colours for every quad it draws.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static Color operator *(Color a, Color b) => Unsafe.BitCast<Vector4, Color>(Unsafe.BitCast<Color, Vector4>(a) * Unsafe.BitCast<Color, Vector4>(b));
 
     public static Color Lerp(Color from, Color to, float fraction) => new(
         Maths.Lerp(from.R, to.R, fraction), Maths.Lerp(from.G, to.G, fraction),

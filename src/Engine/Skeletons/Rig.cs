@@ -119,5 +119,8 @@ internal sealed class Rig
     internal sealed record Slot(string Name, RigData.SlotRow Row, int Bone)
     {
         public Matrix3x2 Turn { get; } = Matrix3x2.CreateRotation(float.DegreesToRadians(Row.Rotation));
+
+        /// <summary>How much the slot's lighting darkens or brightens what it shows.</summary>
+        public Color Light { get; } = new(Row.Light, Row.Light, Row.Light);
     }
 }

@@ -57,8 +57,7 @@ public sealed partial class Skeleton
             if (Shown(i) is not { } picture)
                 continue;
             var slot = rig.Slots[i];
-            var light = new Color(slot.Row.Light, slot.Row.Light, slot.Row.Light);
-            pieces.Add(new Collage.Piece(picture, slot.Turn * placed[slot.Bone], slots[i].Tint * light));
+            pieces.Add(new Collage.Piece(picture, slot.Turn * placed[slot.Bone], slots[i].Tint * slot.Light));
         }
         return new Collage($"{Figure.Name} at rest", pieces);
     }

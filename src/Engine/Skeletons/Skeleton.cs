@@ -66,8 +66,7 @@ public sealed partial class Skeleton : Visual
             if (Shown(i) is not { } picture)
                 continue;
             var slot = rig.Slots[i];
-            var light = new Color(slot.Row.Light, slot.Row.Light, slot.Row.Light);
-            list.Add(picture, slot.Turn * placed[slot.Bone] * toWindow, slots[i].Tint * tint * light);
+            list.Add(picture, slot.Turn * placed[slot.Bone] * toWindow, slots[i].Tint * tint * slot.Light);
         }
     }
 

@@ -28,7 +28,7 @@ public sealed class VirtualScreen : IDisposable
         }
         catch (Win32Exception)
         {
-            throw new Failure("Xvfb is not installed; ./test installs it.");
+            throw new Failure("Xvfb is not installed, and ./dev could not install it.");
         }
         server.BeginErrorReadLine();
         Display = ":" + (server.StandardOutput.ReadLine() ?? throw new Failure("Xvfb did not start."));

@@ -53,10 +53,12 @@ public sealed class Flash : Visual
 
     public void ShowRandomFrame() => frame = Dice.Cosmetic.Next(style.pictures.Length);
 
+    protected override bool IsBlank => IsOver(Clock.Time - shownAt - style.delay);
+
     public override void Draw(DrawList list, in Matrix3x2 matrix, Color tint)
     {
         var age = Clock.Time - shownAt - style.delay;
-        if (age < 0 || (age >= style.life && !style.repeats))
+        if (IsOver(age))
             return;
         var t = age / style.life % 1;
         var fade = MathF.Min(style.fadeIn > 0 ? t / style.fadeIn : 1, style.fadeOut > 0 ? (1 - t) / style.fadeOut : 1);
@@ -65,6 +67,8 @@ public sealed class Flash : Visual
             * Matrix3x2.CreateRotation((turn + style.spin * age) * Maths.DegreesToRadians);
         list.Add(style.pictures[frame], ForPictures(pose * matrix), (style.color * tint).Faded(Maths.Clamp01(fade)), style.additive);
     }
+
+    private bool IsOver(float age) => age < 0 || (age >= style.life && !style.repeats);
 
     protected override void OnLiveChanged()
     {
