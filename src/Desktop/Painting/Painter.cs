@@ -13,7 +13,7 @@ public sealed class Painter(GraphicsDevice device) : IDisposable
     private static readonly Rect Whole = new(0, 0, 1, 1);
 
     /// <summary>Pixels in an opaque middle worth a quad of its own.</summary>
-    private const float LeastSolid = 256;
+    private const float LeastSolid = 1024;
 
     private static readonly DepthStencilState Hiding = new() { DepthBufferFunction = CompareFunction.Less };
 
