@@ -26,6 +26,13 @@ public sealed class InkScanTests
             ? Ink : x == 11 ? 0x80808080u : 0);
         Assert.Equal(new Xna.Rectangle(2, 7, 7, 2), InkScan.Solid(pixels, 12, 12));
         Assert.True(InkScan.Solid(Picture(12, 12, (x, y) => x == 11 || y == 4 ? 0xfe000000u : 0x80808080u), 12, 12).IsEmpty);
+
+        // A T: the bar on top first, then the stem, as far up into the bar as it goes.
+        var tee = Picture(12, 12, (x, y) => y <= 4 || x is >= 4 and <= 7 ? Ink : 0);
+        var top = InkScan.Solid(tee, 12, 12);
+        Assert.Equal(new Xna.Rectangle(1, 1, 10, 3), top);
+        Assert.Equal(new Xna.Rectangle(5, 1, 2, 10), InkScan.Solid(tee, 12, 12, beside: top));
+        Assert.True(InkScan.Solid(Picture(12, 12, (x, y) => Ink), 12, 12, beside: new Xna.Rectangle(1, 1, 10, 10)).IsEmpty);
     }
 
     [Fact]

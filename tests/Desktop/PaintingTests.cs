@@ -81,9 +81,12 @@ public sealed class PaintingTests
         Assert.True(occlusion.Hides(new Vector2(16, 16), new Vector2(23, 23)));
         Assert.False(occlusion.Hides(new Vector2(16, 16), new Vector2(37, 23)));
         Assert.False(occlusion.Hides(new Vector2(2, 2), new Vector2(5, 5)));
-        occlusion.Cover(new Vector2(-10, -10), new Vector2(200, 0), new Vector2(0, 30));
+        Assert.True(occlusion.Cover(new Vector2(-10, -10), new Vector2(200, 0), new Vector2(0, 30)));
         Assert.True(occlusion.Hides(new Vector2(0, 0), new Vector2(99, 19)));
         Assert.False(occlusion.Hides(new Vector2(0, 0), new Vector2(99, 21)));
+        // A middle that lies where all is hidden already, or too small to count, is not worth drawing first.
+        Assert.False(occlusion.Cover(new Vector2(4, 4), new Vector2(40, 0), new Vector2(0, 12)));
+        Assert.False(occlusion.Cover(new Vector2(60, 40), new Vector2(8, 0), new Vector2(0, 8)));
         // What reaches outside the window is never hidden, and a new frame starts clear.
         Assert.False(occlusion.Hides(new Vector2(-1, 0), new Vector2(10, 10)));
         occlusion.Clear(100, 60);

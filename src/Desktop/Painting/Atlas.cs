@@ -20,6 +20,9 @@ internal sealed class Bake(float step, AtlasPage page, Rect area, Rect ink, Xna.
     /// <summary>The part of the bounds, as <see cref="Ink"/> is given, that hides whatever lies behind it; empty when none does.</summary>
     public Rect Solid { get; init; }
 
+    /// <summary>A second part that hides what lies behind it, the one that adds most to <see cref="Solid"/>; or empty.</summary>
+    public Rect SolidBeside { get; init; }
+
     /// <summary>Four corners, as <see cref="Ink"/> is given, that hold the ink more closely than its box; or null.</summary>
     public Vector2[]? Outline { get; init; }
     public bool IsReleased { get; set; }
@@ -28,7 +31,10 @@ internal sealed class Bake(float step, AtlasPage page, Rect area, Rect ink, Xna.
 }
 
 /// <summary>Pixels just drawn for a bake, and what was read from them.</summary>
-internal sealed record Baking(BakePlan Plan, uint[] Pixels, Xna.Rectangle Ink, Xna.Rectangle Solid, Vector2[]? Outline, string? Problem);
+internal sealed record Baking(BakePlan Plan, uint[] Pixels, Xna.Rectangle Ink, Xna.Rectangle Solid, Vector2[]? Outline, string? Problem)
+{
+    public Xna.Rectangle SolidBeside { get; init; }
+}
 
 /// <summary>
 /// Bakes pictures when they are first drawn. Small ones share a page, so that a whole army is one draw call; a large one
@@ -207,7 +213,11 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
         }
         var ink = InkScan.Ink(into, plan.Width, plan.Height);
         var outline = ink.IsEmpty ? null : InkScan.Outline(into, plan.Width, plan.Height, ink);
-        return new Baking(plan, into, ink, InkScan.Solid(into, plan.Width, plan.Height), outline, problem);
+        var solid = InkScan.Solid(into, plan.Width, plan.Height);
+        return new Baking(plan, into, ink, solid, outline, problem)
+        {
+            SolidBeside = solid.IsEmpty ? solid : InkScan.Solid(into, plan.Width, plan.Height, beside: solid),
+        };
     }
 
     // Only the ink goes on the page; a picture with none keeps one clear pixel.
@@ -234,6 +244,7 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
         var bake = new Bake(step, page, area, OfBounds(ink), place)
         {
             Solid = OfBounds(baking.Solid),
+            SolidBeside = OfBounds(baking.SolidBeside),
             Outline = baking.Outline is { } outline ? Array.ConvertAll(outline, point => (point - inset) / bounds) : null,
         };
         baked.All.Add(bake);

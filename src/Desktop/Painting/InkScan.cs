@@ -30,8 +30,13 @@ internal static class InkScan
     }
 
     /// <summary>The largest box inside which every point, however sampled, is wholly opaque; empty when there is none.</summary>
-    public static Xna.Rectangle Solid(ReadOnlySpan<uint> pixels, int width, int height)
+    /// <param name="beside">A box found before: the box found now is the one that adds most to it.</param>
+    public static Xna.Rectangle Solid(ReadOnlySpan<uint> pixels, int width, int height, Xna.Rectangle beside = default)
     {
+        // The box found before, as it was before it was drawn in.
+        if (!beside.IsEmpty)
+            beside.Inflate(1, 1);
+        var bestArea = 0;
         // Row by row, each column's run of opaque pixels up to this row; the largest box standing on the row is found with a stack.
         var pool = System.Buffers.ArrayPool<int>.Shared;
         var (runs, starts, heights) = (pool.Rent(width), pool.Rent(width + 1), pool.Rent(width + 1));
@@ -50,8 +55,12 @@ internal static class InkScan
                 {
                     depth--;
                     (start, var high) = (starts[depth], heights[depth]);
-                    if ((x - start) * high > best.Width * best.Height)
-                        best = new Xna.Rectangle(start, y - high + 1, x - start, high);
+                    var found = new Xna.Rectangle(start, y - high + 1, x - start, high);
+                    var shared = Xna.Rectangle.Intersect(found, beside);
+                    // Of two that add as much, the larger hides more where it meets the other.
+                    var added = found.Width * found.Height - shared.Width * shared.Height;
+                    if (added > bestArea || (added == bestArea && added > 0 && found.Width * found.Height > best.Width * best.Height))
+                        (best, bestArea) = (found, added);
                 }
                 (starts[depth], heights[depth]) = (start, run);
                 depth++;

@@ -53,22 +53,23 @@ internal sealed class Occlusion
     }
 
     /// <summary>Hides the tiles that lie wholly inside a parallelogram, given by one corner and its two sides.</summary>
-    public void Cover(Vector2 corner, Vector2 across, Vector2 down)
+    /// <returns>False when it was too small to count, or lay where everything was hidden already.</returns>
+    public bool Cover(Vector2 corner, Vector2 across, Vector2 down)
     {
         // One too small to hold a few whole tiles would hide next to nothing, and cost as much as any other.
         if (MathF.Abs(across.X * down.Y - across.Y * down.X) < LeastTiles * Tile * Tile)
-            return;
-        if (across.Y == 0 && down.X == 0)
-        {
-            CoverUpright(Vector2.Min(corner, corner + across + down), Vector2.Max(corner, corner + across + down));
-            return;
-        }
+            return false;
         var far = corner + across + down;
         var min = Vector2.Min(Vector2.Min(corner, far), Vector2.Min(corner + across, corner + down));
         var max = Vector2.Max(Vector2.Max(corner, far), Vector2.Max(corner + across, corner + down));
         // Deep in a crowd, most of what is opaque lies where the crowd in front has hidden everything already.
         if (Hides(min, max))
-            return;
+            return false;
+        if (across.Y == 0 && down.X == 0)
+        {
+            CoverUpright(min, max);
+            return true;
+        }
         // A point is inside when both its measures along the sides, u and v, are from 0 to 1; along a row of pixels each
         // changes at a steady rate, so each allows one stretch of the row.
         var det = across.X * down.Y - down.X * across.Y;
@@ -85,6 +86,7 @@ internal sealed class Occlusion
                 SetAll(hidden.AsSpan(row * words, words), left, right);
             above = below;
         }
+        return true;
     }
 
     private void CoverUpright(Vector2 min, Vector2 max)

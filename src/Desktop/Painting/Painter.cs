@@ -2,32 +2,51 @@ using Microsoft.Xna.Framework.Graphics;
 
 namespace Harnvale.Desktop;
 
-/// <summary>Sends a frame's quads to the graphics card: one vertex buffer, and one draw call for each change of page or mask.</summary>
+/// <summary>
+/// Sends a frame's quads to the graphics card: one vertex buffer, and one draw call for each change of page or mask. The
+/// opaque middles of pictures go first, front to back, each at its quad's depth, so that the card skips whatever they hide
+/// when the quads follow back to front.
+/// </summary>
 public sealed class Painter(GraphicsDevice device) : IDisposable
 {
     private static readonly Xna.Color Backdrop = new(0x23, 0x1a, 0x26);
     private static readonly Rect Whole = new(0, 0, 1, 1);
 
+    /// <summary>Pixels in an opaque middle worth a quad of its own.</summary>
+    private const float LeastSolid = 1024;
+
+    private static readonly DepthStencilState Hiding = new() { DepthBufferFunction = CompareFunction.Less };
+
+    // A quad's own middle lies at its own depth, and was drawn already.
+    private static readonly DepthStencilState Hidden = new() { DepthBufferFunction = CompareFunction.Less, DepthBufferWriteEnable = false };
+
     private readonly Atlas atlas = new(device);
     private readonly SpriteEffect effect = new(device);
     private readonly RasterizerState clipping = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     private readonly List<(AtlasPage Page, int Mask, int First)> batches = [];
+    private readonly List<(AtlasPage Page, int First)> solidBatches = [];
     private readonly Occlusion occlusion = new();
     private AtlasPage?[] pages = [];
     private int[] pieces = [];
     private VertexPositionColorTexture[] vertices = [];
+    private VertexPositionColorTexture[] solids = [];
+    private AtlasPage?[] solidPages = [];
+    private int solidCount;
     private DynamicVertexBuffer? vertexBuffer;
     private IndexBuffer? indexBuffer;
     private int painted;
 
     /// <summary>In the frame last painted.</summary>
-    public int DrawCalls => batches.Count;
+    public int DrawCalls => solidBatches.Count + batches.Count;
 
     /// <summary>Processor time that handing the frame last painted to the graphics library took on this thread.</summary>
     public double SubmitMilliseconds { get; private set; }
 
-    /// <summary>The corners of the quads last painted, four to a quad, as they went to the graphics card.</summary>
+    /// <summary>The corners of the quads last painted, four to a quad, as they went to the graphics card after the solids.</summary>
     public ReadOnlySpan<VertexPositionColorTexture> Painted => vertices.AsSpan(0, 4 * painted);
+
+    /// <summary>The corners of the opaque middles last painted, front to back, drawn before <see cref="Painted"/>.</summary>
+    public ReadOnlySpan<VertexPositionColorTexture> Solids => solids.AsSpan(0, 4 * solidCount);
 
     /// <summary>The texture of each quad last painted.</summary>
     public Texture2D TextureOf(int quad)
@@ -37,6 +56,9 @@ public sealed class Painter(GraphicsDevice device) : IDisposable
             run--;
         return batches[run].Page.Texture;
     }
+
+    /// <summary>The texture of each opaque middle last painted.</summary>
+    public Texture2D TextureOfSolid(int solid) => solidPages[solid]!.Texture;
 
     /// <summary>What baking pictures has allocated so far.</summary>
     public long BytesBaking => atlas.BytesBaking;
@@ -48,6 +70,12 @@ public sealed class Painter(GraphicsDevice device) : IDisposable
         atlas.Prepare(list.Wanted);
         MakeRoom(quads.Length);
         Place(quads);
+        solidBatches.Clear();
+        for (var i = 0; i < solidCount; i++)
+        {
+            if (solidBatches.Count == 0 || solidBatches[^1].Page != solidPages[i])
+                solidBatches.Add((solidPages[i]!, i));
+        }
         batches.Clear();
         (AtlasPage? Page, int Mask) current = default;
         painted = 0;
@@ -83,6 +111,7 @@ public sealed class Painter(GraphicsDevice device) : IDisposable
     private void Place(ReadOnlySpan<Quad> quads)
     {
         occlusion.Clear(Screen.Width, Screen.Height);
+        solidCount = 0;
         Span<Vector2> spots = stackalloc Vector2[8];
         Span<Vector2> points = stackalloc Vector2[8];
         for (var i = quads.Length - 1; i >= 0; i--)
@@ -107,14 +136,36 @@ public sealed class Painter(GraphicsDevice device) : IDisposable
             if (occlusion.Hides(min, max))
                 continue;
             pieces[i] = count;
-            Write(quad, shown, bake, isOutline, spots[..(4 * count)], points, vertices.AsSpan(8 * i, 8));
-            var solid = quad.Source.Intersection(bake.Solid);
-            if (quad.Color.A >= 1 && !quad.Additive && quad.Mask < 0 && solid.Width > 0 && solid.Height > 0)
+            // Nearer the front, nearer 0.
+            var depth = 1 - (i + 1f) / (quads.Length + 1);
+            Write(quad, shown, bake, isOutline, spots[..(4 * count)], points, vertices.AsSpan(8 * i, 8), depth);
+            if (quad.Color.A >= 1 && !quad.Additive && quad.Mask < 0)
             {
-                var (from, to) = ((solid.Min - quad.Source.Min) / quad.Source.Size, (solid.Max - quad.Source.Min) / quad.Source.Size);
-                occlusion.Cover(corner + across * from.X + down * from.Y, across * (to.X - from.X), down * (to.Y - from.Y));
+                Hide(quad, bake, bake.Solid, (corner, across, down), depth);
+                Hide(quad, bake, bake.SolidBeside, (corner, across, down), depth);
             }
         }
+    }
+
+    /// <summary>Hides what lies behind an opaque part of a quad, given as its bake's solid is, and draws it first if it is worth it.</summary>
+    private void Hide(in Quad quad, Bake bake, Rect part, (Vector2 Corner, Vector2 Across, Vector2 Down) whole, float depth)
+    {
+        var solid = quad.Source.Intersection(part);
+        if (!(solid.Width > 0 && solid.Height > 0))
+            return;
+        var (corner, across, down) = whole;
+        Span<Vector2> spots = stackalloc Vector2[4];
+        BoxSpots(quad.Source, solid, spots);
+        var (from, to) = (spots[0], spots[2]);
+        var (solidAcross, solidDown) = (across * (to.X - from.X), down * (to.Y - from.Y));
+        if (!(occlusion.Cover(corner + across * from.X + down * from.Y, solidAcross, solidDown)
+            && MathF.Abs(solidAcross.X * solidDown.Y - solidAcross.Y * solidDown.X) >= LeastSolid))
+            return;
+        Span<Vector2> points = stackalloc Vector2[4];
+        for (var k = 0; k < 4; k++)
+            points[k] = corner + across * spots[k].X + down * spots[k].Y;
+        Write(quad, solid, bake, isOutline: false, spots, points, solids.AsSpan(4 * solidCount, 4), depth);
+        solidPages[solidCount++] = bake.Page;
     }
 
     /// <summary>The whole piece, after snapping, as one corner and two sides: a quad is a parallelogram, so any part of it is found from them.</summary>
@@ -148,7 +199,7 @@ public sealed class Painter(GraphicsDevice device) : IDisposable
     /// <param name="points">The same corners in window pixels.</param>
     private static void Write(
         in Quad quad, in Rect shown, Bake bake, bool isOutline, ReadOnlySpan<Vector2> spots, ReadOnlySpan<Vector2> points,
-        Span<VertexPositionColorTexture> corners)
+        Span<VertexPositionColorTexture> corners, float depth)
     {
         // Colours are premultiplied, so light without opacity is added, and needs no batch of its own.
         var alpha = MathF.Min(quad.Color.A, 1);
@@ -159,18 +210,18 @@ public sealed class Painter(GraphicsDevice device) : IDisposable
             for (var k = 0; k < spots.Length; k++)
             {
                 var at = spots[k];
-                corners[k] = new(At(points[k]), color, new(area.Min.X + at.X * area.Size.X, area.Min.Y + at.Y * area.Size.Y));
+                corners[k] = new(At(points[k], depth), color, new(area.Min.X + at.X * area.Size.X, area.Min.Y + at.Y * area.Size.Y));
             }
             return;
         }
         var (textureFrom, textureTo) = (area.Min + shown.Min * area.Size, area.Min + shown.Max * area.Size);
-        corners[0] = new(At(points[0]), color, new(textureFrom.X, textureFrom.Y));
-        corners[1] = new(At(points[1]), color, new(textureTo.X, textureFrom.Y));
-        corners[2] = new(At(points[2]), color, new(textureTo.X, textureTo.Y));
-        corners[3] = new(At(points[3]), color, new(textureFrom.X, textureTo.Y));
+        corners[0] = new(At(points[0], depth), color, new(textureFrom.X, textureFrom.Y));
+        corners[1] = new(At(points[1], depth), color, new(textureTo.X, textureFrom.Y));
+        corners[2] = new(At(points[2], depth), color, new(textureTo.X, textureTo.Y));
+        corners[3] = new(At(points[3], depth), color, new(textureFrom.X, textureTo.Y));
     }
 
-    private static Xna.Vector3 At(Vector2 point) => new(point.X, point.Y, 0);
+    private static Xna.Vector3 At(Vector2 point, float depth) => new(point.X, point.Y, depth);
 
     // Upright text and frames are only crisp on whole pixels. Pictures are left to glide.
     private static void SnapToPixels(in Quad quad, ref Vector2 topLeft, ref Vector2 topRight, ref Vector2 bottomLeft)
@@ -199,17 +250,30 @@ public sealed class Painter(GraphicsDevice device) : IDisposable
     {
         var count = painted;
         device.ScissorRectangle = device.Viewport.Bounds;
-        device.Clear(ClearOptions.Target, Backdrop, 0, 0);
+        device.Clear(ClearOptions.Target | ClearOptions.DepthBuffer, Backdrop, 1, 0);
         if (count == 0)
             return;
+        var stride = VertexPositionColorTexture.VertexDeclaration.VertexStride;
         vertexBuffer!.SetData(vertices, 0, 4 * count, SetDataOptions.Discard);
+        if (solidCount > 0)
+            vertexBuffer.SetData(4 * count * stride, solids, 0, 4 * solidCount, stride, SetDataOptions.NoOverwrite);
         device.SetVertexBuffer(vertexBuffer);
         device.Indices = indexBuffer;
-        device.BlendState = BlendState.AlphaBlend;
-        device.DepthStencilState = DepthStencilState.None;
         device.RasterizerState = clipping;
         device.SamplerStates[0] = SamplerState.LinearClamp;
         effect.CurrentTechnique.Passes[0].Apply();
+        // The card draws an opaque middle as the quad would, with nothing of what lies behind it showing through.
+        device.BlendState = BlendState.Opaque;
+        device.DepthStencilState = Hiding;
+        for (var i = 0; i < solidBatches.Count; i++)
+        {
+            var (page, first) = solidBatches[i];
+            var end = i + 1 < solidBatches.Count ? solidBatches[i + 1].First : solidCount;
+            device.Textures[0] = page.Texture;
+            device.DrawIndexedPrimitives(PrimitiveType.TriangleList, 0, 6 * (count + first), 2 * (end - first));
+        }
+        device.BlendState = BlendState.AlphaBlend;
+        device.DepthStencilState = Hidden;
         for (var i = 0; i < batches.Count; i++)
         {
             var (page, mask, first) = batches[i];
@@ -226,12 +290,14 @@ public sealed class Painter(GraphicsDevice device) : IDisposable
             return;
         var room = (int)BitOperations.RoundUpToPowerOf2((uint)quads);
         vertices = new VertexPositionColorTexture[8 * room];
-        (pages, pieces) = (new AtlasPage?[room], new int[room]);
+        solids = new VertexPositionColorTexture[8 * room];
+        (pages, pieces, solidPages) = (new AtlasPage?[room], new int[room], new AtlasPage?[2 * room]);
         vertexBuffer?.Dispose();
         indexBuffer?.Dispose();
-        vertexBuffer = new DynamicVertexBuffer(device, VertexPositionColorTexture.VertexDeclaration, 8 * room, BufferUsage.WriteOnly);
-        indexBuffer = new IndexBuffer(device, IndexElementSize.ThirtyTwoBits, 12 * room, BufferUsage.WriteOnly);
+        // Two quads for each at most, and two opaque middles.
+        vertexBuffer = new DynamicVertexBuffer(device, VertexPositionColorTexture.VertexDeclaration, 16 * room, BufferUsage.WriteOnly);
+        indexBuffer = new IndexBuffer(device, IndexElementSize.ThirtyTwoBits, 24 * room, BufferUsage.WriteOnly);
         int[] triangles = [0, 1, 2, 0, 2, 3];
-        indexBuffer.SetData(Enumerable.Range(0, 12 * room).Select(i => i / 6 * 4 + triangles[i % 6]).ToArray());
+        indexBuffer.SetData(Enumerable.Range(0, 24 * room).Select(i => i / 6 * 4 + triangles[i % 6]).ToArray());
     }
 }

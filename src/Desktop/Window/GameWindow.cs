@@ -26,7 +26,7 @@ public sealed class GameWindow : Xna.Game
         {
             PreferredBackBufferWidth = size.Width,
             PreferredBackBufferHeight = size.Height,
-            PreferredDepthStencilFormat = DepthFormat.None,
+            PreferredDepthStencilFormat = DepthFormat.Depth24,
             GraphicsProfile = GraphicsProfile.HiDef,
             SynchronizeWithVerticalRetrace = waitForMonitor,
         };

@@ -1,12 +1,16 @@
+using Microsoft.Xna.Framework.Graphics;
+
 namespace Harnvale.Dev;
 
 /// <summary>How much of the window a frame's quads cover, counting a pixel once for every quad over it.</summary>
 internal static class Coverage
 {
-    /// <summary>Screens of pixels that the quads last painted cover inside the window, before any mask cuts them.</summary>
-    public static double Screens(Painter painter)
+    /// <summary>Screens of pixels that the quads last painted, and their opaque middles, cover inside the window, before any mask cuts them.</summary>
+    public static double Screens(Painter painter) =>
+        Math.Round((Pixels(painter.Solids) + Pixels(painter.Painted)) / (Screen.Size.X * Screen.Size.Y), 2);
+
+    private static double Pixels(ReadOnlySpan<VertexPositionColorTexture> corners)
     {
-        var corners = painter.Painted;
         var window = new Rect(Vector2.Zero, Screen.Size);
         Span<Vector2> quad = stackalloc Vector2[4];
         Span<Vector2> clipped = stackalloc Vector2[8];
@@ -18,7 +22,7 @@ internal static class Coverage
                 quad[k] = new Vector2(corners[i + k].Position.X, corners[i + k].Position.Y);
             pixels += Area(Clip(quad, window, clipped, spare));
         }
-        return Math.Round(pixels / (Screen.Size.X * Screen.Size.Y), 2);
+        return pixels;
     }
 
     // One edge of the window at a time cuts the polygon; a quad cut by all four has at most eight corners.

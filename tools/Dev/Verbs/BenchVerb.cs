@@ -97,7 +97,7 @@ internal static partial class BenchVerb
         }
         (figures.frame_ms_500, figures.floor_ms_500) = (Timing.Median(whole), Timing.Median(bare));
         (figures.main_ms_500, figures.graphics_ms_500, figures.reference_ms) = (Timing.Median(main), Timing.Median(graphics), Timing.Median(fixedStandIn));
-        (figures.quads_500, figures.pixels_500) = (window.Painter.Painted.Length / 4, Coverage.Screens(window.Painter));
+        (figures.quads_500, figures.pixels_500) = ((window.Painter.Painted.Length + window.Painter.Solids.Length) / 4, Coverage.Screens(window.Painter));
         figures.alloc_bytes_500 = bytes / Frames;
     }
 
