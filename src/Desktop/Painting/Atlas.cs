@@ -68,8 +68,7 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
         if (ShouldRepack())
         {
             nextRepack = frame + FramesBetweenRepacks;
-            foreach (var page in pages.FindAll(page => page.IsShared))
-                Drop(page);
+            Retire();
         }
         // Steps count from the canvas's scale, so every range of scales known so far is stale when the window changes.
         if (screen != Screen.Size)
@@ -92,7 +91,10 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
         return Find(picture, scale);
     }
 
-    /// <summary>Lets go of what passing pictures that are done with, or long unseen, hold on the pages.</summary>
+    /// <summary>
+    /// Lets go of what passing pictures that are done with, or long unseen, hold on the pages, and of pages being emptied that
+    /// showed nothing in the last frame and hold no collage still to be moved.
+    /// </summary>
     private void Tidy()
     {
         for (var i = passing.Count - 1; i >= 0; i--)
@@ -101,14 +103,41 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
             if (!bake.IsGone && !collage.IsDone && bake.LastUsed >= frame - FramesBeforeRelease)
                 continue;
             if (!bake.IsGone)
-            {
-                bake.IsReleased = true;
-                bake.Page.Release(bake.Place);
-                ((Bakes)collage.Baked!).Forget(bake);
-            }
+                Release(collage, bake);
             passing.RemoveAt(i);
         }
+        for (var i = pages.Count - 1; i >= 0; i--)
+        {
+            if (pages[i] is { IsRetiring: true, Passing: 0 } && pages[i].LastUsed < frame - 1)
+                Drop(pages[i]);
+        }
     }
+
+    private static void Release(Collage collage, Bake bake)
+    {
+        bake.IsReleased = true;
+        bake.Page.Release(bake.Place);
+        ((Bakes)collage.Baked!).Forget(bake);
+    }
+
+    /// <summary>
+    /// Empties the shared pages. Baking all that is shown again at once held the frame up for a second, so pictures move a
+    /// few a frame, in the time that a frame has for baking, and collages move beside the main thread; until then each is
+    /// shown from where it was.
+    /// </summary>
+    private void Retire()
+    {
+        foreach (var page in pages)
+            page.IsRetiring |= page.IsShared;
+        foreach (var (collage, bake) in passing)
+        {
+            if (!bake.IsGone && !collage.IsDone && collage.Baked is Bakes { IsBaking: false } baked)
+                StartBaking(collage, bake.Step, baked);
+        }
+    }
+
+    // A collage is moved beside the main thread, as it was first baked.
+    private bool Stays(Picture picture, Bake bake) => !bake.Page.IsRetiring || timeLeft <= TimeSpan.Zero || picture is Collage;
 
     public void Dispose() => pages.ForEach(page => page.Dispose());
 
@@ -117,7 +146,7 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
     {
         var fullness = 0f;
         foreach (var page in pages)
-            fullness += page.IsShared ? page.Fullness : 0;
+            fullness += page is { IsShared: true, IsRetiring: false } ? page.Fullness : 0;
         return scene != Scenes.Current || screen != Screen.Size ? fullness > 0.5f : fullness > 1 && frame >= nextRepack;
     }
 
@@ -143,12 +172,14 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
     private Bake Find(Picture picture, float scale)
     {
         var baked = (Bakes)(picture.Baked ??= new Bakes());
-        if (baked.Last.Holds(scale, sizes))
+        if (baked.Last.Holds(scale, sizes) && Stays(picture, baked.Last.Bake!))
             return Use(ref baked.Last);
-        if (baked.Other.Holds(scale, sizes))
+        if (baked.Other.Holds(scale, sizes) && Stays(picture, baked.Other.Bake!))
             return Use(ref baked.Other);
         var (step, lowest, highest) = BakePlan.StepAround(picture, scale);
-        var bake = baked.Nearest(step) is { } near && (near.Step == step || timeLeft <= TimeSpan.Zero) ? near : Make(picture, step, baked);
+        var bake = baked.Nearest(step) is { } near && (near.Step == step && Stays(picture, near) || timeLeft <= TimeSpan.Zero)
+            ? near
+            : Make(picture, step, baked);
         if (bake.Step != step)
         {
             bake.LastUsed = bake.Page.LastUsed = frame;
@@ -220,8 +251,10 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
         Rect OfBounds(Xna.Rectangle box) => box.IsEmpty ? default
             : new Rect((new Vector2(box.Left, box.Top) - inset) / bounds, (new Vector2(box.Right, box.Bottom) - inset) / bounds)
                 .Intersection(new Rect(0, 0, 1, 1));
+        // Shown from the next frame at the latest, so kept till then.
         var bake = new Bake(step, page, area, OfBounds(ink), place)
         {
+            LastUsed = page.LastUsed = frame,
             Solid = OfBounds(baking.Solid),
             Outline = baking.Outline is { } outline ? Array.ConvertAll(outline, point => (point - inset) / bounds) : null,
         };
@@ -242,12 +275,16 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
             var baked = (Bakes)(collage.Baked ??= new Bakes());
             if (baked.IsBaking)
                 continue;
-            baked.IsBaking = true;
-            var step = BakePlan.StepFor(collage, scale);
-            var plan = BakePlan.For(collage, step);
-            var into = ArrayPool<uint>.Shared.Rent(plan.Width * plan.Height);
-            baking.Add((collage, step, into, Task.Run(() => CountedAsBaking(() => Scan(collage, plan, into)))));
+            StartBaking(collage, BakePlan.StepFor(collage, scale), baked);
         }
+    }
+
+    private void StartBaking(Collage collage, float step, Bakes baked)
+    {
+        baked.IsBaking = true;
+        var plan = BakePlan.For(collage, step);
+        var into = ArrayPool<uint>.Shared.Rent(plan.Width * plan.Height);
+        baking.Add((collage, step, into, Task.Run(() => CountedAsBaking(() => Scan(collage, plan, into)))));
     }
 
     // A collage that went while it was baking is dropped.
@@ -263,8 +300,14 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
             // One that failed is reported and goes on being drawn piece by piece.
             if (task.Exception != null)
                 Log.Fault(task.Exception.InnerException ?? task.Exception);
-            else if (!collage.IsDone && baked.All.Count == 0)
+            else if (!collage.IsDone && baked.All.TrueForAll(static old => old.IsGone || old.Page.IsRetiring))
             {
+                // One that was moving leaves the page being emptied.
+                for (var k = baked.All.Count - 1; k >= 0; k--)
+                {
+                    if (!baked.All[k].IsGone)
+                        Release(collage, baked.All[k]);
+                }
                 CountedAsBaking(() => Upload(collage, step, task.Result, baked));
                 (collage.IsReady, baked.IsBaking) = (true, false);
             }
@@ -293,7 +336,7 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
         var shares = width * height <= LargeShare * Screen.Size.X * Screen.Size.Y && width <= SharedSide / 2 && height <= SharedSide / 4;
         foreach (var page in pages)
         {
-            if (shares && page.IsShared && page.Reserve(width, height, isPassing) is { } place)
+            if (shares && page is { IsShared: true, IsRetiring: false } && page.Reserve(width, height, isPassing) is { } place)
                 return (page, place);
         }
         var added = shares ? new AtlasPage(device, SharedSide, SharedSide, true) : new AtlasPage(device, width, height, false);
@@ -338,7 +381,9 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
             Bake? nearest = null;
             foreach (var bake in All)
             {
-                if (nearest == null || MathF.Abs(bake.Step - step) < MathF.Abs(nearest.Step - step))
+                // Of two as near, the one that has moved off a page being emptied.
+                var (distance, best) = (MathF.Abs(bake.Step - step), nearest == null ? float.PositiveInfinity : MathF.Abs(nearest.Step - step));
+                if (distance < best || distance == best && nearest!.Page.IsRetiring && !bake.Page.IsRetiring)
                     nearest = bake;
             }
             return nearest;
