@@ -155,18 +155,13 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
 
     private long bytesBaking;
 
-    // Counts what a piece of baking allocates on the thread that runs it.
-    private T CountedAsBaking<T>(Func<T> bake)
+    // Counts what a piece of baking allocates on the thread that runs it, to the end of its using block; a closure for each
+    // piece would be garbage of its own, a hundred times a second in a large battle.
+    private Counting CountedAsBaking() => new(this, GC.GetAllocatedBytesForCurrentThread());
+
+    private readonly struct Counting(Atlas atlas, long allocated) : IDisposable
     {
-        var allocated = GC.GetAllocatedBytesForCurrentThread();
-        try
-        {
-            return bake();
-        }
-        finally
-        {
-            Interlocked.Add(ref bytesBaking, GC.GetAllocatedBytesForCurrentThread() - allocated);
-        }
+        public void Dispose() => Interlocked.Add(ref atlas.bytesBaking, GC.GetAllocatedBytesForCurrentThread() - allocated);
     }
 
     private Bake Find(Picture picture, float scale)
@@ -199,7 +194,11 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
         return bake;
     }
 
-    private Bake Make(Picture picture, float step, Bakes baked) => CountedAsBaking(() => Baked(picture, step, baked));
+    private Bake Make(Picture picture, float step, Bakes baked)
+    {
+        using var counting = CountedAsBaking();
+        return Baked(picture, step, baked);
+    }
 
     private Bake Baked(Picture picture, float step, Bakes baked)
     {
@@ -256,8 +255,11 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
         {
             LastUsed = page.LastUsed = frame,
             Solid = OfBounds(baking.Solid),
-            Outline = baking.Outline is { } outline ? Array.ConvertAll(outline, point => (point - inset) / bounds) : null,
+            Outline = baking.Outline,
         };
+        // The outline was read for this bake alone, so it is turned to the bounds' terms where it lies.
+        for (var i = 0; i < bake.Outline?.Length; i++)
+            bake.Outline[i] = (bake.Outline[i] - inset) / bounds;
         baked.All.Add(bake);
         if (picture is Collage collage)
             passing.Add((collage, bake));
@@ -284,7 +286,11 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
         baked.IsBaking = true;
         var plan = BakePlan.For(collage, step);
         var into = ArrayPool<uint>.Shared.Rent(plan.Width * plan.Height);
-        baking.Add((collage, step, into, Task.Run(() => CountedAsBaking(() => Scan(collage, plan, into)))));
+        baking.Add((collage, step, into, Task.Run(() =>
+        {
+            using var counting = CountedAsBaking();
+            return Scan(collage, plan, into);
+        })));
     }
 
     // A collage that went while it was baking is dropped.
@@ -308,7 +314,8 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
                     if (!baked.All[k].IsGone)
                         Release(collage, baked.All[k]);
                 }
-                CountedAsBaking(() => Upload(collage, step, task.Result, baked));
+                using (CountedAsBaking())
+                    Upload(collage, step, task.Result, baked);
                 (collage.IsReady, baked.IsBaking) = (true, false);
             }
             ArrayPool<uint>.Shared.Return(into);
