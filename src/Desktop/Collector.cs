@@ -1,18 +1,31 @@
+using System.Diagnostics;
 using System.Runtime;
 
 namespace Harnvale.Desktop;
 
 /// <summary>
 /// Keeps the collector from holding a frame up. A scene's load ends with a full collection, when a pause goes unseen; during
-/// play the collector is kept from full blocking collections, and the game takes out its garbage a little at a time, so that
-/// each pause has only the little that survived since the last one to move.
+/// play the collector is kept from full blocking collections, and the game takes out its youngest garbage a little at a
+/// time. A pause lasts as long as what survived takes to move, so the next collection comes sooner after one that moved
+/// much (a battle filling up) and later after one that moved little (a battle in full swing, where little lives long).
 /// </summary>
 internal sealed class Collector : IDisposable
 {
-    /// <summary>Garbage between two collections in play: a second or two of a large battle while its fallen are baked.</summary>
-    private const long Budget = 1 << 21;
+    /// <summary>What a collection in play should find still alive: some milliseconds of moving on a slow machine.</summary>
+    private const long Survivors = 256 << 10;
+
+    /// <summary>Garbage that calls for a collection however soon it comes.</summary>
+    private const long MostGarbage = 4 << 20;
+
+    /// <summary>Less garbage than this waits for more, however long it has lain.</summary>
+    private const long LeastGarbage = 64 << 10;
+
+    private static readonly TimeSpan Soonest = TimeSpan.FromSeconds(0.25);
+    private static readonly TimeSpan Latest = TimeSpan.FromSeconds(4);
 
     private long collectedAt;
+    private long lastCollection = Stopwatch.GetTimestamp();
+    private TimeSpan between = TimeSpan.FromSeconds(1);
     // The loop starts on a scene just loaded.
     private bool isSceneNew = true;
 
@@ -25,13 +38,17 @@ internal sealed class Collector : IDisposable
     /// <summary>Between frames.</summary>
     public void Tend()
     {
+        var garbage = GC.GetTotalAllocatedBytes() - collectedAt;
         if (isSceneNew)
         {
             isSceneNew = false;
+            // Twice: the first leaves what the load made last one generation short of the oldest, where the first collection
+            // of that generation in play would have to move it all, which took 15 to 20 ms.
             GC.Collect();
             GC.WaitForPendingFinalizers();
+            GC.Collect();
         }
-        else if (GC.GetTotalAllocatedBytes() - collectedAt < Budget)
+        else if (garbage < MostGarbage && (garbage < LeastGarbage || Stopwatch.GetElapsedTime(lastCollection) < between))
         {
             return;
         }
@@ -39,7 +56,10 @@ internal sealed class Collector : IDisposable
         {
             // Only the youngest garbage: collecting the next generation too moves the survivors twice and takes many times as long.
             GC.Collect(0, GCCollectionMode.Forced, blocking: true, compacting: false);
+            var moved = Math.Max(GC.GetGCMemoryInfo(GCKind.Ephemeral).PromotedBytes, 1);
+            between = TimeSpan.FromTicks(Math.Clamp(between.Ticks * Survivors / moved, Soonest.Ticks, Latest.Ticks));
         }
+        lastCollection = Stopwatch.GetTimestamp();
         collectedAt = GC.GetTotalAllocatedBytes();
     }
 

@@ -75,8 +75,7 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
         if (ShouldRepack())
         {
             nextRepack = frame + FramesBetweenRepacks;
-            foreach (var page in pages.FindAll(page => page.IsShared))
-                Drop(page);
+            Retire();
         }
         // Steps count from the canvas's scale, so every range of scales known so far is stale when the window changes.
         if (screen != Screen.Size)
@@ -102,7 +101,10 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
         return Find(picture, scale);
     }
 
-    /// <summary>Lets go of what passing pictures that are done with, or long unseen, hold on the pages.</summary>
+    /// <summary>
+    /// Lets go of what passing pictures that are done with, or long unseen, hold on the pages, and of pages being emptied that
+    /// showed nothing in the last frame and hold no collage still to be moved.
+    /// </summary>
     private void Tidy()
     {
         for (var i = passing.Count - 1; i >= 0; i--)
@@ -111,14 +113,41 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
             if (!bake.IsGone && !collage.IsDone && bake.LastUsed >= frame - FramesBeforeRelease)
                 continue;
             if (!bake.IsGone)
-            {
-                bake.IsReleased = true;
-                bake.Page.Release(bake.Place);
-                ((Bakes)collage.Baked!).Forget(bake);
-            }
+                Release(collage, bake);
             passing.RemoveAt(i);
         }
+        for (var i = pages.Count - 1; i >= 0; i--)
+        {
+            if (pages[i] is { IsRetiring: true, Passing: 0 } && pages[i].LastUsed < frame - 1)
+                Drop(pages[i]);
+        }
     }
+
+    private static void Release(Collage collage, Bake bake)
+    {
+        bake.IsReleased = true;
+        bake.Page.Release(bake.Place);
+        ((Bakes)collage.Baked!).Forget(bake);
+    }
+
+    /// <summary>
+    /// Empties the shared pages. Baking all that is shown again at once held the frame up for a second, so pictures move a
+    /// few a frame, in the time that a frame has for baking, and collages move beside the main thread; until then each is
+    /// shown from where it was.
+    /// </summary>
+    private void Retire()
+    {
+        foreach (var page in pages)
+            page.IsRetiring |= page.IsShared;
+        foreach (var (collage, bake) in passing)
+        {
+            if (!bake.IsGone && !collage.IsDone && collage.Baked is Bakes { IsBaking: false } baked)
+                StartBaking(collage, bake.Step, baked);
+        }
+    }
+
+    // A collage is moved beside the main thread, as it was first baked.
+    private bool Stays(Picture picture, Bake bake) => !bake.Page.IsRetiring || timeLeft <= TimeSpan.Zero || picture is Collage;
 
     public void Dispose() => pages.ForEach(page => page.Dispose());
 
@@ -127,7 +156,7 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
     {
         var fullness = 0f;
         foreach (var page in pages)
-            fullness += page.IsShared ? page.Fullness : 0;
+            fullness += page is { IsShared: true, IsRetiring: false } ? page.Fullness : 0;
         return scene != Scenes.Current || screen != Screen.Size ? fullness > 0.5f : fullness > 1 && frame >= nextRepack;
     }
 
@@ -136,18 +165,13 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
 
     private long bytesBaking;
 
-    // Counts what a piece of baking allocates on the thread that runs it.
-    private T CountedAsBaking<T>(Func<T> bake)
+    // Counts what a piece of baking allocates on the thread that runs it, to the end of its using block; a closure for each
+    // piece would be garbage of its own, a hundred times a second in a large battle.
+    private Counting CountedAsBaking() => new(this, GC.GetAllocatedBytesForCurrentThread());
+
+    private readonly struct Counting(Atlas atlas, long allocated) : IDisposable
     {
-        var allocated = GC.GetAllocatedBytesForCurrentThread();
-        try
-        {
-            return bake();
-        }
-        finally
-        {
-            Interlocked.Add(ref bytesBaking, GC.GetAllocatedBytesForCurrentThread() - allocated);
-        }
+        public void Dispose() => Interlocked.Add(ref atlas.bytesBaking, GC.GetAllocatedBytesForCurrentThread() - allocated);
     }
 
     private Bake Find(Picture picture, float scale)
@@ -156,11 +180,13 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
         Span<Bakes.Range> ranges = baked.Ranges;
         foreach (ref var range in ranges)
         {
-            if (range.Holds(scale, sizes))
+            if (range.Holds(scale, sizes) && Stays(picture, range.Bake!))
                 return Use(ref range);
         }
         var (step, lowest, highest) = BakePlan.StepAround(picture, scale);
-        var bake = baked.Nearest(step) is { } near && (near.Step == step || timeLeft <= TimeSpan.Zero) ? near : Make(picture, step, baked);
+        var bake = baked.Nearest(step) is { } near && (near.Step == step && Stays(picture, near) || timeLeft <= TimeSpan.Zero)
+            ? near
+            : Make(picture, step, baked);
         // A few are kept, since a picture is often shown at several steps at once, from the front of the field to the back.
         ranges[..^1].CopyTo(ranges[1..]);
         if (bake.Step != step)
@@ -185,7 +211,11 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
         return bake;
     }
 
-    private Bake Make(Picture picture, float step, Bakes baked) => CountedAsBaking(() => Baked(picture, step, baked));
+    private Bake Make(Picture picture, float step, Bakes baked)
+    {
+        using var counting = CountedAsBaking();
+        return Baked(picture, step, baked);
+    }
 
     private Bake Baked(Picture picture, float step, Bakes baked)
     {
@@ -241,12 +271,17 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
         Rect OfBounds(Xna.Rectangle box) => box.IsEmpty ? default
             : new Rect((new Vector2(box.Left, box.Top) - inset) / bounds, (new Vector2(box.Right, box.Bottom) - inset) / bounds)
                 .Intersection(new Rect(0, 0, 1, 1));
+        // Shown from the next frame at the latest, so kept till then.
         var bake = new Bake(step, page, area, OfBounds(ink), place)
         {
+            LastUsed = page.LastUsed = frame,
             Solid = OfBounds(baking.Solid),
             SolidBeside = OfBounds(baking.SolidBeside),
-            Outline = baking.Outline is { } outline ? Array.ConvertAll(outline, point => (point - inset) / bounds) : null,
+            Outline = baking.Outline,
         };
+        // The outline was read for this bake alone, so it is turned to the bounds' terms where it lies.
+        for (var i = 0; i < bake.Outline?.Length; i++)
+            bake.Outline[i] = (bake.Outline[i] - inset) / bounds;
         baked.All.Add(bake);
         if (picture is Collage collage)
             passing.Add((collage, bake));
@@ -264,12 +299,20 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
             var baked = (Bakes)(collage.Baked ??= new Bakes());
             if (baked.IsBaking)
                 continue;
-            baked.IsBaking = true;
-            var step = BakePlan.StepFor(collage, scale);
-            var plan = BakePlan.For(collage, step);
-            var into = ArrayPool<uint>.Shared.Rent(plan.Width * plan.Height);
-            baking.Add((collage, step, into, Task.Run(() => CountedAsBaking(() => Scan(collage, plan, into)))));
+            StartBaking(collage, BakePlan.StepFor(collage, scale), baked);
         }
+    }
+
+    private void StartBaking(Collage collage, float step, Bakes baked)
+    {
+        baked.IsBaking = true;
+        var plan = BakePlan.For(collage, step);
+        var into = ArrayPool<uint>.Shared.Rent(plan.Width * plan.Height);
+        baking.Add((collage, step, into, Task.Run(() =>
+        {
+            using var counting = CountedAsBaking();
+            return Scan(collage, plan, into);
+        })));
     }
 
     // A collage that went while it was baking is dropped.
@@ -285,9 +328,16 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
             // One that failed is reported and goes on being drawn piece by piece.
             if (task.Exception != null)
                 Log.Fault(task.Exception.InnerException ?? task.Exception);
-            else if (!collage.IsDone && baked.All.Count == 0)
+            else if (!collage.IsDone && baked.All.TrueForAll(static old => old.IsGone || old.Page.IsRetiring))
             {
-                CountedAsBaking(() => Upload(collage, step, task.Result, baked));
+                // One that was moving leaves the page being emptied.
+                for (var k = baked.All.Count - 1; k >= 0; k--)
+                {
+                    if (!baked.All[k].IsGone)
+                        Release(collage, baked.All[k]);
+                }
+                using (CountedAsBaking())
+                    Upload(collage, step, task.Result, baked);
                 (collage.IsReady, baked.IsBaking) = (true, false);
             }
             ArrayPool<uint>.Shared.Return(into);
@@ -315,7 +365,7 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
         var shares = width * height <= LargeShare * Screen.Size.X * Screen.Size.Y && width <= SharedSide / 2 && height <= SharedSide / 4;
         foreach (var page in pages)
         {
-            if (shares && page.IsShared && page.Reserve(width, height, isPassing) is { } place)
+            if (shares && page is { IsShared: true, IsRetiring: false } && page.Reserve(width, height, isPassing) is { } place)
                 return (page, place);
         }
         var added = shares ? new AtlasPage(device, SharedSide, SharedSide, true) : new AtlasPage(device, width, height, false);
@@ -366,7 +416,9 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
             Bake? nearest = null;
             foreach (var bake in All)
             {
-                if (nearest == null || MathF.Abs(bake.Step - step) < MathF.Abs(nearest.Step - step))
+                // Of two as near, the one that has moved off a page being emptied.
+                var (distance, best) = (MathF.Abs(bake.Step - step), nearest == null ? float.PositiveInfinity : MathF.Abs(nearest.Step - step));
+                if (distance < best || distance == best && nearest!.Page.IsRetiring && !bake.Page.IsRetiring)
                     nearest = bake;
             }
             return nearest;

@@ -34,6 +34,12 @@ internal sealed class AtlasPage : IDisposable
     public bool IsShared { get; }
 
     public long LastUsed { get; set; }
+
+    /// <summary>Takes no more pictures; those on it move to other pages, and it goes once none of them is shown.</summary>
+    public bool IsRetiring { get; set; }
+
+    /// <summary>Places held for passing pictures and not yet given back.</summary>
+    public int Passing { get; private set; }
     public bool IsDisposed { get; private set; }
     public long Pixels => (long)Texture.Width * height;
 
@@ -69,6 +75,7 @@ internal sealed class AtlasPage : IDisposable
         var place = new Xna.Rectangle(shelf.Left + shelf.Filled, shelf.Top, wide, high);
         shelf.Filled += wide;
         shelf.Held++;
+        Passing += passing ? 1 : 0;
         return place;
     }
 
@@ -76,7 +83,10 @@ internal sealed class AtlasPage : IDisposable
     public void Release(Xna.Rectangle place)
     {
         var shelf = shelves.Find(shelf => shelf.IsPassing && shelf.Top == place.Y && place.X >= shelf.Left && place.X < shelf.Left + shelf.Width);
-        if (shelf != null && --shelf.Held == 0)
+        if (shelf == null)
+            return;
+        Passing--;
+        if (--shelf.Held == 0)
             shelf.Filled = 0;
     }
 

@@ -82,7 +82,9 @@ internal static class InkScan
     public static Vector2[]? Outline(ReadOnlySpan<uint> pixels, int width, int height, Xna.Rectangle ink)
     {
         var box = new Rect(ink.Left, ink.Top, ink.Right, ink.Bottom);
-        var points = new List<Vector2>();
+        // Bodies are baked a hundred a second in a large battle, so each thread keeps its lists.
+        var (points, shape) = (threadPoints ??= [], threadShape ??= []);
+        points.Clear();
         for (var y = 0; y < height; y++)
         {
             var row = pixels.Slice(width * y, width);
@@ -95,7 +97,7 @@ internal static class InkScan
             foreach (var corner in (ReadOnlySpan<Vector2>)[new(first - 1, y - 1), new(first - 1, y + 2), new(last + 2, y - 1), new(last + 2, y + 2)])
                 points.Add(Vector2.Clamp(corner, box.Min, box.Max));
         }
-        var shape = Hull(points);
+        Hull(points, shape);
         var least = box.Width * box.Height;
         // Six corners are two quads; four are one, worth a little more area.
         while (shape.Count > 6 && Cut(shape, box, float.PositiveInfinity))
@@ -107,23 +109,29 @@ internal static class InkScan
         return shape.Count <= 6 && Area(shape) <= 0.85f * least ? [.. shape] : null;
     }
 
-    // The smallest convex shape around the points, corner after corner.
-    private static List<Vector2> Hull(List<Vector2> points)
+    [ThreadStatic]
+    private static List<Vector2>? threadPoints;
+
+    [ThreadStatic]
+    private static List<Vector2>? threadShape;
+
+    // The smallest convex shape around the points, corner after corner: along them, then back.
+    private static void Hull(List<Vector2> points, List<Vector2> hull)
     {
-        points.Sort((a, b) => a.X != b.X ? a.X.CompareTo(b.X) : a.Y.CompareTo(b.Y));
-        var hull = new List<Vector2>();
-        foreach (var pass in new[] { points, Enumerable.Reverse(points).ToList() })
+        points.Sort(static (a, b) => a.X != b.X ? a.X.CompareTo(b.X) : a.Y.CompareTo(b.Y));
+        hull.Clear();
+        for (var pass = 0; pass < 2; pass++)
         {
             var start = hull.Count;
-            foreach (var point in pass)
+            for (var i = 0; i < points.Count; i++)
             {
+                var point = points[pass == 0 ? i : points.Count - 1 - i];
                 while (hull.Count >= start + 2 && Cross(hull[^2], hull[^1], point) <= 0)
                     hull.RemoveAt(hull.Count - 1);
                 hull.Add(point);
             }
             hull.RemoveAt(hull.Count - 1);
         }
-        return hull;
     }
 
     /// <summary>

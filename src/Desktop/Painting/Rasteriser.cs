@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Runtime.CompilerServices;
 using SkiaSharp;
 using Svg.Skia;
@@ -14,8 +15,16 @@ public static class Rasteriser
         </svg>
         """;
 
+    /// <summary>Tints of collage pieces are few: each kind's light on each row of slots, on either side.</summary>
+    private const int MostTints = 1024;
+
     private static readonly ConditionalWeakTable<Drawing, SKPicture> Recordings = [];
     private static readonly Dictionary<Typeface, SKFont> Fonts = [];
+
+    private static readonly ConcurrentDictionary<Color, SKColorFilter> Tints = [];
+
+    [ThreadStatic]
+    private static SKPaint? threadTint;
     private static Task warming = Task.CompletedTask;
 
     /// <summary>The SVG reader takes a quarter of a second over its first picture; this spends it while the window opens.</summary>
@@ -67,7 +76,8 @@ public static class Rasteriser
     // Each piece is tinted as a whole, as the graphics card tints a quad, and laid over those before it.
     private static void DrawCollage(SKCanvas canvas, Collage collage)
     {
-        using var tint = new SKPaint();
+        // A large battle bakes a hundred bodies a second, on several threads, in the same few tints.
+        var tint = threadTint ??= new SKPaint();
         foreach (var (picture, place, color) in collage.Pieces)
         {
             if (color.A <= 0)
@@ -77,11 +87,12 @@ public static class Rasteriser
             canvas.Concat(new SKMatrix(place.M11, -place.M21, place.M31, -place.M12, place.M22, -place.M32, 0, 0, 1));
             if (color != Color.White)
             {
-                tint.ColorFilter?.Dispose();
-                // A matrix works on the stored values, channel by channel, as the graphics card multiplies a quad's colour.
-                tint.ColorFilter = SKColorFilter.CreateColorMatrix(
-                    [Clamped(color.R), 0, 0, 0, 0, 0, Clamped(color.G), 0, 0, 0, 0, 0, Clamped(color.B), 0, 0, 0, 0, 0, Clamped(color.A), 0]);
+                var (filter, isKept) = FilterOf(color);
+                tint.ColorFilter = filter;
                 canvas.SaveLayer(tint);
+                tint.ColorFilter = null;
+                if (!isKept)
+                    filter.Dispose();
                 Draw(canvas, picture);
                 canvas.Restore();
             }
@@ -91,7 +102,19 @@ public static class Rasteriser
             }
             canvas.Restore();
         }
-        tint.ColorFilter?.Dispose();
+    }
+
+    /// <returns>The filter that multiplies by a colour, and whether it is kept for the next piece of that colour.</returns>
+    private static (SKColorFilter Filter, bool IsKept) FilterOf(Color color)
+    {
+        if (Tints.TryGetValue(color, out var kept))
+            return (kept, true);
+        // A matrix works on the stored values, channel by channel, as the graphics card multiplies a quad's colour.
+        var made = SKColorFilter.CreateColorMatrix(
+            [Clamped(color.R), 0, 0, 0, 0, 0, Clamped(color.G), 0, 0, 0, 0, 0, Clamped(color.B), 0, 0, 0, 0, 0, Clamped(color.A), 0]);
+        if (Tints.Count < MostTints && Tints.TryAdd(color, made))
+            return (made, true);
+        return (made, false);
     }
 
     private static float Clamped(float channel) => Math.Clamp(channel, 0, 1);

@@ -12,8 +12,16 @@ internal static partial class BenchVerb
         Description = "Seconds of the long fight in the window.", HelpName = "SECONDS", DefaultValueFactory = _ => 300,
     };
 
-    private static void MeasureFight(Figures figures, TimeSpan length)
+    private static readonly Option<string> CollectionsFile = new("--collections")
     {
+        Description = "Write every collection and every late frame of the long fight to a file.", HelpName = "FILE",
+    };
+
+    private static void MeasureFight(Figures figures, TimeSpan length, string? journal)
+    {
+        using var log = journal == null ? null : new Collections();
+        var lastShown = Stopwatch.GetTimestamp();
+        var shown = 0;
         var melee = new Melee(500);
         var window = Session.Window;
         var shownEachSecond = new int[(int)length.TotalSeconds + 1];
@@ -44,13 +52,27 @@ internal static partial class BenchVerb
                 if (!isLoaded)
                 {
                     (isLoaded, collections, paused) = (true, GC.CollectionCount(0), GC.GetTotalPauseDuration());
+                    // Seconds count from here, so that the first is as whole as the others.
+                    watch.Restart();
+                    lastShown = Stopwatch.GetTimestamp();
+                    log?.Note("the fight starts");
                     return;
                 }
                 LookAtPauses();
+                var gap = Stopwatch.GetElapsedTime(lastShown);
+                lastShown = Stopwatch.GetTimestamp();
+                shown++;
+                if (gap.TotalMilliseconds > 100)
+                    log?.NoteGap(gap, shown);
                 shownEachSecond[Math.Min((int)watch.Elapsed.TotalSeconds, shownEachSecond.Length - 1)]++;
             },
         }.Run(isOver: () => watch.Elapsed >= length);
 
+        if (log != null)
+        {
+            log.Note("frames shown each second: " + string.Join(' ', shownEachSecond));
+            log.Save(journal!);
+        }
         figures.gc_count = GC.CollectionCount(0) - collections;
         figures.gc_pause_max_ms = Math.Round(longest.TotalMilliseconds, 2);
         // The last second was cut short.

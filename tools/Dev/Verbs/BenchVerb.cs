@@ -10,7 +10,7 @@ internal static partial class BenchVerb
     public static Command Describe()
     {
         var shot = new Option<string>("--shot") { Description = "Save a picture of the largest battle.", HelpName = "FILE" };
-        var command = new Command("bench", "Measure speed and memory.") { SharedOptions.Size, shot, FightLength };
+        var command = new Command("bench", "Measure speed and memory.") { SharedOptions.Size, shot, FightLength, CollectionsFile };
         command.SetAction(given =>
         {
             // The runtime's own start, by the processor time that it took: the process is older, since ./dev builds in it.
@@ -26,7 +26,7 @@ internal static partial class BenchVerb
                 ShowFirstFrame();
                 figures.first_frame_s = Math.Round((sinceLaunch + watch.Elapsed).TotalSeconds, 2);
                 Measure(figures, given.GetValue(shot));
-                MeasureFight(figures, TimeSpan.FromSeconds(given.GetValue(FightLength)));
+                MeasureFight(figures, TimeSpan.FromSeconds(given.GetValue(FightLength)), given.GetValue(CollectionsFile));
             });
             Console.WriteLine(Json.Write(figures));
         });
