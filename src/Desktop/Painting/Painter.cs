@@ -26,8 +26,6 @@ public sealed class Painter(GraphicsDevice device) : IDisposable
     private readonly List<(AtlasPage Page, int Mask, int First)> batches = [];
     private readonly List<(AtlasPage Page, int First)> solidBatches = [];
     private readonly Occlusion occlusion = new();
-    private AtlasPage?[] pages = [];
-    private int[] pieces = [];
     private VertexPositionColorTexture[] vertices = [];
     private VertexPositionColorTexture[] solids = [];
     private AtlasPage?[] solidPages = [];
@@ -36,6 +34,9 @@ public sealed class Painter(GraphicsDevice device) : IDisposable
     private IndexBuffer? indexBuffer;
     private int painted;
 
+    // Where the first corner of the quads last painted lies: they are placed from the front, so they fill the room from its end.
+    private int firstCorner;
+
     /// <summary>In the frame last painted.</summary>
     public int DrawCalls => solidBatches.Count + batches.Count;
 
@@ -43,7 +44,7 @@ public sealed class Painter(GraphicsDevice device) : IDisposable
     public double SubmitMilliseconds { get; private set; }
 
     /// <summary>The corners of the quads last painted, four to a quad, as they went to the graphics card after the solids.</summary>
-    public ReadOnlySpan<VertexPositionColorTexture> Painted => vertices.AsSpan(0, 4 * painted);
+    public ReadOnlySpan<VertexPositionColorTexture> Painted => vertices.AsSpan(firstCorner, 4 * painted);
 
     /// <summary>The corners of the opaque middles last painted, front to back, drawn before <see cref="Painted"/>.</summary>
     public ReadOnlySpan<VertexPositionColorTexture> Solids => solids.AsSpan(0, 4 * solidCount);
@@ -76,22 +77,6 @@ public sealed class Painter(GraphicsDevice device) : IDisposable
             if (solidBatches.Count == 0 || solidBatches[^1].Page != solidPages[i])
                 solidBatches.Add((solidPages[i]!, i));
         }
-        batches.Clear();
-        (AtlasPage? Page, int Mask) current = default;
-        painted = 0;
-        for (var i = 0; i < quads.Length; i++)
-        {
-            if (pieces[i] == 0)
-                continue;
-            var page = pages[i]!;
-            if (page != current.Page || quads[i].Mask != current.Mask)
-            {
-                current = (page, quads[i].Mask);
-                batches.Add((page, quads[i].Mask, painted));
-            }
-            vertices.AsSpan(8 * i, 4 * pieces[i]).CopyTo(vertices.AsSpan(4 * painted));
-            painted += pieces[i];
-        }
         var started = ThreadClock.Milliseconds;
         Submit(list);
         SubmitMilliseconds = ThreadClock.Milliseconds - started;
@@ -107,18 +92,22 @@ public sealed class Painter(GraphicsDevice device) : IDisposable
     }
 
     // From the front to the back, so that a quad behind opaque pictures is known to be hidden before it would be drawn.
-    // Each quad has room for eight corners: an outline of five or six is drawn as two quads.
+    // The corners of a quad that is drawn go just before those of the quad in front of it, so that they lie packed in the
+    // order they are drawn. Each quad has room for eight corners: an outline of five or six is drawn as two quads.
+    // The batches are found on the way, from the front, and turned round at the end.
     private void Place(ReadOnlySpan<Quad> quads)
     {
         occlusion.Clear(Screen.Width, Screen.Height);
         solidCount = 0;
+        batches.Clear();
+        var corner0 = vertices.Length;
+        (AtlasPage? Page, int Mask, int First) run = (null, 0, 0);
         Span<Vector2> spots = stackalloc Vector2[8];
         Span<Vector2> points = stackalloc Vector2[8];
         for (var i = quads.Length - 1; i >= 0; i--)
         {
             ref readonly var quad = ref quads[i];
             var bake = atlas.Get(quad.Picture, quad.Scale);
-            (pages[i], pieces[i]) = (bake.Page, 0);
             // Only the part of the piece that holds ink is drawn, so clear margins cost the graphics card nothing.
             var shown = quad.Source.Intersection(bake.Ink);
             if (!(shown.Width > 0 && shown.Height > 0))
@@ -135,16 +124,30 @@ public sealed class Painter(GraphicsDevice device) : IDisposable
             // What is already hidden needs neither corners nor colours.
             if (occlusion.Hides(min, max))
                 continue;
-            pieces[i] = count;
+            if (bake.Page != run.Page || quad.Mask != run.Mask)
+            {
+                if (run.Page != null)
+                    batches.Add((run.Page, run.Mask, run.First));
+                run = (bake.Page, quad.Mask, 0);
+            }
+            corner0 -= 4 * count;
+            run.First = corner0;
             // Nearer the front, nearer 0.
             var depth = 1 - (i + 1f) / (quads.Length + 1);
-            Write(quad, shown, bake, isOutline, spots[..(4 * count)], points, vertices.AsSpan(8 * i, 8), depth);
+            Write(quad, shown, bake, isOutline, spots[..(4 * count)], points, vertices.AsSpan(corner0, 4 * count), depth);
             if (quad.Color.A >= 1 && !quad.Additive && quad.Mask < 0)
             {
                 Hide(quad, bake, bake.Solid, (corner, across, down), depth);
                 Hide(quad, bake, bake.SolidBeside, (corner, across, down), depth);
             }
         }
+        if (run.Page != null)
+            batches.Add((run.Page, run.Mask, run.First));
+        batches.Reverse();
+        (firstCorner, painted) = (corner0, (vertices.Length - corner0) / 4);
+        // Each run held the corner where it begins; the draw calls count quads from the first one drawn.
+        for (var b = 0; b < batches.Count; b++)
+            batches[b] = batches[b] with { First = (batches[b].First - corner0) / 4 };
     }
 
     /// <summary>Hides what lies behind an opaque part of a quad, given as its bake's solid is, and draws it first if it is worth it.</summary>
@@ -154,13 +157,20 @@ public sealed class Painter(GraphicsDevice device) : IDisposable
         if (!(solid.Width > 0 && solid.Height > 0))
             return;
         var (corner, across, down) = whole;
+        // Its corners on the piece, as BoxSpots gives them.
+        var (from, to) = ((solid.Min - quad.Source.Min) / quad.Source.Size, (solid.Max - quad.Source.Min) / quad.Source.Size);
+        var (solidAcross, solidDown) = (across * (to.X - from.X), down * (to.Y - from.Y));
+        if (occlusion.Cover(corner + across * from.X + down * from.Y, solidAcross, solidDown)
+            && MathF.Abs(solidAcross.X * solidDown.Y - solidAcross.Y * solidDown.X) >= LeastSolid)
+            DrawFirst(quad, bake, solid, whole, depth);
+    }
+
+    // Few are large enough, so their corners are worked out apart.
+    private void DrawFirst(in Quad quad, Bake bake, in Rect solid, (Vector2 Corner, Vector2 Across, Vector2 Down) whole, float depth)
+    {
+        var (corner, across, down) = whole;
         Span<Vector2> spots = stackalloc Vector2[4];
         BoxSpots(quad.Source, solid, spots);
-        var (from, to) = (spots[0], spots[2]);
-        var (solidAcross, solidDown) = (across * (to.X - from.X), down * (to.Y - from.Y));
-        if (!(occlusion.Cover(corner + across * from.X + down * from.Y, solidAcross, solidDown)
-            && MathF.Abs(solidAcross.X * solidDown.Y - solidAcross.Y * solidDown.X) >= LeastSolid))
-            return;
         Span<Vector2> points = stackalloc Vector2[4];
         for (var k = 0; k < 4; k++)
             points[k] = corner + across * spots[k].X + down * spots[k].Y;
@@ -254,7 +264,7 @@ public sealed class Painter(GraphicsDevice device) : IDisposable
         if (count == 0)
             return;
         var stride = VertexPositionColorTexture.VertexDeclaration.VertexStride;
-        vertexBuffer!.SetData(vertices, 0, 4 * count, SetDataOptions.Discard);
+        vertexBuffer!.SetData(vertices, firstCorner, 4 * count, SetDataOptions.Discard);
         if (solidCount > 0)
             vertexBuffer.SetData(4 * count * stride, solids, 0, 4 * solidCount, stride, SetDataOptions.NoOverwrite);
         device.SetVertexBuffer(vertexBuffer);
@@ -291,7 +301,7 @@ public sealed class Painter(GraphicsDevice device) : IDisposable
         var room = (int)BitOperations.RoundUpToPowerOf2((uint)quads);
         vertices = new VertexPositionColorTexture[8 * room];
         solids = new VertexPositionColorTexture[8 * room];
-        (pages, pieces, solidPages) = (new AtlasPage?[room], new int[room], new AtlasPage?[2 * room]);
+        solidPages = new AtlasPage?[2 * room];
         vertexBuffer?.Dispose();
         indexBuffer?.Dispose();
         // Two quads for each at most, and two opaque middles.
