@@ -90,9 +90,8 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
     {
         if (picture.Baked is Bakes baked)
         {
-            if (baked.Ranges[0].Serves(scale, frame))
-                return baked.Ranges[0].Bake!;
-            foreach (ref readonly var range in ((ReadOnlySpan<Bakes.Range>)baked.Ranges)[1..])
+            // The latest first: it is most often the one.
+            foreach (ref readonly var range in (ReadOnlySpan<Bakes.Range>)baked.Ranges)
             {
                 if (range.Serves(scale, frame))
                     return range.Bake!;

@@ -157,8 +157,7 @@ public sealed class Painter(GraphicsDevice device) : IDisposable
         if (!(solid.Width > 0 && solid.Height > 0))
             return;
         var (corner, across, down) = whole;
-        // Its corners on the piece, as BoxSpots gives them.
-        var (from, to) = ((solid.Min - quad.Source.Min) / quad.Source.Size, (solid.Max - quad.Source.Min) / quad.Source.Size);
+        var (from, to) = Within(quad.Source, solid);
         var (solidAcross, solidDown) = (across * (to.X - from.X), down * (to.Y - from.Y));
         if (occlusion.Cover(corner + across * from.X + down * from.Y, solidAcross, solidDown)
             && MathF.Abs(solidAcross.X * solidDown.Y - solidAcross.Y * solidDown.X) >= LeastSolid)
@@ -199,11 +198,14 @@ public sealed class Painter(GraphicsDevice device) : IDisposable
     /// <param name="shown">The part of the quad's piece to draw, in the same terms as its source.</param>
     private static int BoxSpots(in Rect source, in Rect shown, Span<Vector2> spots)
     {
-        var from = (shown.Min - source.Min) / source.Size;
-        var to = (shown.Max - source.Min) / source.Size;
+        var (from, to) = Within(source, shown);
         (spots[0], spots[1], spots[2], spots[3]) = (from, new Vector2(to.X, from.Y), to, new Vector2(from.X, to.Y));
         return 1;
     }
+
+    /// <summary>Where a part of a piece begins and ends on it, from 0,0 at its top left to 1,1.</summary>
+    private static (Vector2 From, Vector2 To) Within(in Rect source, in Rect part) =>
+        ((part.Min - source.Min) / source.Size, (part.Max - source.Min) / source.Size);
 
     /// <param name="spots">Where each corner lies on the piece, from 0,0 at its top left to 1,1.</param>
     /// <param name="points">The same corners in window pixels.</param>
