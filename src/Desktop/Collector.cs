@@ -11,8 +11,12 @@ namespace Harnvale.Desktop;
 /// </summary>
 internal sealed class Collector : IDisposable
 {
-    /// <summary>What a collection in play should find still alive: some milliseconds of moving on a slow machine.</summary>
-    private const long Survivors = 256 << 10;
+    /// <summary>
+    /// What a collection in play should find still alive: a millisecond or two of marking and moving. With twice as much,
+    /// one collection in five of a large battle took over 3 ms, and the longer a pause, the likelier that a busy machine takes
+    /// the game's thread away in the middle of it; at this, half again as many collections come, one in ten or fewer as long.
+    /// </summary>
+    private const long Survivors = 128 << 10;
 
     /// <summary>Garbage that calls for a collection however soon it comes.</summary>
     private const long MostGarbage = 4 << 20;
