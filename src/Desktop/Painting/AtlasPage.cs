@@ -62,8 +62,16 @@ internal sealed class AtlasPage : IDisposable
         var span = (wide + columnWidth - 1) / columnWidth;
         var (column, top) = Lowest(span);
         var canOpen = top + fitting <= height;
-        var shelf = shelves.Find(shelf => shelf.IsPassing == passing
-            && (canOpen ? shelf.Height == fitting : shelf.Height >= high) && shelf.Filled + wide <= shelf.Width);
+        Shelf? shelf = null;
+        // A loop, not a search with a lambda: a battle reserves a hundred places a second, and each lambda would be garbage.
+        foreach (var open in shelves)
+        {
+            if (open.IsPassing == passing && (canOpen ? open.Height == fitting : open.Height >= high) && open.Filled + wide <= open.Width)
+            {
+                shelf = open;
+                break;
+            }
+        }
         if (shelf == null)
         {
             if (!canOpen)
@@ -82,12 +90,15 @@ internal sealed class AtlasPage : IDisposable
     /// <summary>Gives back a place that a passing picture held; its shelf is reused once it holds none.</summary>
     public void Release(Xna.Rectangle place)
     {
-        var shelf = shelves.Find(shelf => shelf.IsPassing && shelf.Top == place.Y && place.X >= shelf.Left && place.X < shelf.Left + shelf.Width);
-        if (shelf == null)
+        foreach (var shelf in shelves)
+        {
+            if (!shelf.IsPassing || shelf.Top != place.Y || place.X < shelf.Left || place.X >= shelf.Left + shelf.Width)
+                continue;
+            Passing--;
+            if (--shelf.Held == 0)
+                shelf.Filled = 0;
             return;
-        Passing--;
-        if (--shelf.Held == 0)
-            shelf.Filled = 0;
+        }
     }
 
     public void Dispose()
