@@ -181,8 +181,10 @@ public sealed partial class Team
     private void UpdateAveragePosition()
     {
         var (sum, count) = (0f, 0);
-        foreach (var unit in units)
+        for (var i = 0; i < units.Count; i++)
         {
+            Ahead.Walk(units, i);
+            var unit = units[i];
             if (unit.IsMilitaryUnit() && !unit.IsDead())
                 (sum, count) = (sum + unit.X, count + 1);
         }
