@@ -31,8 +31,10 @@ internal sealed class BoxIndex
         if (own.Length < all.Count)
             (own, lookedAt) = (new Filing[2 * all.Count], new int[2 * all.Count]);
         var total = 0;
-        foreach (var collider in all)
+        for (var at = 0; at < all.Count; at++)
         {
+            Ahead.Walk(all, at);
+            var collider = all[at];
             var bounds = collider.Bounds;
             var (first, count) = StripsOf(bounds);
             for (var i = 0; i < count; i++)

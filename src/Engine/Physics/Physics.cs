@@ -41,14 +41,18 @@ public static class Physics
 
     internal static void Simulate()
     {
-        foreach (var body in Bodies)
-            body.Integrate();
+        for (var i = 0; i < Bodies.Count; i++)
+        {
+            Ahead.Walk(Bodies, i);
+            Bodies[i].Integrate();
+        }
 
         // Contacts switch colliders on and off, so they are told from copies of the list.
-        foreach (var collider in Colliders)
+        for (var i = 0; i < Colliders.Count; i++)
         {
-            if (collider.Touching != null)
-                Listeners.Add(collider);
+            Ahead.Walk(Colliders, i);
+            if (Colliders[i].Touching != null)
+                Listeners.Add(Colliders[i]);
         }
         if (Listeners.Count == 0)
             return;

@@ -30,6 +30,7 @@ internal sealed class StepList(Step step)
         var kept = 0;
         for (var i = 0; i < members.Count; i++)
         {
+            Ahead.Walk(members, i);
             var behaviour = members[i];
             if (behaviour.IsRunning && step != Step.Start)
                 Keep(members, i, kept++);

@@ -145,6 +145,7 @@ public sealed partial class Team
         BeginWalk();
         for (var i = walking.Count - 1; i >= 0; i--)
         {
+            Ahead.Walk(walking, i, way: -1);
             if (IsStillHere(walking[i]))
                 step(this, walking[i]);
         }
@@ -164,8 +165,10 @@ public sealed partial class Team
         var level = Level.Required;
         var front = float.NegativeInfinity;
         BeginWalk();
-        foreach (var unit in walking)
+        for (var i = 0; i < walking.Count; i++)
         {
+            Ahead.Walk(walking, i);
+            var unit = walking[i];
             if (!IsStillHere(unit))
                 continue;
             if (!unit.IsPlayerSelected && !level.ShouldUnitCheer(unit) && !level.ShouldUnitStandStill(unit))
@@ -178,8 +181,10 @@ public sealed partial class Team
     private void UpdateAveragePosition()
     {
         var (sum, count) = (0f, 0);
-        foreach (var unit in units)
+        for (var i = 0; i < units.Count; i++)
         {
+            Ahead.Walk(units, i);
+            var unit = units[i];
             if (unit.IsMilitaryUnit() && !unit.IsDead())
                 (sum, count) = (sum + unit.X, count + 1);
         }

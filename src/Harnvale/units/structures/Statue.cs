@@ -65,9 +65,11 @@ public class Statue : Structure
     /// <summary>Whether one of the side's units stands behind the statue, where the statue is drawn over it.</summary>
     public bool HidesAny(Team side)
     {
-        var box = renderer.Bounds;
-        foreach (var unit in side.units)
+        var (box, units) = (renderer.Bounds, side.units);
+        for (var i = 0; i < units.Count; i++)
         {
+            Ahead.Walk(units, i);
+            var unit = units[i];
             if (unit != this && unit.Y > Y && unit.X > box.Min.X && unit.X < box.Max.X)
                 return true;
         }
