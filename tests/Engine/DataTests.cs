@@ -70,6 +70,28 @@ public class DataTests
         Driver.Restart(() => Assert.Equal(7, Prefs.GetInt("kept")));
     }
 
+    [GameFact]
+    public void ALineSaysThatProgressIsNotSavedForAsLongAsTheDiskRefuses()
+    {
+        Driver.Boot();
+        var obstacle = Directory.CreateDirectory(Storage.PathOf("prefs.json.tmp"));
+        Prefs.SetInt("kept", 7);
+        Storage.Flush();
+        // A small file that still fits makes up for nothing: the outage goes on, and is told once.
+        SafeFile.Write("small.txt", "fits");
+        Storage.Flush();
+        Storage.Flush();
+        Driver.Frames(2);
+        Assert.Single(Stage.FindAll<NoticeV2>());
+        Driver.Wait(8);
+        Assert.True(Sight.Shows("SaveWarning"));
+        Assert.Empty(Stage.FindAll<NoticeV2>());
+        obstacle.Delete();
+        Storage.Flush();
+        Driver.Frames(2);
+        Assert.False(Sight.Shows("SaveWarning"));
+    }
+
     private sealed class Sample
     {
         public string name = "Đêm";
