@@ -59,10 +59,7 @@ public class DataTests
     [GameFact]
     public void AFailingDiskGivesOneNoticeAndTheChangeIsSavedLater()
     {
-        Driver.Boot();
-        var obstacle = Directory.CreateDirectory(Storage.PathOf("prefs.json.tmp"));
-        Prefs.SetInt("kept", 7);
-        Storage.Flush();
+        var obstacle = BlockPrefs();
         Storage.Flush();
         Driver.Frames(2);
         Assert.Single(Stage.FindAll<NoticeV2>());
@@ -73,10 +70,7 @@ public class DataTests
     [GameFact]
     public void ALineSaysThatProgressIsNotSavedForAsLongAsTheDiskRefuses()
     {
-        Driver.Boot();
-        var obstacle = Directory.CreateDirectory(Storage.PathOf("prefs.json.tmp"));
-        Prefs.SetInt("kept", 7);
-        Storage.Flush();
+        var obstacle = BlockPrefs();
         // A small file that still fits makes up for nothing: the outage goes on, and is told once.
         SafeFile.Write("small.txt", "fits");
         Storage.Flush();
@@ -90,6 +84,16 @@ public class DataTests
         Storage.Flush();
         Driver.Frames(2);
         Assert.False(Sight.Shows("SaveWarning"));
+    }
+
+    /// <summary>Keeps the preferences from reaching the disk, as a full or read-only one would, and tries to save a change.</summary>
+    private static DirectoryInfo BlockPrefs()
+    {
+        Driver.Boot();
+        var obstacle = Directory.CreateDirectory(Storage.PathOf("prefs.json.tmp"));
+        Prefs.SetInt("kept", 7);
+        Storage.Flush();
+        return obstacle;
     }
 
     private sealed class Sample
