@@ -59,15 +59,41 @@ public class DataTests
     [GameFact]
     public void AFailingDiskGivesOneNoticeAndTheChangeIsSavedLater()
     {
-        Driver.Boot();
-        var obstacle = Directory.CreateDirectory(Storage.PathOf("prefs.json.tmp"));
-        Prefs.SetInt("kept", 7);
-        Storage.Flush();
+        var obstacle = BlockPrefs();
         Storage.Flush();
         Driver.Frames(2);
         Assert.Single(Stage.FindAll<NoticeV2>());
         obstacle.Delete();
         Driver.Restart(() => Assert.Equal(7, Prefs.GetInt("kept")));
+    }
+
+    [GameFact]
+    public void ALineSaysThatProgressIsNotSavedForAsLongAsTheDiskRefuses()
+    {
+        var obstacle = BlockPrefs();
+        // A small file that still fits makes up for nothing: the outage goes on, and is told once.
+        SafeFile.Write("small.txt", "fits");
+        Storage.Flush();
+        Storage.Flush();
+        Driver.Frames(2);
+        Assert.Single(Stage.FindAll<NoticeV2>());
+        Driver.Wait(8);
+        Assert.True(Sight.Shows("SaveWarning"));
+        Assert.Empty(Stage.FindAll<NoticeV2>());
+        obstacle.Delete();
+        Storage.Flush();
+        Driver.Frames(2);
+        Assert.False(Sight.Shows("SaveWarning"));
+    }
+
+    /// <summary>Keeps the preferences from reaching the disk, as a full or read-only one would, and tries to save a change.</summary>
+    private static DirectoryInfo BlockPrefs()
+    {
+        Driver.Boot();
+        var obstacle = Directory.CreateDirectory(Storage.PathOf("prefs.json.tmp"));
+        Prefs.SetInt("kept", 7);
+        Storage.Flush();
+        return obstacle;
     }
 
     private sealed class Sample

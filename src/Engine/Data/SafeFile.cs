@@ -99,17 +99,23 @@ public static class SafeFile
         KeyValuePair<string, Func<string>>[] batch;
         lock (Gate)
             batch = [.. Pending];
+        string? failure = null;
         foreach (var (name, compose) in batch)
         {
             // A text that fails stays queued, so it is saved as soon as the disk has room again.
             if (!Storage.TryWrite(() => Replace(Storage.PathOf(name), compose())))
+            {
+                failure ??= Storage.Problem;
                 continue;
+            }
             lock (Gate)
             {
                 if (ReferenceEquals(Pending.GetValueOrDefault(name), compose))
                     Pending.Remove(name);
             }
         }
+        if (failure != null)
+            Storage.StillFailing(failure);
     }
 
     private static void Replace(string path, string text)

@@ -20,6 +20,9 @@ public static class Storage
 
     public static bool IsOpen => _folder != null;
 
+    /// <summary>Why the last changes did not reach the disk; none once they do.</summary>
+    public static string? Problem => _problem;
+
     public static string Folder => _folder ?? throw new InvalidOperationException("No data folder is open.");
 
     /// <exception cref="StorageInUseException">Another game runs on this folder.</exception>
@@ -89,6 +92,9 @@ public static class Storage
             return false;
         }
     }
+
+    /// <summary>A file that could be written does not make up for another that could not.</summary>
+    internal static void StillFailing(string problem) => _problem = problem;
 
     private static void TellProblem()
     {

@@ -124,6 +124,17 @@ public class BattleFlowTests
         Assert.True(Stage.FindTagged(FadeOutIn.Tag)?.Get<FadeOutIn>() is { isFadingOut: true });
     }
 
+    [GameFact]
+    public void TheBannerThatAWinBringsUpStaysUnderTheDark()
+    {
+        Start(Standard);
+        Battle.Win();
+        Driver.Until("AdBanner", 1);
+        Driver.Until("WinMenu", 3.5f);
+        var drawn = Interface.Controls().ConvertAll(widget => widget.Name);
+        Assert.True(drawn.IndexOf("Veil") > drawn.IndexOf("AdBanner"), string.Join(", ", drawn.Where(name => name != "")));
+    }
+
     [GameTheory]
     [InlineData(Level.GAME_TYPE.SURVIVAL)]
     [InlineData(Level.GAME_TYPE.TIME_ATTACK)]

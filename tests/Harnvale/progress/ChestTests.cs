@@ -25,6 +25,21 @@ public class ChestTests
     }
 
     [GameFact]
+    public void TheChestThatAWinFillsIsAnnouncedAboveTheVictoryRibbon()
+    {
+        Driver.Boot();
+        for (var win = 0; win < 6; win++)
+            AwardStars(STARS_FOR_CAMPAIGN);
+        Bot.Start(Level.GAME_TYPE.CAMPAIGN, 1);
+        Driver.Until(() => Game.Required.hasStarted);
+        Game.Required.Win();
+        Driver.Until("ChestNotice", 8);
+        Driver.Wait(0.6f);
+        var (notice, ribbon) = (Sight.Find("ChestNotice")[0].ScreenRect, Sight.Find("WinMenu/Ribbon")[0].ScreenRect);
+        Assert.True(notice.Min.Y > ribbon.Max.Y, $"{notice} over {ribbon}");
+    }
+
+    [GameFact]
     public void AChestHoldsFourDifferentPrizesWeightedByPrice()
     {
         Driver.Boot();

@@ -148,6 +148,21 @@ public sealed class GoalTests
     }
 
     [GameFact]
+    public void TheToastWaitsForTheScrollAndTheCountBeforeABattle()
+    {
+        // The eighth Taskar drawn up for the draft makes a phalanx while the scroll is being unrolled.
+        Profiles.Apply(Profiles.Settled);
+        Profiles.Apply(Profiles.Unlocked);
+        Driver.Play("open PlayMenu\nlopsided\ntap modeDRAFT_ARMY\nwait 1\ntap TeamA/Choose\nuntil StartBattle");
+        Driver.Until(() => IsUnlocked(nameof(AchievementType.PHALANX)), 2);
+        Driver.Wait(2);
+        Assert.False(Sight.Shows("AchievementToast"));
+        Driver.Play("key Escape\nuntil Countdown\nwait 2");
+        Assert.False(Sight.Shows("AchievementToast"));
+        Driver.Until("\"Phalanx\"", 4);
+    }
+
+    [GameFact]
     public void TheToastWaitsForAResultScreenToGo()
     {
         ConsentService.Store(true);

@@ -2,7 +2,7 @@ namespace Harnvale;
 
 public sealed partial class LoadingScreen
 {
-    private const int CanvasOrder = UISupport.CanvasOrder + 100;
+    internal const int CanvasOrder = UISupport.CanvasOrder + 100;
 
     /// <summary>Adds the loader, whose overlay covers everything and stops the pointer.</summary>
     public static void Install(Scene scene)

@@ -21,6 +21,8 @@ public static class FirstScene
 
     private static void TellOfFullDisk(string reason) => MainThread.Post(() =>
     {
+        // The notice may come and go under the loading overlay or the consent form; the line stays in sight.
+        SaveWarning.Show();
         var notice = UISupport.CreatePopup<NoticeV2>();
         notice.secondsShown = DiskNoticeSeconds;
         notice.ShowMess(Terms.Get("notice_cannot_save"));

@@ -10,7 +10,7 @@ public sealed class FadeOutIn : Behaviour
 
     public bool isFadingOut;
 
-    private readonly Widget veil = Kit.Block(Palette.Ink).Filled();
+    private readonly Widget veil = Kit.Block(Palette.Ink).Named("Veil").Filled();
 
     /// <summary>Lays the veil over the window, dark at once, unless one is already there.</summary>
     public static FadeOutIn Cover()
@@ -43,6 +43,7 @@ public sealed class FadeOutIn : Behaviour
     private static Node Build()
     {
         var fade = new FadeOutIn();
-        return new Canvas(UISupport.CanvasOrder - 1, fade.veil).Tagged(Tag).With(fade);
+        // The banner that a won battle brings up must not shine through the dark.
+        return new Canvas(HouseBanner.CanvasOrder + 1, fade.veil).Tagged(Tag).With(fade);
     }
 }

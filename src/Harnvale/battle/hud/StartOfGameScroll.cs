@@ -22,7 +22,8 @@ public sealed partial class StartOfGameScroll : Behaviour
         fight.Hotkey = Key.Escape;
         paper = new Column(10, title, description, content, fight).Backed("ui/kit/parchment").Padded(new Edges(56, 20, 56, 24));
         paper.Holding(Roller(Anchor.Left), Roller(Anchor.Right));
-        new Widget(nameof(StartOfGameScroll)).Filled().Holding(Kit.Shade(), paper).Hidden().Attach(this);
+        // Its title hangs where the achievement toast would, so the toast waits for the battle to begin.
+        new Widget(nameof(StartOfGameScroll)).Filled().Holding(Kit.Shade(), paper).Hidden().With(new KeepsToastAway()).Attach(this);
     }
 
     public static StartOfGameScroll Build() => new();

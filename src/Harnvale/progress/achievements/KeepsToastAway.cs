@@ -1,8 +1,8 @@
 namespace Harnvale;
 
 /// <summary>
-/// Marks a result screen whose emblem hangs where the achievement toast would. While one is up the toast waits, as it
-/// does for a popup, and the next screen shows it.
+/// Marks a screen whose emblem or title hangs where the achievement toast would: a result screen, or the scroll and the
+/// count before a battle. While one is up the toast waits, as it does for a popup, and shows once it has gone.
 /// </summary>
 public sealed class KeepsToastAway : Behaviour
 {

@@ -6,6 +6,7 @@ public sealed class AwardedChestPopup : Behaviour
     private const float SlideSeconds = 0.35f;
     private const float ShownSeconds = 2.4f;
     private const float OffScreen = 170;
+    private const float ChestSize = 56;
 
     public static int chestsInQueue;
 
@@ -38,11 +39,13 @@ public sealed class AwardedChestPopup : Behaviour
     private static Node Build()
     {
         var popup = new AwardedChestPopup();
-        var chest = Kit.Icon("icons/currency/CHEST", 84);
+        var chest = Kit.Icon("icons/currency/CHEST", ChestSize);
+        // Slim enough to hang above the ribbon of a dialog, the win screen's among them, rather than over it.
         var banner = Kit.Panel(new Row(18,
-            new Widget().Holding(Kit.Rays(150), chest),
-            Kit.Term("chest_awarded", 28),
-            Kit.Button("chest_open", Tone.Green, OpenChests).Named("OpenChests").Wide(140))).Pinned(Anchor.Top, 8);
+                new Widget().Holding(Kit.Rays(ChestSize * 1.5f), chest),
+                Kit.Term("chest_awarded", 26),
+                Kit.Button("chest_open", Tone.Green, OpenChests).Named("OpenChests").Sized(140, 50)))
+            .Named("ChestNotice").Padded(new Edges(22, 8, 22, 12)).Pinned(Anchor.Top, 4);
         popup.announcement["announce"] = () => new Sequence()
             .Then(banner.At(0, OffScreen).MoveLocalTo(Vector3.Zero, SlideSeconds).Eased(Ease.OutBack))
             .Then(chest.PunchRotation(14, ShownSeconds, swings: 8))

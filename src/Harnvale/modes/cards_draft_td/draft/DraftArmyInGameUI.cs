@@ -13,7 +13,8 @@ public sealed class DraftArmyInGameUI : Singleton<DraftArmyInGameUI>
     /// <summary>How fast the bars follow the counts.</summary>
     public float smoothSpeed = 5;
 
-    private readonly Label txtStart = Kit.Text("", 120).Named("Countdown").Coloured(Palette.Gold).At(0, 60).Hidden();
+    // The count rises where the achievement toast would hang, so the toast waits for it as it does for the scroll before.
+    private readonly Label txtStart = Kit.Text("", 120).Named("Countdown").Coloured(Palette.Gold).At(0, 60).Hidden().With(new KeepsToastAway());
     private readonly Label txtStreak = Kit.Text("", 36).Coloured(Palette.Gold);
     private readonly Strength you = new("draft_you", Palette.Player, "icons/battle/population");
     private readonly Strength enemy = new("draft_enemy", Palette.Enemy, "icons/battle/population-foe");

@@ -3,6 +3,9 @@ namespace Harnvale;
 /// <summary>The banner: a strip along the bottom edge, up whenever it is both wanted and loaded.</summary>
 public sealed class HouseBanner(string unitId) : HouseAd(AdFormat.Banner, unitId)
 {
+    /// <summary>Over popups, as a banner is; only the veil of a scene change covers it.</summary>
+    public const int CanvasOrder = UISupport.CanvasOrder + 1;
+
     private const float StripHeight = 28;
 
     private Node? strip;
@@ -29,7 +32,7 @@ public sealed class HouseBanner(string unitId) : HouseAd(AdFormat.Banner, unitId
         var plate = new Widget().Holding(Kit.Block(Palette.Slate.WithAlpha(0.92f)).Covering(), line).Tall(StripHeight);
         var trim = Kit.Block(Palette.Gold.WithAlpha(0.6f)).Tall(2);
         var bar = new Column(0, trim, plate).Aligned(Align.Fill, Align.End);
-        return new Canvas(UISupport.CanvasOrder + 1, bar) { Name = "AdBanner", Persistent = true, IgnoresPointer = true };
+        return new Canvas(CanvasOrder, bar) { Name = "AdBanner", Persistent = true, IgnoresPointer = true };
     }
 
     private void Refresh()
