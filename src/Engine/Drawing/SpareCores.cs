@@ -37,8 +37,10 @@ internal sealed class SpareCores(Action<int, int> work, int run) : IThreadPoolWo
     public void Close()
     {
         Interlocked.Exchange(ref closed, 1);
+        // Yields now and then: a worker that the system has put aside must get its core back to finish.
+        var spin = new SpinWait();
         while (Volatile.Read(ref busy) > 0)
-            Thread.SpinWait(8);
+            spin.SpinOnce(sleep1Threshold: -1);
     }
 
     void IThreadPoolWorkItem.Execute()

@@ -108,8 +108,9 @@ public sealed partial class Skeleton
     {
         var frame = PosingAhead.Frame;
         PoseAhead(frame);
+        var spin = new SpinWait();
         while (Volatile.Read(ref posedFor) != frame)
-            Thread.SpinWait(1);
+            spin.SpinOnce(sleep1Threshold: -1);
         // Whatever changed since the claim in this frame is posed here.
         Pose();
     }
