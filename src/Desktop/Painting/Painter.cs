@@ -260,6 +260,7 @@ public sealed class Painter(GraphicsDevice device) : IDisposable
 
     private void Submit(DrawList list)
     {
+        atlas.Send();
         var count = painted;
         device.ScissorRectangle = device.Viewport.Bounds;
         device.Clear(ClearOptions.Target | ClearOptions.DepthBuffer, Backdrop, 1, 0);
