@@ -53,6 +53,8 @@ public sealed class RealTimeLoop(GameWindow window)
             }
             for (; owed >= 1 - Slack; owed--)
             {
+                window.ShowIfDrawn();
+                TellShown();
                 BeforeFrame?.Invoke();
                 Loop.RunFrame();
             }

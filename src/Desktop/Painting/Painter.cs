@@ -259,6 +259,9 @@ public sealed class Painter(GraphicsDevice device) : IDisposable
         return new Xna.Rectangle((int)min.X, (int)min.Y, (int)(max.X - min.X), (int)(max.Y - min.Y));
     }
 
+    /// <summary>Puts the pictures baked since the frame before on their pages; <see cref="Submit"/> does it too.</summary>
+    public void SendBakes() => atlas.Send();
+
     /// <summary>Hands the quads last prepared over to the card.</summary>
     public void Submit(DrawList list)
     {

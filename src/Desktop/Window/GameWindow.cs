@@ -125,17 +125,22 @@ public sealed class GameWindow : Xna.Game
 
     /// <summary>
     /// Draws the stage as it is now. The frame is handed over and left to the graphics library, which draws it while the game
-    /// works on the next one; it reaches the screen as soon as the next is ready to hand over, or once it is drawn if the
-    /// game has nothing to do before then (<see cref="ShowIfDrawn"/>).
+    /// works on the next one; it reaches the screen as soon as it is drawn (<see cref="ShowIfDrawn"/>), at the latest when
+    /// the next is handed over.
     /// </summary>
     public void Show()
     {
+        // The frame before goes to the screen as soon as it is drawn; these looks cost next to nothing.
+        ShowIfDrawn();
         Renderer.Draw(list);
+        ShowIfDrawn();
         Painter.Prepare(list, inHaste: true);
         FinishShowing();
         // Not the framework's whole frame: that would also tend the sound device, which belongs to another thread.
         if (!BeginDraw())
             return;
+        // Putting new bakes on their pages is the game's own work, as it was while the quads were placed.
+        Painter.SendBakes();
         var started = ThreadClock.Milliseconds;
         Painter.Submit(list);
         (drawn ??= new DrawnMark()).Place();
