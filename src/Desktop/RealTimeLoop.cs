@@ -27,6 +27,16 @@ public sealed class RealTimeLoop(GameWindow window)
         using var collector = new Collector();
         var last = Stopwatch.GetTimestamp();
         var owed = 1.0;
+        var shown = window.FramesShown;
+        // A frame reaches the screen while the next is worked on, or while the loop waits.
+        void TellShown()
+        {
+            if (window.FramesShown == shown)
+                return;
+            shown = window.FramesShown;
+            AfterShow?.Invoke();
+        }
+
         while (!App.WantsToQuit && isOver?.Invoke() != true)
         {
             window.TakeEvents();
@@ -35,11 +45,16 @@ public sealed class RealTimeLoop(GameWindow window)
             last = now;
             if (owed < 1 - Slack)
             {
+                // The frame handed over last goes to the screen as soon as it is drawn, not when the next is ready.
+                window.ShowIfDrawn();
+                TellShown();
                 Thread.Sleep(1);
                 continue;
             }
             for (; owed >= 1 - Slack; owed--)
             {
+                window.ShowIfDrawn();
+                TellShown();
                 BeforeFrame?.Invoke();
                 Loop.RunFrame();
             }
@@ -47,7 +62,7 @@ public sealed class RealTimeLoop(GameWindow window)
             if (window.IsMinimised)
                 continue;
             window.Show();
-            AfterShow?.Invoke();
+            TellShown();
         }
     }
 

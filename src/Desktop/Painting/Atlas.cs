@@ -56,6 +56,7 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
     private static readonly TimeSpan BakingTimeAFrame = TimeSpan.FromMilliseconds(4);
 
     private readonly List<AtlasPage> pages = [];
+    private readonly List<(Texture2D Texture, Xna.Rectangle Place, uint[] Pixels)> unsent = [];
     private readonly List<(Collage Collage, Bake Bake)> passing = [];
     private readonly List<(Collage Collage, float Step, uint[] Pixels, Task<Baking> Task)> baking = [];
     private uint[] pixels = [];
@@ -148,7 +149,23 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
     // A collage is moved beside the main thread, as it was first baked.
     private bool Stays(Picture picture, Bake bake) => !bake.Page.IsRetiring || timeLeft <= TimeSpan.Zero || picture is Collage;
 
-    public void Dispose() => pages.ForEach(page => page.Dispose());
+    public void Dispose()
+    {
+        Send();
+        pages.ForEach(page => page.Dispose());
+    }
+
+    /// <summary>Puts the pictures baked since the last call on their pages.</summary>
+    public void Send()
+    {
+        foreach (var (texture, place, pixels) in unsent)
+        {
+            if (!texture.IsDisposed)
+                texture.SetData(0, place, pixels, 0, place.Width * place.Height);
+            ArrayPool<uint>.Shared.Return(pixels);
+        }
+        unsent.Clear();
+    }
 
     // Pictures spread over two shared pages break the batch at every change between them, so those still in use are baked anew.
     private bool ShouldRepack()
@@ -258,7 +275,9 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
         var kept = ink.IsEmpty ? new Xna.Rectangle(0, 0, 1, 1) : ink;
         var (page, place) = Reserve(kept.Width + 2, kept.Height + 2, picture is Collage);
         Crop(baking.Pixels, plan.Width, kept);
-        page.Texture.SetData(0, place, upload, 0, place.Width * place.Height);
+        var pixels = ArrayPool<uint>.Shared.Rent(place.Width * place.Height);
+        Array.Copy(upload, pixels, place.Width * place.Height);
+        unsent.Add((page.Texture, place, pixels));
 
         var texels = new Vector2(plan.Width, plan.Height) / plan.Box.Size;
         var inset = new Vector2(picture.Bounds.Min.X - plan.Box.Min.X, plan.Box.Max.Y - picture.Bounds.Max.Y) * texels;

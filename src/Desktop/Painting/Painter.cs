@@ -40,9 +40,6 @@ public sealed class Painter(GraphicsDevice device) : IDisposable
     /// <summary>In the frame last painted.</summary>
     public int DrawCalls => solidBatches.Count + batches.Count;
 
-    /// <summary>Processor time that handing the frame last painted to the graphics library took on this thread.</summary>
-    public double SubmitMilliseconds { get; private set; }
-
     /// <summary>The corners of the quads last painted, four to a quad, as they went to the graphics card after the solids.</summary>
     public ReadOnlySpan<VertexPositionColorTexture> Painted => vertices.AsSpan(firstCorner, 4 * painted);
 
@@ -66,6 +63,13 @@ public sealed class Painter(GraphicsDevice device) : IDisposable
 
     public void Paint(DrawList list, bool inHaste)
     {
+        Prepare(list, inHaste);
+        Submit(list);
+    }
+
+    /// <summary>The processor's part of painting: bakes what is missing and places the quads, and draws nothing yet.</summary>
+    public void Prepare(DrawList list, bool inHaste)
+    {
         var quads = list.Quads;
         atlas.BeginFrame(inHaste);
         atlas.Prepare(list.Wanted);
@@ -77,9 +81,6 @@ public sealed class Painter(GraphicsDevice device) : IDisposable
             if (solidBatches.Count == 0 || solidBatches[^1].Page != solidPages[i])
                 solidBatches.Add((solidPages[i]!, i));
         }
-        var started = ThreadClock.Milliseconds;
-        Submit(list);
-        SubmitMilliseconds = ThreadClock.Milliseconds - started;
     }
 
     public void Dispose()
@@ -258,8 +259,13 @@ public sealed class Painter(GraphicsDevice device) : IDisposable
         return new Xna.Rectangle((int)min.X, (int)min.Y, (int)(max.X - min.X), (int)(max.Y - min.Y));
     }
 
-    private void Submit(DrawList list)
+    /// <summary>Puts the pictures baked since the frame before on their pages; <see cref="Submit"/> does it too.</summary>
+    public void SendBakes() => atlas.Send();
+
+    /// <summary>Hands the quads last prepared over to the card.</summary>
+    public void Submit(DrawList list)
     {
+        atlas.Send();
         var count = painted;
         device.ScissorRectangle = device.Viewport.Bounds;
         device.Clear(ClearOptions.Target | ClearOptions.DepthBuffer, Backdrop, 1, 0);

@@ -15,7 +15,8 @@ public sealed class GameWindow : Xna.Game
 
     private readonly DrawList list = new();
     private Painter? painter;
-    private Action? paint;
+    private DrawnMark? drawn;
+    private bool isInFlight;
     private WindowFrame placedWithin;
     private int framesToSettle;
     private ScreenArea? lastWindowed;
@@ -42,10 +43,20 @@ public sealed class GameWindow : Xna.Game
     public Painter Painter => painter ??= new Painter(GraphicsDevice);
 
     /// <summary>The quads of the frame last shown.</summary>
-    public DrawList Shown => list;
+    public DrawList Shown
+    {
+        get
+        {
+            FinishShowing();
+            return list;
+        }
+    }
 
-    /// <summary>Processor time that putting the frame last shown on the screen took on this thread.</summary>
-    public double PresentMilliseconds { get; private set; }
+    /// <summary>Frames put on the screen so far.</summary>
+    public long FramesShown { get; private set; }
+
+    /// <summary>Processor time this thread has spent in the graphics library so far, handing frames over and putting them on the screen.</summary>
+    public double GraphicsMilliseconds { get; private set; }
 
     /// <exception cref="NoWindowException">There is no display, or no OpenGL on it.</exception>
     public static GameWindow Open(LaunchOptions options)
@@ -112,25 +123,63 @@ public sealed class GameWindow : Xna.Game
         Prefs.SetBool(MaximisedKey, (Sdl.GetWindowFlags(Window.Handle) & Sdl.Maximised) != 0);
     }
 
-    /// <summary>Draws the stage as it is now.</summary>
-    public void Show() => Show(paint ??= () => PaintStage(inHaste: true));
-
-    /// <summary>Shows whatever an action draws on the graphics device.</summary>
-    public void Show(Action draw)
+    /// <summary>
+    /// Draws the stage as it is now. The frame is handed over and left to the graphics library, which draws it while the game
+    /// works on the next one; it reaches the screen as soon as it is drawn (<see cref="ShowIfDrawn"/>), at the latest when
+    /// the next is handed over.
+    /// </summary>
+    public void Show()
     {
+        // The frame before goes to the screen as soon as it is drawn; these looks cost next to nothing.
+        ShowIfDrawn();
+        Renderer.Draw(list);
+        ShowIfDrawn();
+        Painter.Prepare(list, inHaste: true);
+        FinishShowing();
         // Not the framework's whole frame: that would also tend the sound device, which belongs to another thread.
         if (!BeginDraw())
             return;
-        draw();
+        // Putting new bakes on their pages is the game's own work, as it was while the quads were placed.
+        Painter.SendBakes();
         var started = ThreadClock.Milliseconds;
-        EndDraw();
-        PresentMilliseconds = ThreadClock.Milliseconds - started;
+        Painter.Submit(list);
+        (drawn ??= new DrawnMark()).Place();
+        GraphicsMilliseconds += ThreadClock.Milliseconds - started;
+        isInFlight = true;
+    }
+
+    /// <summary>Shows whatever an action draws on the graphics device, at once.</summary>
+    public void Show(Action draw)
+    {
+        FinishShowing();
+        if (!BeginDraw())
+            return;
+        draw();
+        Present();
+    }
+
+    /// <summary>Puts the frame handed over last on the screen, if the graphics library has drawn it.</summary>
+    public void ShowIfDrawn()
+    {
+        if (isInFlight && drawn!.IsDrawn)
+            FinishShowing();
+    }
+
+    /// <summary>Puts the frame handed over last on the screen, waiting for the graphics library to finish it.</summary>
+    public void FinishShowing()
+    {
+        if (!isInFlight)
+            return;
+        isInFlight = false;
+        drawn!.Clear();
+        Present();
     }
 
     /// <summary>Draws the stage at full sharpness and saves what the window holds as a PNG.</summary>
     public void SaveShot(string file) => Show(() =>
     {
-        PaintStage(inHaste: false);
+        Renderer.Draw(list);
+        Painter.Paint(list, inHaste: false);
         var pixels = new uint[Screen.Width * Screen.Height];
         GraphicsDevice.GetBackBufferData(pixels);
         Png.Save(file, pixels, Screen.Width, Screen.Height);
@@ -139,14 +188,21 @@ public sealed class GameWindow : Xna.Game
     protected override void Dispose(bool disposing)
     {
         if (disposing)
+        {
+            // A frame still being drawn as the game quits is let go.
+            isInFlight = false;
+            drawn?.Clear();
             painter?.Dispose();
+        }
         base.Dispose(disposing);
     }
 
-    private void PaintStage(bool inHaste)
+    private void Present()
     {
-        Renderer.Draw(list);
-        Painter.Paint(list, inHaste);
+        var started = ThreadClock.Milliseconds;
+        EndDraw();
+        GraphicsMilliseconds += ThreadClock.Milliseconds - started;
+        FramesShown++;
     }
 
     private void SetMinimised(bool minimised)
@@ -157,6 +213,7 @@ public sealed class GameWindow : Xna.Game
 
     private void ToggleFullscreen()
     {
+        FinishShowing();
         var isFull = (Sdl.GetWindowFlags(Window.Handle) & Sdl.FullscreenDesktop) != 0;
         Sdl.SetWindowFullscreen(Window.Handle, isFull ? 0 : Sdl.FullscreenDesktop);
     }
@@ -208,6 +265,8 @@ public sealed class GameWindow : Xna.Game
         var surface = GraphicsDevice.PresentationParameters;
         if (surface.BackBufferWidth == width && surface.BackBufferHeight == height)
             return;
+        // A frame drawn at the old size goes out as it is, before the surface changes under it.
+        FinishShowing();
         (surface.BackBufferWidth, surface.BackBufferHeight) = (width, height);
         GraphicsDevice.Viewport = new Viewport(0, 0, width, height);
     }

@@ -50,6 +50,8 @@ public sealed class Script(string name, string text)
         {
             window.TakeEvents();
             window.Show();
+            // Watched at a player's pace, each frame goes to the screen before the wait.
+            window.FinishShowing();
             if (onDesktop)
                 Thread.Sleep(Math.Max(0, (int)(1000 * Clock.RealDelta - pace.ElapsedMilliseconds)));
             pace.Restart();

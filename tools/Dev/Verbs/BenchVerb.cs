@@ -38,6 +38,7 @@ internal static partial class BenchVerb
         var window = Session.Window;
         Driver.Frames();
         window.Show();
+        window.FinishShowing();
     }
 
     private static void Measure(Figures figures, string? shot)
@@ -49,6 +50,7 @@ internal static partial class BenchVerb
         {
             Melee.OpenField();
             Session.Window.Show();
+            Session.Window.FinishShowing();
         }) / 1000, 2);
 
         // The large battle goes first: it gives the compiler time to optimise what the small one runs too.
@@ -63,42 +65,59 @@ internal static partial class BenchVerb
         figures.speedup = MeasureSpeedup();
     }
 
-    // The two are measured in turn, frame by frame, so that they meet the same load on the machine.
+    // The graphics library draws a frame while the game works on the next, so a frame costs what a run of them does, over
+    // their number: from one frame handed over to the last of the run handed over, with one already being drawn at each end,
+    // as in steady play. Each run is followed by as many bare copies of its last frame and stand-ins, each timed alone once
+    // the run's last frame is on the screen, so that all three meet the same load on the machine.
     private static void MeasureDrawing(Figures figures, Melee melee)
     {
-        const int WarmUpFrames = 300;
-        const int Frames = 120;
+        const int Runs = 15;
+        const int RunLength = 8;
+        // With the first frame of each run, 300 frames go before those measured, as many as the shot has always followed.
+        const int WarmUpFrames = 300 - Runs;
         var window = Session.Window;
         using var floor = new SpriteFloor(window);
-        var (whole, bare, main, fixedStandIn) = (new double[Frames], new double[Frames], new double[Frames], new double[Frames]);
-        var graphics = new double[Frames];
+        var (whole, main, graphics) = (new double[Runs], new double[Runs], new double[Runs]);
+        var (bare, fixedStandIn) = (new double[Runs * RunLength], new double[Runs * RunLength]);
         var bytes = 0L;
         var frame = () =>
         {
             melee.Frame();
             window.Show();
         };
+        var run = () =>
+        {
+            for (var i = 0; i < RunLength; i++)
+            {
+                frame();
+                figures.draw_calls_500 = Math.Max(figures.draw_calls_500, window.Painter.DrawCalls);
+            }
+        };
         // New pictures are baked as they first appear, and the lists of a frame grow to the largest, which the figures leave aside.
         for (var i = 0; i < WarmUpFrames; i++)
             frame();
         using var reference = new ReferenceFrame(window, window.Painter.TextureOf(0));
-        for (var i = 0; i < Frames; i++)
+        for (var r = 0; r < Runs; r++)
         {
+            frame();
             var before = GC.GetTotalAllocatedBytes(precise: true) - window.Painter.BytesBaking;
-            var mainBefore = ThreadClock.Milliseconds;
-            whole[i] = Timing.Milliseconds(frame);
-            graphics[i] = window.Painter.SubmitMilliseconds + window.PresentMilliseconds;
-            main[i] = ThreadClock.Milliseconds - mainBefore - graphics[i];
+            var (mainBefore, graphicsBefore) = (ThreadClock.Milliseconds, window.GraphicsMilliseconds);
+            whole[r] = Timing.Milliseconds(run) / RunLength;
+            graphics[r] = (window.GraphicsMilliseconds - graphicsBefore) / RunLength;
+            main[r] = (ThreadClock.Milliseconds - mainBefore) / RunLength - graphics[r];
             bytes += GC.GetTotalAllocatedBytes(precise: true) - window.Painter.BytesBaking - before;
-            figures.draw_calls_500 = Math.Max(figures.draw_calls_500, window.Painter.DrawCalls);
+            window.FinishShowing();
             floor.Capture();
-            bare[i] = Timing.Milliseconds(floor.Show);
-            fixedStandIn[i] = Timing.Milliseconds(reference.Show);
+            for (var i = r * RunLength; i < (r + 1) * RunLength; i++)
+            {
+                bare[i] = Timing.Milliseconds(floor.Show);
+                fixedStandIn[i] = Timing.Milliseconds(reference.Show);
+            }
         }
         (figures.frame_ms_500, figures.floor_ms_500) = (Timing.Median(whole), Timing.Median(bare));
         (figures.main_ms_500, figures.graphics_ms_500, figures.reference_ms) = (Timing.Median(main), Timing.Median(graphics), Timing.Median(fixedStandIn));
         (figures.quads_500, figures.pixels_500) = ((window.Painter.Painted.Length + window.Painter.Solids.Length) / 4, Coverage.Screens(window.Painter));
-        figures.alloc_bytes_500 = bytes / Frames;
+        figures.alloc_bytes_500 = bytes / (Runs * RunLength);
     }
 
     private static int MeasureSpeedup()
