@@ -40,12 +40,17 @@ internal sealed class Collector : IDisposable
     }
 
     /// <summary>Between frames.</summary>
-    public void Tend()
+    /// <param name="settle">
+    /// Lets the frame still being drawn reach the screen first: the drawing's threads would take the cores from the collection,
+    /// which then stands the game still for longer.
+    /// </param>
+    public void Tend(Action settle)
     {
         var garbage = GC.GetTotalAllocatedBytes() - collectedAt;
         if (isSceneNew)
         {
             isSceneNew = false;
+            settle();
             // Twice: the first leaves what the load made last one generation short of the oldest, where the first collection
             // of that generation in play would have to move it all, which took 15 to 20 ms.
             GC.Collect();
@@ -58,6 +63,7 @@ internal sealed class Collector : IDisposable
         }
         else
         {
+            settle();
             // Only the youngest garbage: collecting the next generation too moves the survivors twice and takes many times as long.
             GC.Collect(0, GCCollectionMode.Forced, blocking: true, compacting: false);
             var moved = Math.Max(GC.GetGCMemoryInfo(GCKind.Ephemeral).PromotedBytes, 1);

@@ -58,7 +58,7 @@ public sealed class RealTimeLoop(GameWindow window)
                 BeforeFrame?.Invoke();
                 Loop.RunFrame();
             }
-            collector.Tend();
+            collector.Tend(window.FinishShowing);
             if (window.IsMinimised)
                 continue;
             window.Show();
