@@ -86,6 +86,29 @@ public class DataTests
         Assert.False(Sight.Shows("SaveWarning"));
     }
 
+    [GameFact]
+    public void TheDiskReadsAsRefusingAllThroughABatchInWhichSomeFilesFit()
+    {
+        var obstacle = BlockPrefs();
+        // Files that fit come after the one that does not, and the line that warns looks between frames while they are written.
+        for (var i = 0; i < 20; i++)
+            SafeFile.Write($"small{i}.txt", "fits");
+        var (seenWell, isDone) = (false, false);
+        var watcher = new Thread(() =>
+        {
+            while (!Volatile.Read(ref isDone))
+                seenWell |= Storage.Problem == null;
+        });
+        watcher.Start();
+        Storage.Flush();
+        Volatile.Write(ref isDone, true);
+        watcher.Join();
+        Assert.False(seenWell);
+        obstacle.Delete();
+        Storage.Flush();
+        Assert.Null(Storage.Problem);
+    }
+
     /// <summary>Keeps the preferences from reaching the disk, as a full or read-only one would, and tries to save a change.</summary>
     private static DirectoryInfo BlockPrefs()
     {

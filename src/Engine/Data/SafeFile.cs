@@ -99,13 +99,15 @@ public static class SafeFile
         KeyValuePair<string, Func<string>>[] batch;
         lock (Gate)
             batch = [.. Pending];
+        if (batch.Length == 0)
+            return;
         string? failure = null;
         foreach (var (name, compose) in batch)
         {
             // A text that fails stays queued, so it is saved as soon as the disk has room again.
-            if (!Storage.TryWrite(() => Replace(Storage.PathOf(name), compose())))
+            if (Storage.Attempt(() => Replace(Storage.PathOf(name), compose())) is { } problem)
             {
-                failure ??= Storage.Problem;
+                failure ??= problem;
                 continue;
             }
             lock (Gate)
@@ -114,8 +116,7 @@ public static class SafeFile
                     Pending.Remove(name);
             }
         }
-        if (failure != null)
-            Storage.StillFailing(failure);
+        Storage.Settle(failure);
     }
 
     private static void Replace(string path, string text)

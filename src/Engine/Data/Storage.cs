@@ -80,21 +80,30 @@ public static class Storage
 
     internal static bool TryWrite(Action write)
     {
+        var problem = Attempt(write);
+        _problem = problem;
+        return problem == null;
+    }
+
+    /// <summary>Why a write failed, or none; what the disk is known to do is left to the caller to settle.</summary>
+    internal static string? Attempt(Action write)
+    {
         try
         {
             write();
-            _problem = null;
-            return true;
+            return null;
         }
         catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
         {
-            _problem = problem.Message;
-            return false;
+            return problem.Message;
         }
     }
 
-    /// <summary>A file that could be written does not make up for another that could not.</summary>
-    internal static void StillFailing(string problem) => _problem = problem;
+    /// <summary>
+    /// How a batch of changes went, once it is over. A file that fits does not make up for another that did not, not even
+    /// for the moment until the batch ends: the line that warns of the outage would read that moment as the disk well again.
+    /// </summary>
+    internal static void Settle(string? problem) => _problem = problem;
 
     private static void TellProblem()
     {
