@@ -8,31 +8,20 @@ public static class Renderer
     private static readonly List<(Visual Visual, int Rank, float Z)> World = [];
     private static int sweepAt = 256;
 
-    /// <summary>The world in drawing order, while it is drawn.</summary>
-    internal static ReadOnlySpan<(Visual Visual, int Rank, float Z)> Sorted => CollectionsMarshal.AsSpan(World);
-
     public static void Draw(DrawList list)
     {
         list.Clear();
         Physics.PlaceBetweenSteps();
         SortWorld();
         var camera = Camera.Projection;
-        PosingAhead.Begin(World.Count);
-        try
+        foreach (var (visual, _, _) in World)
         {
-            foreach (var (visual, _, _) in World)
-            {
-                // Most effects wait unseen beside their units, and need not be told where they are.
-                if (!visual.Visible || visual.Color.A <= 0 || visual.IsBlank)
-                    continue;
-                var matrix = visual.WorldMatrix;
-                matrix.Translation += visual.TotalDrawShift;
-                Draw(visual, list, matrix * camera, visual.Color);
-            }
-        }
-        finally
-        {
-            PosingAhead.End();
+            // Most effects wait unseen beside their units, and need not be told where they are.
+            if (!visual.Visible || visual.Color.A <= 0 || visual.IsBlank)
+                continue;
+            var matrix = visual.WorldMatrix;
+            matrix.Translation += visual.TotalDrawShift;
+            Draw(visual, list, matrix * camera, visual.Color);
         }
         Interface.Draw(list);
     }

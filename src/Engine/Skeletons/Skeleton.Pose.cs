@@ -14,9 +14,6 @@ public sealed partial class Skeleton
     private int turnedBone = -1;
     private float turnedDegrees;
 
-    /// <summary>The frame for which a thread took posing in hand, and the one for which it is done.</summary>
-    private int claimedFor, posedFor;
-
     /// <summary>Poses the bones that a clip moves as they are at that time, over both tracks, until the next frame.</summary>
     public void PoseAt(string clip, float time)
     {
@@ -79,40 +76,6 @@ public sealed partial class Skeleton
         heldClip = null;
         turnedBone = -1;
         isPosed = false;
-    }
-
-    /// <summary>Poses the skeleton for the frame being drawn, unless another thread has it in hand; called beside the renderer.</summary>
-    internal void PoseAhead(int frame)
-    {
-        var claimed = Volatile.Read(ref claimedFor);
-        if (claimed == frame || Interlocked.CompareExchange(ref claimedFor, frame, claimed) != claimed)
-            return;
-        try
-        {
-            // A figure drawn as one still picture needs no pose.
-            if (!BakesWhenStill || Color.A < 1 || !IsStill)
-                Pose();
-        }
-        catch (Exception)
-        {
-            // Left unposed: the renderer poses it again on its own thread, meets the fault there, and hides the figure.
-        }
-        finally
-        {
-            Volatile.Write(ref posedFor, frame);
-        }
-    }
-
-    /// <summary>Poses the skeleton to be drawn, or waits while a worker does.</summary>
-    private void PoseToDraw()
-    {
-        var frame = PosingAhead.Frame;
-        PoseAhead(frame);
-        var spin = new SpinWait();
-        while (Volatile.Read(ref posedFor) != frame)
-            spin.SpinOnce(sleep1Threshold: -1);
-        // Whatever changed since the claim in this frame is posed here.
-        Pose();
     }
 
     private void Pose()

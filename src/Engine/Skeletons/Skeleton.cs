@@ -60,7 +60,7 @@ public sealed partial class Skeleton : Visual
         var toWindow = FigureToNode * matrix;
         if (DrawStill(list, toWindow, tint))
             return;
-        PoseToDraw();
+        Pose();
         for (var i = 0; i < slots.Length; i++)
         {
             if (Shown(i) is not { } picture)

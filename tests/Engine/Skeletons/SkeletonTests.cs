@@ -232,36 +232,6 @@ public class SkeletonTests
         Assert.Empty(list.Wanted);
     }
 
-    [GameFact]
-    public void ACrowdPosedBesideTheRendererStandsAsEachFigureAlone()
-    {
-        // Spare cores pose the world's figures while the renderer walks it; each must come out as one posed by itself.
-        var kinds = new[] { ("KELVORN", Run), ("KELVORN", Attack), ("TASKAR", "Taskar-Attack1"), ("TASKAR", "Taskar-Run") };
-        var crowd = new List<(Skeleton OnStage, Skeleton Alone)>();
-        for (var i = 0; i < 240; i++)
-        {
-            var (figure, clip) = kinds[i % kinds.Length];
-            var pair = (new Skeleton(figure) { XY = new Vector2(i % 24 - 12, 0) }, new Skeleton(figure));
-            foreach (var skeleton in new[] { pair.Item1, pair.Item2 })
-                skeleton.Play(0, clip, loop: true).TrackTime = i * 0.011f;
-            Stage.Add(pair.Item1);
-            crowd.Add(pair);
-        }
-        var list = new DrawList();
-        for (var frame = 0; frame < 3; frame++)
-        {
-            Driver.Frames(1);
-            foreach (var (_, alone) in crowd)
-                alone.Advance(Clock.RealDelta);
-            Renderer.Draw(list);
-            Assert.All(crowd, pair =>
-            {
-                Assert.Equal(pair.Alone.LocalBounds, pair.OnStage.LocalBounds);
-                Assert.Equal(pair.Alone.BonePosition("skull"), pair.OnStage.BonePosition("skull"));
-            });
-        }
-    }
-
     private static List<ClipEvent> CountHits(Skeleton skeleton)
     {
         var hits = new List<ClipEvent>();
