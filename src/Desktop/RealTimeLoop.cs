@@ -37,6 +37,13 @@ public sealed class RealTimeLoop(GameWindow window)
             AfterShow?.Invoke();
         }
 
+        // The frame handed over last goes to the screen as soon as it is drawn, not when the next is ready.
+        void ShowIfDrawn()
+        {
+            window.ShowIfDrawn();
+            TellShown();
+        }
+
         while (!App.WantsToQuit && isOver?.Invoke() != true)
         {
             window.TakeEvents();
@@ -45,16 +52,13 @@ public sealed class RealTimeLoop(GameWindow window)
             last = now;
             if (owed < 1 - Slack)
             {
-                // The frame handed over last goes to the screen as soon as it is drawn, not when the next is ready.
-                window.ShowIfDrawn();
-                TellShown();
+                ShowIfDrawn();
                 Thread.Sleep(1);
                 continue;
             }
             for (; owed >= 1 - Slack; owed--)
             {
-                window.ShowIfDrawn();
-                TellShown();
+                ShowIfDrawn();
                 BeforeFrame?.Invoke();
                 Loop.RunFrame();
             }
