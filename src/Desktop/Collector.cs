@@ -5,18 +5,17 @@ namespace Harnvale.Desktop;
 
 /// <summary>
 /// Keeps the collector from holding a frame up. A scene's load ends with a full collection, when a pause goes unseen; during
-/// play the collector is kept from full blocking collections, and the game takes out its youngest garbage a little at a
-/// time. A pause lasts as long as what survived takes to move, so the next collection comes sooner after one that moved
-/// much (a battle filling up) and later after one that moved little (a battle in full swing, where little lives long).
+/// play the collector is kept from full blocking collections, and the game takes out its young garbage a little at a time.
+/// A pause lasts as long as what survived takes to move, so the next collection comes sooner after one that moved much (a
+/// battle filling up) and later after one that moved little (a battle in full swing, where little lives long).
 /// </summary>
 internal sealed class Collector : IDisposable
 {
     /// <summary>
-    /// What a collection in play should find still alive: a millisecond or two of marking and moving. With twice as much,
-    /// one collection in five of a large battle took over 3 ms, and the longer a pause, the likelier that a busy machine takes
-    /// the game's thread away in the middle of it; at this, half again as many collections come, one in ten or fewer as long.
+    /// What a collection in play should find still alive in the two young generations together: a millisecond or two of
+    /// marking and moving. The longer a pause, the likelier that a busy machine takes the game's thread away in the middle of it.
     /// </summary>
-    private const long Survivors = 128 << 10;
+    private const long Survivors = 256 << 10;
 
     /// <summary>Garbage that calls for a collection however soon it comes.</summary>
     private const long MostGarbage = 4 << 20;
@@ -29,7 +28,7 @@ internal sealed class Collector : IDisposable
 
     private long collectedAt;
     private long lastCollection = Stopwatch.GetTimestamp();
-    private TimeSpan between = TimeSpan.FromSeconds(1);
+    private TimeSpan between = Soonest;
     // The loop starts on a scene just loaded.
     private bool isSceneNew = true;
 
@@ -56,6 +55,10 @@ internal sealed class Collector : IDisposable
             GC.Collect();
             GC.WaitForPendingFinalizers();
             GC.Collect();
+            // The first young collection after a full one costs a millisecond or two more, whatever it finds: here, not in play.
+            CollectYoung();
+            // What the first moments of a battle make mostly lives on, and would all be moved in one go a second in.
+            between = Soonest;
         }
         else if (garbage < MostGarbage && (garbage < LeastGarbage || Stopwatch.GetElapsedTime(lastCollection) < between))
         {
@@ -64,14 +67,21 @@ internal sealed class Collector : IDisposable
         else
         {
             settle();
-            // Only the youngest garbage: collecting the next generation too moves the survivors twice and takes many times as long.
-            GC.Collect(0, GCCollectionMode.Forced, blocking: true, compacting: false);
+            CollectYoung();
             var moved = Math.Max(GC.GetGCMemoryInfo(GCKind.Ephemeral).PromotedBytes, 1);
             between = TimeSpan.FromTicks(Math.Clamp(between.Ticks * Survivors / moved, Soonest.Ticks, Latest.Ticks));
         }
         lastCollection = Stopwatch.GetTimestamp();
         collectedAt = GC.GetTotalAllocatedBytes();
     }
+
+    /// <summary>
+    /// Both young generations; the runtime adds the oldest, in the background, when its budget is spent. Nearly all that
+    /// outlives one collection in a battle lives on (units, the fallen), and collected alone the youngest handed it to the
+    /// next generation, which the runtime then collected once its budget of some 800 KB was spent, moving all of it at once:
+    /// one collection in three took 2.5 to 5 ms. Collected together, each survivor moves on at the next collection.
+    /// </summary>
+    private static void CollectYoung() => GC.Collect(1, GCCollectionMode.Forced, blocking: true, compacting: false);
 
     public void Dispose() => Scenes.Loaded -= NoteLoad;
 
