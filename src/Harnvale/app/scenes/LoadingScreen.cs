@@ -39,8 +39,6 @@ public sealed partial class LoadingScreen : Singleton<LoadingScreen>
         timeStartedLoading = Clock.RealTime;
         minimumTime = minimumLoadingTime;
         yield return Wait.Until(() => !IsLoading);
-        // The old scene is garbage now, and a collection here saves one in the middle of a battle.
-        GC.Collect();
     }
 
     public static void Init() => instance?.overlay?.Active = true;
