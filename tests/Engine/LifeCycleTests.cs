@@ -116,6 +116,27 @@ public class LifeCycleTests
     }
 
     [GameFact]
+    public void ChildrenFollowEveryMoveOfTheParentThatTheyHaveNow()
+    {
+        var (home, other) = (Stage.Add(new Node().At(0, 0)), Stage.Add(new Node().At(10, 0)));
+        var (a, b, c) = (home.Add(new Node().At(1, 0)), home.Add(new Node().At(2, 0)), home.Add(new Node().At(3, 0)));
+        var below = b.Add(new Node().At(0, 1));
+        Assert.Equal((1, 2, 3, 2, 1), (a.X, b.X, c.X, below.X, below.Y));
+        // The middle one of three that have been asked where they are moves to a parent that has not moved since.
+        b.SetParent(other, keepWorldPosition: false);
+        Assert.Equal((12, 12), (b.X, below.X));
+        other.Y += 5;
+        Assert.Equal((5, 6), (b.Y, below.Y));
+        home.X += 1;
+        Assert.Equal((2, 4, 12), (a.X, c.X, b.X));
+        b.SetParent(home, keepWorldPosition: false);
+        Assert.Equal(3, b.X);
+        other.X += 1;
+        home.X += 1;
+        Assert.Equal((3, 5, 4, 4, 1), (a.X, c.X, b.X, below.X, below.Y));
+    }
+
+    [GameFact]
     public void ASequenceRunsItsPartsInTurnAndDiesWithItsOwner()
     {
         var node = Stage.Add(new Node());

@@ -10,8 +10,12 @@ public partial class Node
     private float worldZ;
     private bool worldIsStale = true;
 
-    // Most children of a moving unit are never asked where they are, and need not be told that it has moved.
-    private bool hasFreshChild;
+    // Most children of a moving unit are never asked where they are, and need not be told that it has moved: only those
+    // that have worked out their world since it last moved are told, and they are found without looking at the others.
+    // The parent holds the first of them and each the next, so that telling them reads nothing but their own lines.
+    private Node? firstFreshChild;
+    private Node? nextFreshSibling;
+    private bool isAmongFresh;
 
     public Vector3 LocalPosition
     {
@@ -131,7 +135,12 @@ public partial class Node
         {
             world *= above.WorldMatrix;
             worldZ += above.worldZ;
-            above.hasFreshChild = true;
+            if (!isAmongFresh)
+            {
+                isAmongFresh = true;
+                nextFreshSibling = above.firstFreshChild;
+                above.firstFreshChild = this;
+            }
         }
         worldIsStale = false;
     }
@@ -141,11 +150,29 @@ public partial class Node
         if (worldIsStale)
             return;
         worldIsStale = true;
-        if (!hasFreshChild)
-            return;
-        hasFreshChild = false;
-        foreach (var child in children)
+        var child = firstFreshChild;
+        firstFreshChild = null;
+        while (child != null)
+        {
+            var next = child.nextFreshSibling;
+            child.nextFreshSibling = null;
+            child.isAmongFresh = false;
             child.InvalidateTransform();
+            child = next;
+        }
+    }
+
+    /// <summary>Leaves the parent's fresh children as the node leaves the parent.</summary>
+    private void LeaveFreshChildren(Node above)
+    {
+        if (!isAmongFresh)
+            return;
+        isAmongFresh = false;
+        ref var link = ref above.firstFreshChild;
+        while (link != this)
+            link = ref link!.nextFreshSibling;
+        link = nextFreshSibling;
+        nextFreshSibling = null;
     }
 
     private void TakeWorldPose(Vector3 position, float rotation, Vector2 scale)

@@ -138,6 +138,7 @@ public partial class Node(string name = "")
             return;
         OnPlacementChanged();
         parent.children.RemoveAt(parent.children.LastIndexOf(this));
+        LeaveFreshChildren(parent);
         parent = null;
     }
 }
