@@ -32,7 +32,7 @@ public sealed class Collider : Behaviour
     /// <summary>Changes at each enabling, so that a pooled object meets its old contacts as new ones.</summary>
     internal int Life { get; private set; }
 
-    /// <summary>What it overlapped in the last step; null when no behaviour of its node listens.</summary>
+    /// <summary>What it overlapped in the last step; null when no behaviour of its node listens. Settled before it joins the physics.</summary>
     internal List<(Collider Other, int Life)>? Touching { get; private set; }
 
     public static uint LayerBit(int layer) => 1u << layer;

@@ -5,6 +5,9 @@ public static class Physics
 {
     private static readonly List<Body> Bodies = [];
     private static readonly List<Collider> Colliders = [];
+
+    // Beside each collider, whether its node listens for contacts: a collider's own object is not read to learn it.
+    private static readonly List<bool> Listening = [];
     private static readonly List<Collider> Listeners = [];
     private static readonly BoxIndex Boxes = new();
     private static readonly List<(Collider Other, int Life)> Before = [];
@@ -31,12 +34,16 @@ public static class Physics
     {
         collider.Slot = Colliders.Count;
         Colliders.Add(collider);
+        Listening.Add(collider.Touching != null);
     }
 
     internal static void Remove(Collider collider)
     {
-        (Colliders[collider.Slot] = Colliders[^1]).Slot = collider.Slot;
-        Colliders.RemoveAt(Colliders.Count - 1);
+        var last = Colliders.Count - 1;
+        (Colliders[collider.Slot] = Colliders[last]).Slot = collider.Slot;
+        Listening[collider.Slot] = Listening[last];
+        Colliders.RemoveAt(last);
+        Listening.RemoveAt(last);
     }
 
     internal static void Simulate()
@@ -50,8 +57,7 @@ public static class Physics
         // Contacts switch colliders on and off, so they are told from copies of the list.
         for (var i = 0; i < Colliders.Count; i++)
         {
-            Ahead.Walk(Colliders, i);
-            if (Colliders[i].Touching != null)
+            if (Listening[i])
                 Listeners.Add(Colliders[i]);
         }
         if (Listeners.Count == 0)
