@@ -8,7 +8,7 @@ public sealed class HeapPagesTests
 
     // A process's map around its heap, as Linux wrote it, shortened: a reservation of the runtime's joined to the heap's
     // first part below, the heap's committed parts and the rest of its reservation, then another program's arena.
-    private static readonly string[] Maps =
+    private static readonly byte[] Maps = System.Text.Encoding.ASCII.GetBytes(string.Join('\n',
     [
         "7f5170021000-7f5174000000 ---p 00000000 00:00 0 ",
         "7f519c351000-7f519c365000 rw-p 00000000 00:00 0 ",
@@ -22,8 +22,9 @@ public sealed class HeapPagesTests
         "7f51bd801000-7f5d7c000000 ---p 00000000 00:00 0 ",
         "7f5d7c000000-7f5d7c021000 rw-p 00000000 00:00 0 ",
         "7f5d7c021000-7f5d80000000 ---p 00000000 00:00 0 ",
-        "7f5d80400000-7f5d80434000 r--p 00000000 08:01 4456 /usr/lib/libc.so.6",
-    ];
+        "7f5d80400000-7f5d80434000 r--p 00000000 08:01 4456                       /usr/lib/libc.so.6",
+        "",
+    ]));
 
     private const long HeapEnd = 0x7f5d7c000000;
 
@@ -49,7 +50,8 @@ public sealed class HeapPagesTests
     [Fact]
     public void OnlyWholeLargePagesOfTheHeapInUseAreGathered()
     {
-        var pages = HeapPages.LargePagesInUse(Maps, (HeapEnd - Reserved, Reserved)).ToList();
+        var pages = new List<(long Start, long Length)> { (1, 1) };
+        HeapPages.LargePagesInUse(Maps, (HeapEnd - Reserved, Reserved), pages);
         // The tail of a mapping that ends within a large page is left, and so is the arena above the heap.
         Assert.Equal(
             [(0x7f51b9c00000, 4L << 20), (0x7f51ba000000, 10L << 20), (0x7f51bc800000, 16L << 20)],
