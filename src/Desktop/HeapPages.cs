@@ -22,6 +22,7 @@ internal static partial class HeapPages
     private static (long Start, long Length)? heap;
     private static Timer? gatherer;
     private static byte[] text = new byte[64 << 10];
+    private static int isGathering;
 
     /// <summary>
     /// Asks now and after every scene's load, since the collector may hand memory back and take it again meanwhile. The
@@ -36,7 +37,15 @@ internal static partial class HeapPages
             return;
         Advise();
         Scenes.Loaded += _ => Advise();
-        gatherer = new Timer(_ => Gather(), null, Every, Every);
+        gatherer = new Timer(_ =>
+        {
+            // A machine that holds the thread up past the next second must not have two gatherers share the buffer.
+            if (Interlocked.Exchange(ref isGathering, 1) == 0)
+            {
+                Gather();
+                Volatile.Write(ref isGathering, 0);
+            }
+        }, null, Every, Every);
     }
 
     /// <summary>The heap's reserved range, or none where it cannot be told for certain.</summary>
