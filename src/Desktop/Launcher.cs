@@ -12,6 +12,7 @@ public static class Launcher
     public static void Start(LaunchOptions options, TimeProvider wall)
     {
         App.IsDeveloper = options.Developer;
+        HeapPages.Watch();
         Clock.Wall = wall;
         Dice.Seed(options.Seed ?? Random.Shared.Next());
         Screen.Resize(options.Size.Width, options.Size.Height);

@@ -1,0 +1,200 @@
+using System.Globalization;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
+namespace Harnvale.Desktop;
+
+/// <summary>
+/// Asks Linux to back the managed heap with large pages. A big battle's units lie over tens of megabytes, and with small
+/// pages each frame's walks over them miss the processor's page cache at nearly every unit; a large page covers 512 small
+/// ones. The kernel gives them only where a program asks (the usual setting), and on other systems this does nothing.
+/// </summary>
+internal static partial class HeapPages
+{
+    private const int AdviseLarge = 14;
+    private const int GatherNow = 25;
+    private const long LargePage = 2 << 20;
+
+    private static readonly TimeSpan Every = TimeSpan.FromSeconds(1);
+
+    private static readonly List<(long Start, long Length)> pages = [];
+
+    private static (long Start, long Length)? heap;
+    private static Timer? gatherer;
+    private static byte[] text = new byte[64 << 10];
+    private static int isGathering;
+
+    /// <summary>
+    /// Asks now and after every scene's load, since the collector may hand memory back and take it again meanwhile. The
+    /// collector takes memory a little at a time, too little for the kernel to give a large page at once, so a thread of
+    /// its own has the kernel gather what has been taken into large pages, once a second.
+    /// </summary>
+    public static void Watch()
+    {
+        if (!OperatingSystem.IsLinux() || gatherer != null)
+            return;
+        if ((heap = Find()) == null)
+            return;
+        Advise();
+        Scenes.Loaded += _ => Advise();
+        gatherer = new Timer(_ =>
+        {
+            // A machine that holds the thread up past the next second must not have two gatherers share the buffer.
+            if (Interlocked.Exchange(ref isGathering, 1) == 0)
+            {
+                Gather();
+                Volatile.Write(ref isGathering, 0);
+            }
+        }, null, Every, Every);
+    }
+
+    /// <summary>The heap's reserved range, or none where it cannot be told for certain.</summary>
+    /// <param name="maps">The process's map, as Linux writes it.</param>
+    /// <param name="inside">Where an object of the heap lies.</param>
+    /// <param name="length">How much the collector reserved.</param>
+    internal static (long Start, long Length)? Range(ReadOnlySpan<byte> maps, long inside, long length)
+    {
+        // The collector reserves its range at once; committing and returning parts of it split it into neighbouring
+        // mappings of no file, and the kernel may join its first part to a reservation of the runtime's below it. Its
+        // end is the end of a mapping, the first one far enough above the start of those neighbours.
+        var run = new List<(long Start, long End)>();
+        foreach (var (start, end, _) in new Mappings(maps))
+        {
+            if (run.Count > 0 && run[^1].End != start)
+            {
+                if (run[^1].End > inside)
+                    break;
+                run.Clear();
+            }
+            run.Add((start, end));
+        }
+        if (run is not [var first, ..] || first.Start > inside)
+            return null;
+        foreach (var (_, end) in run)
+        {
+            if (end - length >= first.Start)
+                return end - length <= inside && inside < end ? (end - length, length) : null;
+        }
+        return null;
+    }
+
+    /// <summary>Fills the list with the whole large pages that lie in the range's memory in use.</summary>
+    internal static void LargePagesInUse(ReadOnlySpan<byte> maps, (long Start, long Length) range, List<(long Start, long Length)> pages)
+    {
+        pages.Clear();
+        foreach (var (start, end, isWritable) in new Mappings(maps))
+        {
+            var (from, to) = (Math.Max(start, range.Start), Math.Min(end, range.Start + range.Length));
+            (from, to) = ((from + LargePage - 1) / LargePage * LargePage, to / LargePage * LargePage);
+            if (isWritable && from < to)
+                pages.Add((from, to - from));
+        }
+    }
+
+    /// <summary>Where this process's heap is reserved.</summary>
+    internal static (long Start, long Length)? Find()
+    {
+        // Zero where the collector keeps its heap in segments of its own instead.
+        var length = GC.GetConfigurationVariables().TryGetValue("GCRegionRange", out var reserved) ? Convert.ToInt64(reserved) : 0;
+        if (length <= 0)
+            return null;
+        var sample = new object();
+        var inside = (long)Unsafe.As<object, nint>(ref sample);
+        var read = ReadMaps();
+        return read > 0 ? Range(text.AsSpan(0, read), inside, length) : null;
+    }
+
+    private static void Advise()
+    {
+        if (heap is var (start, length))
+            _ = Advise((nint)start, (nuint)length, AdviseLarge);
+    }
+
+    // Runs once a second for as long as the game does, so it reads into lists that it keeps and makes no garbage.
+    private static void Gather()
+    {
+        var read = heap == null ? 0 : ReadMaps();
+        if (heap is not { } range || read == 0)
+            return;
+        LargePagesInUse(text.AsSpan(0, read), range, pages);
+        foreach (var (start, length) in pages)
+            _ = Advise((nint)start, (nuint)length, GatherNow);
+    }
+
+    /// <summary>How many bytes of the process's map were read into <see cref="text"/>; none where it cannot be read.</summary>
+    private static int ReadMaps()
+    {
+        try
+        {
+            using var file = File.OpenHandle("/proc/self/maps");
+            var read = 0;
+            while (true)
+            {
+                if (read == text.Length)
+                    Array.Resize(ref text, 2 * text.Length);
+                var more = RandomAccess.Read(file, text.AsSpan(read), read);
+                if (more == 0)
+                    return read;
+                read += more;
+            }
+        }
+        catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
+        {
+            // The heap keeps small pages, as everywhere else.
+            return 0;
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "madvise")]
+    private static partial int Advise(nint start, nuint length, int advice);
+
+    /// <summary>The mappings of no file in a process's map: address range, rights, offset, device and node, and no name.</summary>
+    private ref struct Mappings(ReadOnlySpan<byte> maps)
+    {
+        private ReadOnlySpan<byte> rest = maps;
+
+        public (long Start, long End, bool IsWritable) Current { get; private set; }
+
+        public readonly Mappings GetEnumerator() => this;
+
+        public bool MoveNext()
+        {
+            while (!rest.IsEmpty)
+            {
+                var cut = rest.IndexOf((byte)'\n');
+                var line = cut < 0 ? rest : rest[..cut];
+                rest = cut < 0 ? default : rest[(cut + 1)..];
+                if (Read(line) is { } mapping)
+                {
+                    Current = mapping;
+                    return true;
+                }
+            }
+            return false;
+        }
+
+        private static (long Start, long End, bool IsWritable)? Read(ReadOnlySpan<byte> line)
+        {
+            // Address range, rights, offset, device and node; a mapping of a file names it after those.
+            ReadOnlySpan<byte> range = default, rights = default;
+            var count = 0;
+            for (var rest = line; !(rest = rest.TrimStart((byte)' ')).IsEmpty; count++)
+            {
+                var gap = rest.IndexOf((byte)' ');
+                var field = gap < 0 ? rest : rest[..gap];
+                if (count == 0)
+                    range = field;
+                else if (count == 1)
+                    rights = field;
+                rest = rest[field.Length..];
+            }
+            if (count != 5)
+                return null;
+            var dash = range.IndexOf((byte)'-');
+            if (dash < 0 || !long.TryParse(range[..dash], NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var start) ||
+                !long.TryParse(range[(dash + 1)..], NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var end))
+                return null;
+            return (start, end, rights.StartsWith("rw"u8));
+        }
+    }
+}

@@ -1,0 +1,72 @@
+using Harnvale.Desktop;
+
+namespace Harnvale.Tests;
+
+public sealed class HeapPagesTests
+{
+    private const long Reserved = 50_540_683_264;
+
+    // A process's map around its heap, as Linux wrote it, shortened: a reservation of the runtime's joined to the heap's
+    // first part below, the heap's committed parts and the rest of its reservation, then another program's arena.
+    private static readonly byte[] Maps = System.Text.Encoding.ASCII.GetBytes(string.Join('\n',
+    [
+        "7f5170021000-7f5174000000 ---p 00000000 00:00 0 ",
+        "7f519c351000-7f519c365000 rw-p 00000000 00:00 0 ",
+        "7f519c365000-7f51b7c00000 ---p 00000000 00:00 0 ",
+        "7f51b7c00000-7f51b7c11000 rw-p 00000000 00:00 0 ",
+        "7f51b7c11000-7f51b9c00000 ---p 00000000 00:00 0 ",
+        "7f51b9c00000-7f51ba000000 rw-p 00000000 00:00 0 ",
+        "7f51ba000000-7f51baa8a000 rw-p 00000000 00:00 0 ",
+        "7f51baa8a000-7f51bc800000 ---p 00000000 00:00 0 ",
+        "7f51bc800000-7f51bd801000 rw-p 00000000 00:00 0 ",
+        "7f51bd801000-7f5d7c000000 ---p 00000000 00:00 0 ",
+        "7f5d7c000000-7f5d7c021000 rw-p 00000000 00:00 0 ",
+        "7f5d7c021000-7f5d80000000 ---p 00000000 00:00 0 ",
+        "7f5d80400000-7f5d80434000 r--p 00000000 08:01 4456                       /usr/lib/libc.so.6",
+        "",
+    ]));
+
+    private const long HeapEnd = 0x7f5d7c000000;
+
+    public static TheoryData<string, long, long, bool> Ranges => new()
+    {
+        { "an object of the heap", 0x7f51bcb28210, Reserved, true },
+        { "an object in the heap's first part", 0x7f51b9c00010, Reserved, true },
+        { "an address in a file", 0x7f5d80400100, Reserved, false },
+        { "an address below the neighbours", 0x7f5160000000, Reserved, false },
+        { "more reserved than the neighbours hold", 0x7f51bcb28210, 2 * Reserved, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Ranges))]
+    public void TheHeapIsFoundOnlyWhereItsWholeReservationLies(string what, long inside, long reserved, bool isFound)
+    {
+        var range = HeapPages.Range(Maps, inside, reserved);
+        Assert.True(isFound == (range != null), $"{what}: {range}");
+        if (range is var (start, length))
+            Assert.Equal((HeapEnd - Reserved, Reserved), (start, length));
+    }
+
+    [Fact]
+    public void OnlyWholeLargePagesOfTheHeapInUseAreGathered()
+    {
+        var pages = new List<(long Start, long Length)> { (1, 1) };
+        HeapPages.LargePagesInUse(Maps, (HeapEnd - Reserved, Reserved), pages);
+        // The tail of a mapping that ends within a large page is left, and so is the arena above the heap.
+        Assert.Equal(
+            [(0x7f51b9c00000, 4L << 20), (0x7f51ba000000, 10L << 20), (0x7f51bc800000, 16L << 20)],
+            pages);
+    }
+
+    [Fact]
+    public void ThisProcessFindsItsOwnHeap()
+    {
+        // Only Linux is asked for large pages.
+        if (!OperatingSystem.IsLinux())
+            return;
+        var sample = new object();
+        var inside = (long)System.Runtime.CompilerServices.Unsafe.As<object, nint>(ref sample);
+        var (start, length) = Assert.NotNull(HeapPages.Find());
+        Assert.InRange(inside, start, start + length - 1);
+    }
+}
