@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using Microsoft.Win32.SafeHandles;
 
 namespace Harnvale.Desktop;
 
@@ -13,13 +14,17 @@ internal static partial class HeapPages
 {
     private const int AdviseLarge = 14;
     private const int GatherNow = 25;
-    private const long LargePage = 2 << 20;
+    private const string Settings = "/sys/kernel/mm/transparent_hugepage/";
 
     private static readonly TimeSpan Every = TimeSpan.FromSeconds(1);
 
     private static readonly List<(long Start, long Length)> pages = [];
 
+    // Two megabytes wherever the processor's pages are four kilobytes; the kernel says where they are not.
+    private static long largePage = 2 << 20;
+
     private static (long Start, long Length)? heap;
+    private static SafeFileHandle? maps;
     private static Timer? gatherer;
     private static byte[] text = new byte[64 << 10];
     private static int isGathering;
@@ -31,8 +36,9 @@ internal static partial class HeapPages
     /// </summary>
     public static void Watch()
     {
-        if (!OperatingSystem.IsLinux() || gatherer != null)
+        if (!OperatingSystem.IsLinux() || gatherer != null || !IsAllowed(Setting("enabled")))
             return;
+        largePage = LargePageSize(Setting("hpage_pmd_size"));
         if ((heap = Find()) == null)
             return;
         Advise();
@@ -78,6 +84,16 @@ internal static partial class HeapPages
         return null;
     }
 
+    /// <summary>
+    /// Whether the system lets a program ask for large pages: not where they are switched off ("always madvise [never]"),
+    /// nor on a kernel without them. The kernel's gathering does not heed that setting, so the game reads it first.
+    /// </summary>
+    internal static bool IsAllowed(string? setting) => setting != null && setting.Contains('[') && !setting.Contains("[never]");
+
+    /// <summary>The size of a large page as the kernel writes it, or two megabytes where it cannot be read.</summary>
+    internal static long LargePageSize(string? setting) =>
+        long.TryParse(setting, NumberStyles.None, CultureInfo.InvariantCulture, out var size) && long.IsPow2(size) ? size : 2 << 20;
+
     /// <summary>Fills the list with the whole large pages that lie in the range's memory in use.</summary>
     internal static void LargePagesInUse(ReadOnlySpan<byte> maps, (long Start, long Length) range, List<(long Start, long Length)> pages)
     {
@@ -85,7 +101,7 @@ internal static partial class HeapPages
         foreach (var (start, end, isWritable) in new Mappings(maps))
         {
             var (from, to) = (Math.Max(start, range.Start), Math.Min(end, range.Start + range.Length));
-            (from, to) = ((from + LargePage - 1) / LargePage * LargePage, to / LargePage * LargePage);
+            (from, to) = ((from + largePage - 1) / largePage * largePage, to / largePage * largePage);
             if (isWritable && from < to)
                 pages.Add((from, to - from));
         }
@@ -121,18 +137,31 @@ internal static partial class HeapPages
             _ = Advise((nint)start, (nuint)length, GatherNow);
     }
 
+    private static string? Setting(string name)
+    {
+        try
+        {
+            return File.ReadAllText(Settings + name).Trim();
+        }
+        catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
     /// <summary>How many bytes of the process's map were read into <see cref="text"/>; none where it cannot be read.</summary>
     private static int ReadMaps()
     {
         try
         {
-            using var file = File.OpenHandle("/proc/self/maps");
+            // The map is kept open, so that a gathering opens nothing: read from its start, it is written afresh.
+            maps ??= File.OpenHandle("/proc/self/maps");
             var read = 0;
             while (true)
             {
                 if (read == text.Length)
                     Array.Resize(ref text, 2 * text.Length);
-                var more = RandomAccess.Read(file, text.AsSpan(read), read);
+                var more = RandomAccess.Read(maps, text.AsSpan(read), read);
                 if (more == 0)
                     return read;
                 read += more;

@@ -58,6 +58,23 @@ public sealed class HeapPagesTests
             pages);
     }
 
+    [Theory]
+    [InlineData("always [madvise] never", true)]
+    [InlineData("[always] madvise never", true)]
+    [InlineData("always madvise [never]", false)]
+    [InlineData(null, false)]
+    [InlineData("", false)]
+    public void LargePagesAreAskedForOnlyWhereTheSystemAllowsThem(string? setting, bool isAllowed) =>
+        Assert.Equal(isAllowed, HeapPages.IsAllowed(setting));
+
+    [Theory]
+    [InlineData("2097152", 2L << 20)]
+    [InlineData("536870912", 512L << 20)]
+    [InlineData(null, 2L << 20)]
+    [InlineData("3000000", 2L << 20)]
+    [InlineData("-2097152", 2L << 20)]
+    public void ALargePageIsAsLargeAsTheKernelSays(string? setting, long size) => Assert.Equal(size, HeapPages.LargePageSize(setting));
+
     [Fact]
     public void ThisProcessFindsItsOwnHeap()
     {
