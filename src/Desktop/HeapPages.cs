@@ -42,7 +42,7 @@ internal static partial class HeapPages
         if ((heap = Find()) == null)
             return;
         Advise();
-        Scenes.Loaded += _ => Advise();
+        Scenes.Loaded += AdviseAfterLoad;
         gatherer = new Timer(_ =>
         {
             // A machine that holds the thread up past the next second must not have two gatherers share the buffer.
@@ -52,6 +52,27 @@ internal static partial class HeapPages
                 Volatile.Write(ref isGathering, 0);
             }
         }, null, Every, Every);
+    }
+
+    /// <summary>
+    /// Stops gathering as the game ends. A timer left running would keep the game's code loaded, and with it everything
+    /// that the game held, for as long as the process lives.
+    /// </summary>
+    public static void Stop()
+    {
+        if (gatherer == null)
+            return;
+        using (var done = new ManualResetEvent(false))
+        {
+            // A gathering under way finishes before the map that it reads is closed.
+            if (gatherer.Dispose(done))
+                done.WaitOne();
+        }
+        gatherer = null;
+        Scenes.Loaded -= AdviseAfterLoad;
+        maps?.Dispose();
+        maps = null;
+        heap = null;
     }
 
     /// <summary>The heap's reserved range, or none where it cannot be told for certain.</summary>
@@ -119,6 +140,8 @@ internal static partial class HeapPages
         var read = ReadMaps();
         return read > 0 ? Range(text.AsSpan(0, read), inside, length) : null;
     }
+
+    private static void AdviseAfterLoad(string scene) => Advise();
 
     private static void Advise()
     {

@@ -38,6 +38,7 @@ public static class Launcher
     {
         Loop.Shutdown();
         BackendClient.Close();
+        HeapPages.Stop();
     }
 
     private static void Enter(string scene)

@@ -1,3 +1,4 @@
+using System.Runtime.Loader;
 using Harnvale.Desktop;
 
 namespace Harnvale.Tests;
@@ -85,5 +86,20 @@ public sealed class HeapPagesTests
         var inside = (long)System.Runtime.CompilerServices.Unsafe.As<object, nint>(ref sample);
         var (start, length) = Assert.NotNull(HeapPages.Find());
         Assert.InRange(inside, start, start + length - 1);
+    }
+
+    [Fact]
+    public void AGameThatHasEndedLeavesNoCopyOfItsCodeBehind()
+    {
+        // Each test's game is a copy of the code, let go when it ends; the gatherer's timer once held on to every one.
+        var copy = new List<WeakReference>();
+        using (var data = new ScratchFolder())
+            Session.RunFresh(Session.Options(data.Path), () => copy.Add(new WeakReference(AssemblyLoadContext.GetLoadContext(typeof(HeapPages).Assembly))));
+        for (var i = 0; i < 20 && copy[0].IsAlive; i++)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+        }
+        Assert.False(copy[0].IsAlive);
     }
 }
