@@ -19,6 +19,12 @@ internal static partial class HeapPages
     private static readonly TimeSpan Every = TimeSpan.FromSeconds(1);
 
     private static readonly List<(long Start, long Length)> pages = [];
+    private static readonly List<(long Start, long Length)> fresh = [];
+
+    // The kernel's gathering holds the process's map while it works, even over pages that are large already, and a thread
+    // of the game's that must change the map meanwhile waits: so each large page is gathered once, when it is first in use.
+    private static readonly HashSet<long> gathered = [];
+    private static readonly HashSet<long> inUse = [];
 
     // Two megabytes wherever the processor's pages are four kilobytes; the kernel says where they are not.
     private static long largePage = 2 << 20;
@@ -28,11 +34,12 @@ internal static partial class HeapPages
     private static Timer? gatherer;
     private static byte[] text = new byte[64 << 10];
     private static int isGathering;
+    private static volatile bool isLoaded;
 
     /// <summary>
     /// Asks now and after every scene's load, since the collector may hand memory back and take it again meanwhile. The
     /// collector takes memory a little at a time, too little for the kernel to give a large page at once, so a thread of
-    /// its own has the kernel gather what has been taken into large pages, once a second.
+    /// its own has the kernel gather what has been newly taken into large pages, once a second, and after a load all of it.
     /// </summary>
     public static void Watch()
     {
@@ -69,6 +76,7 @@ internal static partial class HeapPages
                 done.WaitOne();
         }
         gatherer = null;
+        gathered.Clear();
         Scenes.Loaded -= AdviseAfterLoad;
         maps?.Dispose();
         maps = null;
@@ -128,6 +136,39 @@ internal static partial class HeapPages
         }
     }
 
+    /// <summary>
+    /// Fills <paramref name="fresh"/> with the runs of <paramref name="pages"/> not yet <paramref name="gathered"/>, and counts
+    /// them gathered. Pages no longer in use are forgotten, so that memory the collector hands back and takes again is
+    /// gathered anew.
+    /// </summary>
+    /// <param name="inUse">Kept between calls, so that none makes garbage.</param>
+    internal static void NotYetGathered(List<(long Start, long Length)> pages, HashSet<long> gathered, HashSet<long> inUse,
+        List<(long Start, long Length)> fresh)
+    {
+        inUse.Clear();
+        fresh.Clear();
+        foreach (var (start, length) in pages)
+        {
+            var run = -1L;
+            for (var at = start; at < start + length; at += largePage)
+            {
+                inUse.Add(at);
+                if (gathered.Add(at))
+                {
+                    run = run < 0 ? at : run;
+                }
+                else if (run >= 0)
+                {
+                    fresh.Add((run, at - run));
+                    run = -1;
+                }
+            }
+            if (run >= 0)
+                fresh.Add((run, start + length - run));
+        }
+        gathered.IntersectWith(inUse);
+    }
+
     /// <summary>Where this process's heap is reserved.</summary>
     internal static (long Start, long Length)? Find()
     {
@@ -141,7 +182,12 @@ internal static partial class HeapPages
         return read > 0 ? Range(text.AsSpan(0, read), inside, length) : null;
     }
 
-    private static void AdviseAfterLoad(string scene) => Advise();
+    private static void AdviseAfterLoad(string scene)
+    {
+        Advise();
+        // A load's collections move much of the heap and hand memory back: the next gathering looks at all of it again.
+        isLoaded = true;
+    }
 
     private static void Advise()
     {
@@ -156,7 +202,15 @@ internal static partial class HeapPages
         if (heap is not { } range || read == 0)
             return;
         LargePagesInUse(text.AsSpan(0, read), range, pages);
-        foreach (var (start, length) in pages)
+        if (isLoaded)
+        {
+            isLoaded = false;
+            gathered.Clear();
+        }
+        NotYetGathered(pages, gathered, inUse, fresh);
+        // What the kernel cannot gather now (short of memory, or memory it cannot move) is not asked again every second:
+        // the kernel's own slow gathering of the advised range takes it up later.
+        foreach (var (start, length) in fresh)
             _ = Advise((nint)start, (nuint)length, GatherNow);
     }
 

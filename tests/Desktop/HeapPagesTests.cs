@@ -59,6 +59,26 @@ public sealed class HeapPagesTests
             pages);
     }
 
+    [Fact]
+    public void ALargePageIsGatheredOnceForAsLongAsItStaysInUse()
+    {
+        const long At = 0x7f51b9c00000, Page = 2L << 20;
+        var (gathered, inUse, fresh) = (new HashSet<long>(), new HashSet<long>(), new List<(long Start, long Length)>());
+        List<(long Start, long Length)> NotYetGathered(params (long Start, long Length)[] pages)
+        {
+            HeapPages.NotYetGathered([.. pages], gathered, inUse, fresh);
+            return [.. fresh];
+        }
+
+        Assert.Equal([(At, 3 * Page)], NotYetGathered((At, 3 * Page)));
+        Assert.Empty(NotYetGathered((At, 3 * Page)));
+        // The mapping grows, and memory above it is taken.
+        Assert.Equal([(At + 3 * Page, Page), (At + 6 * Page, Page)], NotYetGathered((At, 4 * Page), (At + 6 * Page, Page)));
+        // A page handed back and taken again is gathered again, and only it.
+        Assert.Empty(NotYetGathered((At, Page), (At + 2 * Page, 2 * Page), (At + 6 * Page, Page)));
+        Assert.Equal([(At + Page, Page)], NotYetGathered((At, 4 * Page), (At + 6 * Page, Page)));
+    }
+
     [Theory]
     [InlineData("always [madvise] never", true)]
     [InlineData("[always] madvise never", true)]
