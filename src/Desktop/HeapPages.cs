@@ -208,6 +208,11 @@ internal static partial class HeapPages
             gathered.Clear();
         }
         NotYetGathered(pages, gathered, inUse, fresh);
+        if (fresh.Count == 0)
+            return;
+        // Memory that the collector handed back and took again lies in a mapping of its own, which has lost the advice: asked
+        // again, what is not yet touched there takes a large page at its first touch, since it cannot be gathered now.
+        Advise();
         // What the kernel cannot gather now (short of memory, or memory it cannot move) is not asked again every second:
         // the kernel's own slow gathering of the advised range takes it up later.
         foreach (var (start, length) in fresh)
