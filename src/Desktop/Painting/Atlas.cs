@@ -424,12 +424,20 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
 
         public Bake? Nearest(float step)
         {
-            // Most often the step is baked already: a small picture that swells or shrinks is shown at several at once.
+            // Most often the step is baked already: a small picture that swells or shrinks is shown at several at once. A bake
+            // that has moved off a page being emptied comes before the one left there: taking the old one, the painter baked
+            // the picture anew at every look for as long as the page was kept, thousands of times over a few battles.
+            Bake? leaving = null;
             foreach (var bake in All)
             {
-                if (bake.Step == step && !bake.IsGone)
+                if (bake.Step != step || bake.IsGone)
+                    continue;
+                if (!bake.Page.IsRetiring)
                     return bake;
+                leaving ??= bake;
             }
+            if (leaving != null)
+                return leaving;
             All.RemoveAll(static bake => bake.IsGone);
             Bake? nearest = null;
             foreach (var bake in All)
