@@ -5,6 +5,15 @@ public sealed record BackendOptions
 {
     public const long DefaultDailyGold = 2_000_000;
 
+    /// <summary>
+    /// The fastest duel that the game's own play wins takes 77 s. A boss fight may run at double speed: a strong army's claim of
+    /// the weakest slot comes 29 s after its read.
+    /// </summary>
+    public static readonly TimeSpan DefaultShortestFight = TimeSpan.FromSeconds(10);
+
+    /// <summary>A duel every 77 s makes 47 an hour.</summary>
+    public const int DefaultFightsAnHour = 60;
+
     /// <summary>An SQLite file, or a PostgreSQL connection string.</summary>
     public required string Database { get; init; }
 
@@ -22,6 +31,12 @@ public sealed record BackendOptions
     /// <summary>The most gold that rewards may grant one account in a day (UTC), well above what the best play earns.</summary>
     public long DailyGold { get; init; } = DefaultDailyGold;
 
+    /// <summary>How soon after a read of the opponent its results are taken: no battle is over sooner.</summary>
+    public TimeSpan ShortestFight { get; init; } = DefaultShortestFight;
+
+    /// <summary>The most fights whose results one account may report in an hour: more than anybody can play.</summary>
+    public int FightsAnHour { get; init; } = DefaultFightsAnHour;
+
     /// <summary>
     /// Keeps a copy of an SQLite database beside it, renewed after every change, and checks the file when it opens. The backend
     /// inside the game does, so that a damaged file costs at most its last change.
@@ -29,6 +44,9 @@ public sealed record BackendOptions
     public bool KeepsCopy { get; init; }
 
     public TimeSpan SessionLife { get; init; } = TimeSpan.FromHours(24);
+
+    /// <summary>How long the answer to a change is kept for a client that sends it again: longer than the game keeps a call to resend.</summary>
+    public TimeSpan ReceiptLife { get; init; } = Wire.NotedCallLife + TimeSpan.FromDays(1);
 
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 

@@ -131,6 +131,6 @@ public sealed class BackendService : IDisposable
         var due = Interlocked.Read(ref nextSweep);
         if (now >= due && Interlocked.CompareExchange(ref nextSweep, now + (long)SweepPeriod.TotalSeconds, due) == due)
             Database.Write(sql =>
-                new SessionTable(sql).RemoveExpired(now) + new ReceiptTable(sql).RemoveOld(now, (long)options.SessionLife.TotalSeconds));
+                new SessionTable(sql).RemoveExpired(now) + new ReceiptTable(sql).RemoveOld(now, (long)options.ReceiptLife.TotalSeconds));
     }
 }

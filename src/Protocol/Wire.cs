@@ -11,6 +11,12 @@ public static class Wire
     public const string ApiPath = "api";
     public const int MaxRequestBytes = 16 * 1024;
 
+    /// <summary>
+    /// How long a game keeps a change that got no answer, to send it again under the same request id. The backend keeps each
+    /// answer longer than this, so a change sent again is never applied twice.
+    /// </summary>
+    public static readonly TimeSpan NotedCallLife = TimeSpan.FromDays(7);
+
     public static JsonSerializerOptions Options { get; } = new()
     {
         DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,

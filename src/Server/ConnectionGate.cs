@@ -1,13 +1,17 @@
 using System.Collections.Concurrent;
+using System.IO.Pipelines;
 using System.Net;
 using Microsoft.AspNetCore.Connections;
+using Microsoft.AspNetCore.Http.Features;
 
 namespace Harnvale.Server;
 
 /// <summary>
 /// Holds the number of open connections under a cap, in total and from one address, and keeps room for a newcomer:
-/// when the cap is reached, the connection that has been silent longest makes way. A connection in the middle of a
-/// request never does. One that sends no request within <see cref="ServerLimits.HeaderTime"/> of opening is closed.
+/// when the cap is reached, a connection whose request is overdue, or else the one that has been silent longest, makes way.
+/// A connection in the middle of a request that is arriving in time never does. One that sends no request within
+/// <see cref="ServerLimits.HeaderTime"/> of opening is closed, and so is one whose request has not arrived whole, headers
+/// and body, within <see cref="ServerLimits.RequestTime"/> of its first byte.
 /// </summary>
 internal sealed class ConnectionGate : IDisposable
 {
@@ -18,6 +22,9 @@ internal sealed class ConnectionGate : IDisposable
     // Never-used connections in the order they came, then used ones in the order they fell quiet.
     private readonly LinkedList<Held> silent = new();
     private readonly LinkedList<Held> resting = new();
+
+    // Connections whose request's headers are in and whose body is still coming, in the order their headers came.
+    private readonly LinkedList<Held> arriving = new();
     private readonly Dictionary<IPAddress, Caller> callers = [];
     private readonly ConcurrentDictionary<string, Held> byId = new();
     private readonly Timer sweep;
@@ -26,8 +33,8 @@ internal sealed class ConnectionGate : IDisposable
     public ConnectionGate(ServerLimits limits)
     {
         this.limits = limits;
-        var period = limits.HeaderTime / 4;
-        sweep = new Timer(_ => CloseSilent(), null, period, period);
+        var period = (limits.HeaderTime < limits.RequestTime ? limits.HeaderTime : limits.RequestTime) / 4;
+        sweep = new Timer(_ => CloseLate(), null, period, period);
     }
 
     /// <summary>Connections open now.</summary>
@@ -49,6 +56,8 @@ internal sealed class ConnectionGate : IDisposable
             connection.Abort(new ConnectionAbortedException("The server holds as many connections as it can."));
             return;
         }
+        // What the connection reads tells when each request's first byte came.
+        connection.Transport = new HeardPipe(connection.Transport, held);
         try
         {
             await next(connection);
@@ -67,7 +76,7 @@ internal sealed class ConnectionGate : IDisposable
             await next(context);
             return;
         }
-        Begin(held);
+        Begin(held, context.Features.Get<IHttpRequestBodyDetectionFeature>()?.CanHaveBody ?? true);
         try
         {
             await next(context);
@@ -76,6 +85,15 @@ internal sealed class ConnectionGate : IDisposable
         {
             End(held);
         }
+    }
+
+    /// <summary>The request's body has been read to its end: the request is in, however long its answer takes.</summary>
+    public void Arrived(HttpContext context)
+    {
+        if (!byId.TryGetValue(context.Connection.Id, out var held))
+            return;
+        lock (gate)
+            Settle(held);
     }
 
     public void Dispose() => sweep.Dispose();
@@ -88,16 +106,16 @@ internal sealed class ConnectionGate : IDisposable
         Held? held = null;
         lock (gate)
         {
-            var caller = address == null || proxied ? null : callers.GetValueOrDefault(address) ?? (callers[address] = new Caller(address));
-            if (caller == null || caller.Open < limits.ConnectionsPerAddress || MakeWay(caller.Silent, caller.Resting, sent))
+            var caller = address == null || proxied ? null : CallerOf(Callers.Of(address));
+            if (caller == null || caller.Open < limits.ConnectionsPerAddress || MakeWay(caller.Arriving, caller.Silent, caller.Resting, sent))
             {
-                if (open < limits.Connections || MakeWay(silent, resting, sent))
+                if (open < limits.Connections || MakeWay(arriving, silent, resting, sent))
                 {
                     held = new Held(connection, caller, Environment.TickCount64);
                     open++;
                     if (caller != null)
                         caller.Open++;
-                    Rest(held, silent);
+                    List(held, silent);
                     byId[connection.ConnectionId] = held;
                 }
             }
@@ -109,10 +127,13 @@ internal sealed class ConnectionGate : IDisposable
         return held;
     }
 
-    /// <summary>Lets go of the quietest connection, silent ones first.</summary>
-    private bool MakeWay(LinkedList<Held> neverUsed, LinkedList<Held> used, List<Held> sent)
+    private Caller CallerOf(IPAddress address) => callers.GetValueOrDefault(address) ?? (callers[address] = new Caller(address));
+
+    /// <summary>Lets go of a connection whose request is overdue, or else of the quietest, silent ones first.</summary>
+    private bool MakeWay(LinkedList<Held> late, LinkedList<Held> neverUsed, LinkedList<Held> used, List<Held> sent)
     {
-        var quiet = neverUsed.First?.Value ?? used.First?.Value;
+        var overdue = late.First?.Value is { } slowest && slowest.IsOverdue(Deadline()) ? slowest : null;
+        var quiet = overdue ?? neverUsed.First?.Value ?? used.First?.Value;
         if (quiet == null)
             return false;
         Forget(quiet);
@@ -120,12 +141,21 @@ internal sealed class ConnectionGate : IDisposable
         return true;
     }
 
-    private void Begin(Held held)
+    /// <summary>The first byte of a request that is not whole by now is overdue.</summary>
+    private long Deadline() => Environment.TickCount64 - (long)limits.RequestTime.TotalMilliseconds;
+
+    private void Begin(Held held, bool hasBody)
     {
         lock (gate)
         {
             if (held.Requests++ == 0)
                 Unlist(held);
+            // Headers that came in one read with the end of the request before are no earlier than now.
+            held.Hear();
+            if (!hasBody)
+                held.Settle();
+            else if (!held.Gone && held.Requests == 1)
+                List(held, arriving);
         }
     }
 
@@ -133,9 +163,19 @@ internal sealed class ConnectionGate : IDisposable
     {
         lock (gate)
         {
+            // A body that was never read is drained after the answer, and its reads count afresh.
+            Settle(held);
             if (--held.Requests == 0 && !held.Gone)
-                Rest(held, resting);
+                List(held, resting);
         }
+    }
+
+    // Called inside the lock.
+    private void Settle(Held held)
+    {
+        if (held.Requests > 0 && held.Everyone?.List == arriving)
+            Unlist(held);
+        held.Settle();
     }
 
     private void Leave(Held held)
@@ -147,9 +187,11 @@ internal sealed class ConnectionGate : IDisposable
         }
     }
 
-    private void CloseSilent()
+    private void CloseLate()
     {
-        var before = Environment.TickCount64 - (long)limits.HeaderTime.TotalMilliseconds;
+        var now = Environment.TickCount64;
+        var before = now - (long)limits.HeaderTime.TotalMilliseconds;
+        var deadline = Deadline();
         var late = new List<Held>();
         lock (gate)
         {
@@ -161,6 +203,22 @@ internal sealed class ConnectionGate : IDisposable
         }
         foreach (var held in late)
             held.Connection.Abort(new ConnectionAbortedException("No request came in time."));
+
+        // Every connection, for a request may dribble in at any point: its headers, its body, or a body left unread.
+        late.Clear();
+        lock (gate)
+        {
+            foreach (var held in byId.Values)
+            {
+                if (!held.Gone && held.IsOverdue(deadline))
+                {
+                    Forget(held);
+                    late.Add(held);
+                }
+            }
+        }
+        foreach (var held in late)
+            held.Connection.Abort(new ConnectionAbortedException("The request did not arrive in time."));
     }
 
     // Called inside the lock.
@@ -174,11 +232,11 @@ internal sealed class ConnectionGate : IDisposable
             callers.Remove(caller.Address);
     }
 
-    private void Rest(Held held, LinkedList<Held> everyone)
+    private void List(Held held, LinkedList<Held> everyone)
     {
         held.Everyone = everyone.AddLast(held);
         if (held.Caller is { } caller)
-            held.Own = (everyone == silent ? caller.Silent : caller.Resting).AddLast(held);
+            held.Own = (everyone == silent ? caller.Silent : everyone == arriving ? caller.Arriving : caller.Resting).AddLast(held);
     }
 
     private static void Unlist(Held held)
@@ -197,10 +255,15 @@ internal sealed class ConnectionGate : IDisposable
         public LinkedList<Held> Silent { get; } = new();
 
         public LinkedList<Held> Resting { get; } = new();
+
+        public LinkedList<Held> Arriving { get; } = new();
     }
 
     private sealed class Held(ConnectionContext connection, Caller? caller, long opened)
     {
+        // When the first byte of the request now arriving came, in the milliseconds of Environment.TickCount64; 0 when none is.
+        private long heard;
+
         public ConnectionContext Connection => connection;
 
         public Caller? Caller => caller;
@@ -215,5 +278,68 @@ internal sealed class ConnectionGate : IDisposable
         public LinkedListNode<Held>? Everyone { get; set; }
 
         public LinkedListNode<Held>? Own { get; set; }
+
+        /// <summary>Bytes came from the caller: a request has begun, unless one is already arriving. Any thread, no lock.</summary>
+        public void Hear()
+        {
+            if (Volatile.Read(ref heard) == 0)
+                Interlocked.CompareExchange(ref heard, Math.Max(1, Environment.TickCount64), 0);
+        }
+
+        /// <summary>The request is whole, or was left unread.</summary>
+        public void Settle() => Volatile.Write(ref heard, 0);
+
+        public bool IsOverdue(long deadline) => Volatile.Read(ref heard) is var first && first != 0 && first < deadline;
+    }
+
+    /// <summary>The connection as Kestrel reads it, noting the first byte of each request.</summary>
+    private sealed class HeardPipe(IDuplexPipe inner, Held held) : IDuplexPipe
+    {
+        public PipeReader Input { get; } = new HeardReader(inner.Input, held);
+
+        public PipeWriter Output => inner.Output;
+    }
+
+    private sealed class HeardReader(PipeReader inner, Held held) : PipeReader
+    {
+        public override void AdvanceTo(SequencePosition consumed) => inner.AdvanceTo(consumed);
+
+        public override void AdvanceTo(SequencePosition consumed, SequencePosition examined) => inner.AdvanceTo(consumed, examined);
+
+        public override void CancelPendingRead() => inner.CancelPendingRead();
+
+        public override void Complete(Exception? exception = null) => inner.Complete(exception);
+
+        public override ValueTask CompleteAsync(Exception? exception = null) => inner.CompleteAsync(exception);
+
+        public override ValueTask<ReadResult> ReadAsync(CancellationToken cancellationToken = default)
+        {
+            var read = inner.ReadAsync(cancellationToken);
+            if (!read.IsCompletedSuccessfully)
+                return AwaitAsync(read);
+            Note(read.Result);
+            return read;
+        }
+
+        public override bool TryRead(out ReadResult result)
+        {
+            if (!inner.TryRead(out result))
+                return false;
+            Note(result);
+            return true;
+        }
+
+        private async ValueTask<ReadResult> AwaitAsync(ValueTask<ReadResult> read)
+        {
+            var result = await read;
+            Note(result);
+            return result;
+        }
+
+        private void Note(ReadResult result)
+        {
+            if (!result.Buffer.IsEmpty)
+                held.Hear();
+        }
     }
 }

@@ -73,7 +73,7 @@ public static class HttpHost
             host.UseForwardedHeaders(forwarding);
         }
         host.UseRateLimiter();
-        host.MapPost(Wire.ApiPath, context => AnswerAsync(context, backend, queue, log));
+        host.MapPost(Wire.ApiPath, context => AnswerAsync(context, backend, connections, queue, log));
         host.MapGet("health", async context =>
         {
             using var turn = await queue.AcquireAsync(1, context.RequestAborted);
@@ -90,20 +90,22 @@ public static class HttpHost
     }
 
     private static RateLimitPartition<string> Allowance(HttpContext context, int rate) =>
-        RateLimitPartition.GetTokenBucketLimiter(context.Connection.RemoteIpAddress?.ToString() ?? "", _ => new()
+        RateLimitPartition.GetTokenBucketLimiter(context.Connection.RemoteIpAddress is { } address ? Callers.Of(address).ToString() : "", _ => new()
         {
             TokenLimit = (int)Math.Min(int.MaxValue, (long)rate * BurstSeconds),
             TokensPerPeriod = rate,
             ReplenishmentPeriod = TimeSpan.FromSeconds(1),
         });
 
-    private static async Task AnswerAsync(HttpContext context, BackendService backend, ConcurrencyLimiter queue, ILogger log)
+    private static async Task AnswerAsync(
+        HttpContext context, BackendService backend, ConnectionGate connections, ConcurrencyLimiter queue, ILogger log)
     {
         string request;
         try
         {
             using var body = new StreamReader(context.Request.Body);
             request = await body.ReadToEndAsync(context.RequestAborted);
+            connections.Arrived(context);
         }
         catch (BadHttpRequestException failure) when (failure.StatusCode == StatusCodes.Status413PayloadTooLarge)
         {
@@ -115,6 +117,11 @@ public static class HttpHost
             // The caller's fault, such as a broken chunk of the body: one line for the operator, and no stack.
             log.LogWarning("Refused a malformed request from {Address}: {Problem}", context.Connection.RemoteIpAddress, failure.Message);
             await RefuseAsync(context, StatusCodes.Status400BadRequest, BackendErrorCode.InvalidRequest, "The request could not be read.");
+            return;
+        }
+        catch (Exception) when (context.RequestAborted.IsCancellationRequested)
+        {
+            // The caller went, or its request was too slow to arrive and its connection was closed: nobody waits for an answer.
             return;
         }
 

@@ -38,6 +38,24 @@ internal static class Program
         DefaultValueFactory = _ => BackendOptions.DefaultDailyGold,
     };
 
+    private static readonly Option<double> ShortestFight = new("--shortest-fight")
+    {
+        Description = "Seconds after reading an opponent before the results of that duel are taken; no battle is over sooner.",
+        DefaultValueFactory = _ => BackendOptions.DefaultShortestFight.TotalSeconds,
+    };
+
+    private static readonly Option<int> FightsAnHour = new("--fights-an-hour")
+    {
+        Description = "The most duels and boss fights whose results one account may report in an hour.",
+        DefaultValueFactory = _ => BackendOptions.DefaultFightsAnHour,
+    };
+
+    private static readonly Option<double> RequestTime = new("--request-time")
+    {
+        Description = "Seconds that a request may take to arrive whole, from its first byte; a connection past it is closed.",
+        DefaultValueFactory = _ => new ServerLimits().RequestTime.TotalSeconds,
+    };
+
     private static readonly Option<int?> Connections = new("--connections")
     {
         Description = "Connections held at once; a sixteenth of them from one address. By default as many as the file limit leaves room for.",
@@ -58,7 +76,7 @@ internal static class Program
     {
         var command = new RootCommand("Serves the Harnvale backend to many players.")
         {
-            Urls, Database, Config, TitleId, Rate, DailyGold, Connections, Proxies, TestFunctions,
+            Urls, Database, Config, TitleId, Rate, DailyGold, ShortestFight, FightsAnHour, Connections, RequestTime, Proxies, TestFunctions,
         };
         command.SetAction(ServeAsync);
         return command.Parse(arguments).InvokeAsync(new InvocationConfiguration { ProcessTerminationTimeout = null });
@@ -76,9 +94,14 @@ internal static class Program
                 TitleId = line.GetValue(TitleId)!,
                 TestFunctions = line.GetValue(TestFunctions),
                 DailyGold = line.GetValue(DailyGold),
+                ShortestFight = Seconds(line.GetValue(ShortestFight), "--shortest-fight", least: 0),
+                FightsAnHour = line.GetValue(FightsAnHour) is >= 0 and var fights
+                    ? fights
+                    : throw new ArgumentException("--fights-an-hour is a number of fights, 0 or more."),
             };
             var limits = ServerLimits.ForThisProcess(line.GetValue(Connections)) with
             {
+                RequestTime = Seconds(line.GetValue(RequestTime), "--request-time", least: 0.1),
                 Proxies = [.. (line.GetValue(Proxies) ?? []).Select(ParseNetwork)],
             };
             await using var host = HttpHost.Build(options, line.GetValue(Urls)!, line.GetValue(Rate), limits);
@@ -95,6 +118,10 @@ internal static class Program
             return 1;
         }
     }
+
+    private static TimeSpan Seconds(double seconds, string option, double least) => double.IsFinite(seconds) && seconds >= least
+        ? TimeSpan.FromSeconds(seconds)
+        : throw new ArgumentException(FormattableString.Invariant($"{option} is a number of seconds, {least} or more."));
 
     private static IPNetwork ParseNetwork(string text) =>
         text.Contains('/') ? IPNetwork.Parse(text) : IPNetwork.Parse(text + (text.Contains(':') ? "/128" : "/32"));

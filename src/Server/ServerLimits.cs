@@ -22,6 +22,9 @@ public sealed record ServerLimits
     /// <summary>How long a new connection may stay silent before it is closed, and how long its headers may take.</summary>
     public TimeSpan HeaderTime { get; init; } = TimeSpan.FromSeconds(10);
 
+    /// <summary>How long a request may take to arrive whole, headers and body, from its first byte. Requests here are small.</summary>
+    public TimeSpan RequestTime { get; init; } = TimeSpan.FromSeconds(10);
+
     /// <summary>The reverse proxies believed about the address they forward for. Their own connections count only in the total.</summary>
     public IReadOnlyList<IPNetwork> Proxies { get; init; } = [];
 

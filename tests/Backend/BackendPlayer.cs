@@ -6,10 +6,13 @@ namespace Harnvale.Tests;
 internal sealed class BackendPlayer
 {
     private readonly Func<string, string> backend;
+    private readonly Action? fighting;
 
-    public BackendPlayer(Func<string, string> backend, string? secret = null)
+    /// <param name="fighting">Lets the backend's clock run on for the battle that each read of an opponent is for.</param>
+    public BackendPlayer(Func<string, string> backend, string? secret = null, Action? fighting = null)
     {
         this.backend = backend;
+        this.fighting = fighting;
         Secret = secret ?? Guid.NewGuid().ToString();
         Login = Ask<LoginResult>(BackendOperation.Login, new LoginRequest { TitleId = Wire.DefaultTitleId, CustomId = Secret });
     }
@@ -46,8 +49,13 @@ internal sealed class BackendPlayer
     public SaveTeamResult Save(params (string, int)[] groups) =>
         Call<SaveTeamResult>(ServerFunction.SaveTeam, new SaveTeamArgs(Army(groups)));
 
-    public IReadOnlyDictionary<string, string> Scout(string id, int bossSlot = 0) =>
-        Ask<PlayerDataResult>(BackendOperation.GetPlayerData, new PlayerDataRequest(id, BossSlot: bossSlot)).Data;
+    /// <summary>Reads an opponent's army, and fights the battle it is for.</summary>
+    public IReadOnlyDictionary<string, string> Scout(string id, int bossSlot = 0)
+    {
+        var data = Ask<PlayerDataResult>(BackendOperation.GetPlayerData, new PlayerDataRequest(id, BossSlot: bossSlot)).Data;
+        fighting?.Invoke();
+        return data;
+    }
 
     public BattleStatsResult Report(string id, string state) =>
         Call<BattleStatsResult>(ServerFunction.UpdatePlayerStatistics, new UpdatePlayerStatisticsArgs(id, state));

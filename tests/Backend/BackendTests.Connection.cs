@@ -33,7 +33,7 @@ public abstract partial class BackendTests
         await host.StartAsync();
         using var transport = new HttpTransport(new Uri(host.Urls.Single()));
         string Send(string request) => transport.SendAsync(request, CancellationToken.None).Result;
-        var (defender, attacker) = (new BackendPlayer(Send), new BackendPlayer(Send));
+        var (defender, attacker) = (new BackendPlayer(Send), new BackendPlayer(Send, fighting: Fight));
 
         defender.Ask<JsonElement>(BackendOperation.SetDisplayName, new DisplayNameRequest("Mai"));
         defender.Save(("GIANT", 9));

@@ -203,9 +203,13 @@ public abstract partial class BackendTests
         first.Ask<JsonElement>(BackendOperation.SetAvatar, new AvatarRequest("5"));
         Assert.NotEqual(first.Scout("", bossSlot: 0)["Teams"], first.Scout("", bossSlot: 9)["Teams"]);
 
+        // Each read is followed by its battle, which takes the shortest time that the backend takes.
+        first.Scout("", bossSlot: 2);
         first.Call<JsonElement>(ServerFunction.SetBossData, new SetBossDataArgs(2, playerID: second.Id, "Forged", indexRank: 7));
+        second.Scout("", bossSlot: 7);
         second.Call<JsonElement>(ServerFunction.SetBossData, new SetBossDataArgs(7));
-        time.Now += TimeSpan.FromSeconds(90);
+        time.Now += TimeSpan.FromSeconds(90) - 2 * options.ShortestFight;
+        second.Scout(first.Id, bossSlot: 2);
         second.Call<JsonElement>(ServerFunction.SetBossData, new SetBossDataArgs(2));
         time.Now += TimeSpan.FromSeconds(20);
         var board = first.Call<BossBoardResult>(ServerFunction.GetBossData);

@@ -4,7 +4,10 @@ using Harnvale.Server;
 
 namespace Harnvale.Tests;
 
-/// <summary>What a hostile client tried: odd characters, old request ids, endless rewards, and more callers than connections.</summary>
+/// <summary>
+/// What a hostile client tried: odd characters, old request ids, endless rewards, more callers than connections, results
+/// faster than battles and boss slots without one.
+/// </summary>
 public abstract partial class BackendTests
 {
     [Fact]
@@ -44,15 +47,15 @@ public abstract partial class BackendTests
     }
 
     [Fact]
-    public void AResentChangeGetsItsFirstAnswerAllDayAndOnlyForItsOwnOperation()
+    public void AResentChangeGetsItsFirstAnswerForLongerThanTheGameSendsItAgainAndOnlyForItsOwnOperation()
     {
-        var player = NewPlayer();
+        var first = NewPlayer();
         var grant = FunctionRequest.Of(ServerFunction.AddGold, new AddGoldArgs(1000, "WIN"));
-        player.Send(BackendOperation.ExecuteFunction, grant, "once");
+        first.Send(BackendOperation.ExecuteFunction, grant, "once");
 
-        // Long after the old hour, and after a sweep, which a login starts.
-        time.Now += TimeSpan.FromHours(20);
-        NewPlayer();
+        // Just before the game gives up on a call, long after the session's end, and after a sweep, which a login starts.
+        time.Now += Wire.NotedCallLife - TimeSpan.FromMinutes(1);
+        var player = new BackendPlayer(service.Handle, first.Secret);
         var again = player.Send(BackendOperation.ExecuteFunction, grant, "once");
         var avatar = player.Send(BackendOperation.SetAvatar, new AvatarRequest("7"), "once");
 
@@ -75,6 +78,66 @@ public abstract partial class BackendTests
         Assert.Equal([null, null, BackendErrorCode.NotAllowed], granted);
         Assert.Null(nextDay);
         Assert.Equal(3000, player.Stats.Gold);
+    }
+
+    [Fact]
+    public void ResultsComeNoSoonerThanABattleAfterTheReadAndNoMoreThanAnHourHolds()
+    {
+        using var bounded = new BackendService(options with { FightsAnHour = 3 });
+        var (player, rival) = (new BackendPlayer(bounded.Handle), new BackendPlayer(bounded.Handle));
+        BackendErrorCode? Report(string id, string state) =>
+            player.Refusal(ServerFunction.UpdatePlayerStatistics, new UpdatePlayerStatisticsArgs(id, state));
+        BackendErrorCode? Fight(TimeSpan length)
+        {
+            player.Scout(rival.Id);
+            time.Advance(length);
+            return Report(player.Id, "Victory");
+        }
+
+        player.Scout(rival.Id);
+        var atOnce = Report(rival.Id, "Defeat");
+        time.Advance(options.ShortestFight - TimeSpan.FromSeconds(1));
+        var almost = Report(rival.Id, "Defeat");
+        time.Advance(TimeSpan.FromSeconds(1));
+        BackendErrorCode?[] first = [Report(rival.Id, "Defeat"), Report(player.Id, "Victory")];
+        BackendErrorCode?[] more = [Fight(TimeSpan.FromMinutes(2)), Fight(TimeSpan.FromMinutes(2)), Fight(TimeSpan.FromMinutes(2))];
+        // The read stays open, and its result is taken once the first fight is an hour old.
+        time.Advance(TimeSpan.FromHours(1) - TimeSpan.FromMinutes(6));
+        var later = Report(player.Id, "Victory");
+
+        Assert.Equal((BackendErrorCode.ResultAlreadyReported, BackendErrorCode.ResultAlreadyReported), (atOnce, almost));
+        Assert.Equal([null, null, null, null, BackendErrorCode.ResultAlreadyReported, null], [.. first, .. more, later]);
+        Assert.Equal((1, 4), (rival.Stats.Defeat, player.Stats.Victory));
+    }
+
+    [Fact]
+    public void ABossSlotGoesOnlyToAVictoryReadForItOncePerRead()
+    {
+        var (first, second, third) = (NewPlayer(), NewPlayer(), NewPlayer());
+        var hasty = new BackendPlayer(service.Handle);
+        BackendErrorCode? Claim(BackendPlayer player, int slot) => player.Refusal(ServerFunction.SetBossData, new SetBossDataArgs(slot));
+
+        var unread = Claim(first, 3);
+        first.Scout("", bossSlot: 3);
+        BackendErrorCode?[] guard = [Claim(first, 4), Claim(first, 3), Claim(first, 3)];
+        second.Scout(first.Id, bossSlot: 5);
+        var notHeld = Claim(second, 5);
+        second.Scout("", bossSlot: 3);
+        var guardOfAHeldSlot = Claim(second, 3);
+        third.Scout(first.Id, bossSlot: 3);
+        second.Scout(first.Id, bossSlot: 3);
+        BackendErrorCode?[] holder = [Claim(second, 3), Claim(third, 3)];
+        hasty.Scout("", bossSlot: 1);
+        var atOnce = Claim(hasty, 1);
+
+        Assert.Equal([BackendErrorCode.NotAllowed, BackendErrorCode.NotAllowed, BackendErrorCode.NotAllowed],
+            [unread, notHeld, guardOfAHeldSlot]);
+        Assert.Equal([BackendErrorCode.NotAllowed, null, BackendErrorCode.ResultAlreadyReported], guard);
+        Assert.Equal([null, BackendErrorCode.NotAllowed], holder);
+        Assert.Equal(BackendErrorCode.ResultAlreadyReported, atOnce);
+        var board = first.Call<BossBoardResult>(ServerFunction.GetBossData);
+        Assert.Equal([(3, second.Id)], Enumerable.Range(0, BossBoardResult.SlotCount)
+            .Where(slot => board.Slot(slot) != null).Select(slot => (slot, board.Slot(slot)!.playerID)));
     }
 
     [Fact]

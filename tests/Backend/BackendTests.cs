@@ -193,14 +193,26 @@ public abstract partial class BackendTests : IDisposable
     private static IReadOnlyList<BoardRow> OwnRows(BackendPlayer player, string statistic) =>
         player.Ask<BoardResult>(BackendOperation.GetOwnPlace, new OwnPlaceRequest(statistic)).Rows;
 
-    private BackendPlayer NewPlayer() => new(service.Handle);
+    private BackendPlayer NewPlayer() => new(service.Handle, fighting: Fight);
+
+    /// <summary>The battle that follows a read, as long as the shortest that the backend takes.</summary>
+    private void Fight() => time.Advance(options.ShortestFight);
 
     private BackendErrorCode? CodeOf(string request) => Wire.Read<BackendReply>(service.Handle(request)).Error?.Code;
 
+    /// <summary>A clock that only the test moves, from any thread.</summary>
     private sealed class SettableTime : TimeProvider
     {
-        public DateTimeOffset Now { get; set; } = new(2030, 3, 1, 20, 0, 0, TimeSpan.Zero);
+        private long ticks = new DateTimeOffset(2030, 3, 1, 20, 0, 0, TimeSpan.Zero).UtcTicks;
+
+        public DateTimeOffset Now
+        {
+            get => new(Interlocked.Read(ref ticks), TimeSpan.Zero);
+            set => Interlocked.Exchange(ref ticks, value.UtcTicks);
+        }
 
         public override DateTimeOffset GetUtcNow() => Now;
+
+        public void Advance(TimeSpan span) => Interlocked.Add(ref ticks, span.Ticks);
     }
 }

@@ -24,6 +24,8 @@ public sealed class BuiltInBackendTests
                 Database = Path.Combine(folder.Path, "backend.db"),
                 ContentFolder = Content.Root,
                 Report = reports.Add,
+                // On the machine's clock, and its battles take no time.
+                ShortestFight = TimeSpan.Zero,
             };
             string secret;
             BattleStatsResult before;

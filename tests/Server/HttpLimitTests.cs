@@ -1,8 +1,11 @@
+using System.Diagnostics;
+using System.IO.Pipelines;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
 using Harnvale.Backend;
 using Harnvale.Server;
+using Microsoft.AspNetCore.Connections;
 using Microsoft.Extensions.DependencyInjection;
 
 namespace Harnvale.Tests;
@@ -75,6 +78,110 @@ public sealed class HttpLimitTests
     }
 
     [Fact]
+    public async Task ARequestThatArrivesTooSlowlyIsClosedAndMakesRoomForALogin()
+    {
+        var folder = Directory.CreateTempSubdirectory("harnvale-http-");
+        var options = new BackendOptions { Database = Path.Combine(folder.FullName, "server.db"), ContentFolder = Content.Root };
+        var limits = new ServerLimits { Connections = 24, ConnectionsPerAddress = 6, RequestTime = TimeSpan.FromSeconds(2) };
+        await using (var host = HttpHost.Build(options, "http://127.0.0.1:0", HttpHost.DefaultRate, limits))
+        {
+            await host.StartAsync();
+            var address = new Uri(host.Urls.Single());
+            var target = new IPEndPoint(IPAddress.Loopback, address.Port);
+            using var stop = new CancellationTokenSource();
+
+            // A body of 16,000 bytes at 400 bytes a second, well above the least rate that the transport enforces.
+            var slow = (await Task.WhenAll(Enumerable.Range(0, limits.Connections).Select(index =>
+                IdleFlood.OpenAsync(new IPAddress([127, 0, 0, (byte)(1 + index % 8)]), target)))).OfType<Socket>().ToList();
+            var senders = slow.Select(socket => Task.Run(async () =>
+            {
+                try
+                {
+                    await socket.SendAsync(Encoding.ASCII.GetBytes(
+                        "POST /api HTTP/1.1\r\nHost: x\r\nContent-Type: application/json\r\nContent-Length: 16000\r\n\r\n"), stop.Token);
+                    while (!stop.IsCancellationRequested)
+                    {
+                        await socket.SendAsync(new byte[20], stop.Token);
+                        await Task.Delay(50, stop.Token);
+                    }
+                }
+                catch (Exception failure) when (failure is SocketException or OperationCanceledException)
+                {
+                }
+            })).ToList();
+            await Task.Delay(500);
+
+            var started = Stopwatch.StartNew();
+            using var player = new BackendConnection(new HttpTransport(address)) { RetryPause = TimeSpan.Zero };
+            var login = new LoginRequest { TitleId = Wire.DefaultTitleId, CustomId = Guid.NewGuid().ToString() };
+            while ((await player.SendAsync(BackendOperation.Login, login)).Error != null)
+                Assert.True(started.Elapsed < TimeSpan.FromSeconds(20), "No login got in within 20 s.");
+            await Until(() => slow.All(IdleFlood.IsClosed));
+
+            Assert.True(started.Elapsed < TimeSpan.FromSeconds(20));
+            await stop.CancelAsync();
+            await Task.WhenAll(senders);
+            foreach (var socket in slow)
+                socket.Dispose();
+        }
+        folder.Delete(recursive: true);
+    }
+
+    [Fact]
+    public async Task AnIpv6NetworkIsOneCallerAndAMappedAddressIsItsIpv4One()
+    {
+        // The connection caps: in each group of three, the third makes the first give way when they are one caller.
+        string[][] groups =
+        [
+            ["2001:db8:1:2::a", "2001:db8:1:2:ffff:ffff:ffff:ffff", "2001:db8:1:2::c"],
+            ["::ffff:192.0.2.7", "192.0.2.7", "::ffff:192.0.2.7"],
+            ["2001:db8:1:4::1", "2001:db8:1:5::1", "2001:db8:1:6::1"],
+        ];
+        using var gate = new ConnectionGate(new ServerLimits { Connections = 100, ConnectionsPerAddress = 2 });
+        var held = new TaskCompletionSource();
+        var closed = groups.Select(group => group.Select(text =>
+        {
+            var pipe = new Pipe();
+            var connection = new DefaultConnectionContext(Guid.NewGuid().ToString(), new Duplex(pipe.Reader, pipe.Writer), new Duplex(pipe.Reader, pipe.Writer))
+            {
+                RemoteEndPoint = new IPEndPoint(IPAddress.Parse(text), 40000),
+            };
+            _ = gate.Guard(_ => held.Task)(connection);
+            return connection.ConnectionClosed;
+        }).ToList()).ToList();
+        await Task.Delay(200);
+        Assert.Equal([[true, false, false], [true, false, false], [false, false, false]],
+            closed.Select(group => group.Select(token => token.IsCancellationRequested).ToArray()).ToArray());
+        held.SetResult();
+
+        // The rate limit, by the addresses that a named proxy forwards for.
+        var folder = Directory.CreateTempSubdirectory("harnvale-http-");
+        var options = new BackendOptions { Database = Path.Combine(folder.FullName, "server.db"), ContentFolder = Content.Root };
+        var limits = new ServerLimits { Proxies = [IPNetwork.Parse("127.0.0.1/32")] };
+        await using (var host = HttpHost.Build(options, "http://127.0.0.1:0", rate: 1, limits))
+        {
+            await host.StartAsync();
+            using var http = new HttpClient();
+            // Twice the burst that one caller may send at once.
+            async Task<bool> Limited(Func<int, string> forwarded) => (await Task.WhenAll(Enumerable.Range(0, 8).Select(async index =>
+            {
+                using var ask = new HttpRequestMessage(HttpMethod.Post, host.Urls.Single() + "/" + Wire.ApiPath)
+                {
+                    Content = new StringContent("{}", Encoding.UTF8, "application/json"),
+                };
+                ask.Headers.Add("X-Forwarded-For", forwarded(index));
+                using var answer = await http.SendAsync(ask);
+                return answer.StatusCode;
+            }))).Contains(HttpStatusCode.TooManyRequests);
+
+            Assert.True(await Limited(index => $"2001:db8:7:7::{index + 1:x}"));
+            Assert.True(await Limited(index => index % 2 == 0 ? "198.51.100.9" : "::ffff:198.51.100.9"));
+            Assert.False(await Limited(index => $"2001:db8:8:{index + 1:x}::1"));
+        }
+        folder.Delete(recursive: true);
+    }
+
+    [Fact]
     public async Task ABrokenChunkIsABadRequestAndOneLineOfLog()
     {
         using var folder = new ScratchFolder();
@@ -120,6 +227,8 @@ public sealed class HttpLimitTests
         }
         folder.Delete(recursive: true);
     }
+
+    private sealed record Duplex(PipeReader Input, PipeWriter Output) : IDuplexPipe;
 
     private static async Task<string> SendRawAsync(int port, string request)
     {

@@ -14,15 +14,12 @@ internal static class Duels
         if (string.IsNullOrEmpty(playerId))
             return new EmptyArgs();
         var own = playerId == call.PlayerId;
-        var (opponent, open) = call.Players.Duel(call.PlayerId);
-        if (!own && playerId != opponent)
+        var duel = call.Players.Duel(call.PlayerId);
+        if (!own && playerId != duel.Opponent)
             throw new Refusal(BackendErrorCode.NotAllowed, "That player is not your opponent.");
 
         // Each reading of an opponent's army is one duel, which has one result for each side.
-        var side = own ? DuelResults.Own : DuelResults.Opponent;
-        if (!open.HasFlag(side))
-            throw new Refusal(BackendErrorCode.ResultAlreadyReported, "That result of the duel is in: read an opponent's army to fight again.");
-        call.Players.SetOpenResults(call.PlayerId, open & ~side);
+        Fights.Take(call, duel, own ? DuelResults.Own : DuelResults.Opponent);
 
         var won = report.State == BackendStatistics.Victory;
         var change = won ? RecordVictory(call, playerId) : RecordDefeat(call, playerId);

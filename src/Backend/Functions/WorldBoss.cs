@@ -25,13 +25,22 @@ internal static class WorldBoss
         return board;
     }
 
-    /// <summary>The beaten holder moves to the slot that the winner leaves, if there is one.</summary>
+    /// <summary>
+    /// A slot goes to a victory over its holder, or over its house army when it is free, read for that slot; once a read.
+    /// The beaten holder moves to the slot that the winner leaves, if there is one.
+    /// </summary>
     public static object Claim(Call call, SetBossDataArgs claim)
     {
         CheckSlot(claim.indexBoss);
+        var duel = call.Players.Duel(call.PlayerId);
+        if (duel.Slot != claim.indexBoss)
+            throw new Refusal(BackendErrorCode.NotAllowed, "A slot is taken by beating the army that holds it.");
         var slots = new BossTable(call.Sql);
         var held = slots.LockAndRead();
         var beaten = held.Find(hold => hold.Slot == claim.indexBoss);
+        if (duel.Open.HasFlag(DuelResults.Slot) && (beaten?.PlayerId ?? "") != duel.Opponent)
+            throw new Refusal(BackendErrorCode.NotAllowed, "The slot has changed hands since that fight.");
+        Fights.Take(call, duel, DuelResults.Slot);
         var left = held.Find(hold => hold.PlayerId == call.PlayerId);
         if (beaten != null)
             RecordTime(call, beaten);
@@ -50,6 +59,10 @@ internal static class WorldBoss
         var guard = call.Rules.Ladder.house[slot];
         return call.Rules.Ladder.DataOf(guard.army, guard.level);
     }
+
+    /// <summary>The slot's holder, or empty text when its house army guards it; none for a slot that does not exist.</summary>
+    public static string? HolderOf(Call call, int slot) =>
+        slot is >= 0 and < BossBoardResult.SlotCount ? new BossTable(call.Sql).HolderOf(slot) ?? "" : null;
 
     private static void CheckSlot(int slot) => Refusal.Unless(slot is >= 0 and < BossBoardResult.SlotCount, "There is no such boss slot.");
 

@@ -35,12 +35,18 @@ internal static class PlayerProfiles
         return request;
     }
 
-    /// <summary>Whoever is read becomes the caller's opponent in a new duel, whose two results may then be reported once each.</summary>
+    /// <summary>
+    /// Whoever is read becomes the caller's opponent in a new duel, whose two results may then be reported once each. When the
+    /// army read holds the boss slot named, or guards it while it is free, a victory may claim that slot once instead.
+    /// </summary>
     public static object ReadData(Call call, PlayerDataRequest request)
     {
         var data = request.PlayerId == "" ? WorldBoss.HouseArmy(call, request.BossSlot) : DataOf(call, request.PlayerId);
         if (request.PlayerId != call.PlayerId)
-            call.Players.OpenDuel(call.PlayerId, request.PlayerId);
+        {
+            var slot = WorldBoss.HolderOf(call, request.BossSlot) == request.PlayerId ? request.BossSlot : -1;
+            call.Players.OpenDuel(call.PlayerId, request.PlayerId, call.Now.ToUnixTimeMilliseconds(), slot);
+        }
         if (request.Keys is { Count: > 0 } keys)
             data = data.Where(entry => keys.Contains(entry.Key)).ToDictionary();
         return new PlayerDataResult(data);

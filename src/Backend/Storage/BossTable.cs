@@ -16,6 +16,9 @@ internal readonly struct BossTable(Sql sql)
         return rows.ConvertAll(row => new HeldSlot(row.Slot, row.PlayerId, row.Taken));
     }
 
+    /// <summary>Without a lock: a duel's read only notes whom it found there.</summary>
+    public string? HolderOf(int slot) => sql.First<string>("SELECT player_id FROM boss_slots WHERE slot = @slot", new { slot });
+
     /// <param name="playerId">None frees the slot.</param>
     public void Give(int slot, string? playerId, long now) =>
         sql.Execute("UPDATE boss_slots SET player_id = @playerId, taken = @now WHERE slot = @slot", new { slot, playerId, now });

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Harnvale.Backend;
 
 /// <summary>What a player has done since the last check-in.</summary>
@@ -5,7 +7,7 @@ namespace Harnvale.Backend;
 /// <param name="Claims">One bit for each mission type.</param>
 internal sealed record MissionDay(int Day, int Wins, int Claims);
 
-/// <summary>The results of a duel that may still be reported: one for the opponent, one for oneself.</summary>
+/// <summary>The results of a duel that may still be reported: one for the opponent, one for oneself, and a boss slot's claim.</summary>
 [Flags]
 internal enum DuelResults
 {
@@ -13,6 +15,16 @@ internal enum DuelResults
     Opponent = 1,
     Own = 2,
     Both = Opponent | Own,
+    Slot = 4,
+}
+
+/// <summary>The opponent read last, and what of that duel may still be reported.</summary>
+/// <param name="ReadAt">When the opponent was read, in milliseconds since 1970.</param>
+/// <param name="Slot">The boss slot that the opponent held, or guarded, when read; -1 for an ordinary duel.</param>
+internal sealed record Duel(string Opponent, DuelResults Open, long ReadAt, int Slot)
+{
+    /// <summary>What the duel offered when it was read, before any result came.</summary>
+    public DuelResults Opened => Slot >= 0 ? DuelResults.Both | DuelResults.Slot : DuelResults.Both;
 }
 
 /// <summary>Accounts, and the private things kept about each.</summary>
@@ -49,20 +61,28 @@ internal readonly struct PlayerTable(Sql sql)
     public void SetAvatar(string id, string avatar) =>
         sql.Execute("UPDATE players SET avatar = @avatar WHERE id = @id", new { id, avatar });
 
-    /// <summary>The opponent read last, and which results of that duel are still to come.</summary>
-    public (string Opponent, DuelResults Open) Duel(string id)
+    public Duel Duel(string id)
     {
-        var (opponent, open) = sql.First<(string, int)>("SELECT last_opponent, open_results FROM players WHERE id = @id", new { id });
-        return (opponent, (DuelResults)open);
+        var (opponent, open, readAt, slot) = sql.First<(string, int, long, int)>(
+            "SELECT last_opponent, open_results, read_at, read_slot FROM players WHERE id = @id", new { id });
+        return new Duel(opponent, (DuelResults)open, readAt, slot);
     }
 
-    /// <summary>A new duel, whose two results are both still to come.</summary>
-    public void OpenDuel(string id, string opponent) => sql.Execute(
-        "UPDATE players SET last_opponent = @opponent, open_results = @open WHERE id = @id",
-        new { id, opponent, open = (int)DuelResults.Both });
+    /// <summary>A new duel, whose results are all still to come.</summary>
+    public void OpenDuel(string id, string opponent, long readAt, int slot) => sql.Execute(
+        "UPDATE players SET last_opponent = @opponent, open_results = @open, read_at = @readAt, read_slot = @slot WHERE id = @id",
+        new { id, opponent, open = (int)new Duel(opponent, DuelResults.None, readAt, slot).Opened, readAt, slot });
 
     public void SetOpenResults(string id, DuelResults open) =>
         sql.Execute("UPDATE players SET open_results = @open WHERE id = @id", new { id, open = (int)open });
+
+    /// <summary>When the player's latest fights were reported, in seconds since 1970, oldest first.</summary>
+    public List<long> RecentFights(string id) =>
+        [.. (sql.First<string>("SELECT recent_fights FROM players WHERE id = @id", new { id }) ?? "")
+            .Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(time => long.Parse(time, CultureInfo.InvariantCulture))];
+
+    public void SetRecentFights(string id, IEnumerable<long> fights) => sql.Execute(
+        "UPDATE players SET recent_fights = @fights WHERE id = @id", new { id, fights = string.Join(' ', fights.Select(time => time.ToString(CultureInfo.InvariantCulture))) });
 
     /// <returns>The gold granted on a day, which is counted in days since the year 1.</returns>
     public long GrantedOn(string id, int day) =>

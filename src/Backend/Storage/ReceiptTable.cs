@@ -13,7 +13,7 @@ internal readonly struct ReceiptTable(Sql sql)
         "INSERT INTO receipts (player_id, request_id, result, created) VALUES (@playerId, @key, @result, @now)",
         new { playerId, key = KeyOf(operation, requestId), result, now });
 
-    /// <param name="keepSeconds">As long as the session that sent a change may send it again.</param>
+    /// <param name="keepSeconds">Longer than a game may send a change again.</param>
     public int RemoveOld(long now, long keepSeconds) =>
         sql.Execute("DELETE FROM receipts WHERE created < @oldest", new { oldest = now - keepSeconds });
 

@@ -49,6 +49,11 @@ internal static class Schema
         ALTER TABLE players ADD COLUMN grant_day INTEGER NOT NULL DEFAULT 0;
         ALTER TABLE players ADD COLUMN day_granted BIGINT NOT NULL DEFAULT 0;
         """,
+        """
+        ALTER TABLE players ADD COLUMN read_at BIGINT NOT NULL DEFAULT 0;
+        ALTER TABLE players ADD COLUMN read_slot INTEGER NOT NULL DEFAULT -1;
+        ALTER TABLE players ADD COLUMN recent_fights TEXT NOT NULL DEFAULT '';
+        """,
     ];
 
     public static int Version(Sql sql) => sql.First<int>("SELECT COALESCE(MAX(version), 0) FROM schema_versions");

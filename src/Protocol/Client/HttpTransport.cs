@@ -1,4 +1,5 @@
 using System.Net.Mime;
+using System.Net.Sockets;
 using System.Text;
 
 namespace Harnvale.Protocol;
@@ -23,8 +24,9 @@ public sealed class HttpTransport(Uri server) : IBackendTransport
                 throw new IOException($"The server answered with status {(int)response.StatusCode}.");
             return await response.Content.ReadAsStringAsync(cancel).ConfigureAwait(false);
         }
-        catch (HttpRequestException failure)
+        catch (Exception failure) when (failure is HttpRequestException or SocketException)
         {
+            // A connection that the server closes as soon as it is made can surface as the socket's own error, unwrapped.
             throw new IOException(failure.Message, failure);
         }
     }

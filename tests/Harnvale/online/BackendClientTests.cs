@@ -25,6 +25,9 @@ public class BackendClientTests
         var secret = Installation.Secret;
         Storage.Flush();
         var key = Storage.PathOf("account.key");
+        var written = File.ReadAllText(key);
+        // Still 48 hexadecimal digits, and only its checksum can tell.
+        var changed = written[..7] + (written[7] == 'A' ? 'B' : 'A') + written[8..];
         Action[] damages =
         [
             () => File.WriteAllText(key, secret[..10]),
@@ -32,15 +35,61 @@ public class BackendClientTests
             () => File.WriteAllText(key + ".bak", ""),
             () => File.Delete(key + ".bak"),
             () => File.WriteAllText(key, secret.Replace(secret[0], 'x')),
+            () => File.WriteAllText(key, changed),
+            () => File.WriteAllText(key + ".bak", changed),
         ];
         foreach (var damage in damages)
         {
             damage();
             Assert.Equal(secret, Installation.Secret);
             Storage.Flush();
-            Assert.Equal((secret, secret), (File.ReadAllText(key), File.ReadAllText(key + ".bak")));
+            Assert.Equal((written, written), (File.ReadAllText(key), File.ReadAllText(key + ".bak")));
         }
         Driver.Restart(() => Assert.Equal(secret, Installation.Secret));
+    }
+
+    [GameFact]
+    public void AKeyFileThatAnOlderGameWroteIsTakenAndGetsAChecksum()
+    {
+        var key = Storage.PathOf("account.key");
+        var secret = Convert.ToHexString(Enumerable.Range(0, 24).Select(index => (byte)(index * 11)).ToArray());
+        File.WriteAllText(key, secret);
+        File.WriteAllText(key + ".bak", secret + "\n");
+
+        var read = Enumerable.Range(0, 2).Select(_ =>
+        {
+            var found = Installation.Secret;
+            Storage.Flush();
+            return found;
+        }).ToList();
+
+        Assert.Equal([secret, secret], read);
+        Assert.All(new[] { key, key + ".bak" }, file => Assert.Equal(2, File.ReadAllLines(file).Length));
+        Assert.Equal(File.ReadAllText(key), File.ReadAllText(key + ".bak"));
+    }
+
+    [GameFact]
+    public void ANotedCallIsSentAgainForAWeekAndThenDroppedWithALine()
+    {
+        var rig = new OnlineRig { IsDown = true };
+        var lines = new List<string>();
+        Log.Written += (_, line) => lines.Add(line);
+        var grant = Wire.ToElement(FunctionRequest.Of(ServerFunction.AddGold, new AddGoldArgs(100, "WIN")));
+        NotedCalls.Add([new NotedCall(BackendOperation.ExecuteFunction, grant, "noted-first")]);
+        Driver.AdvanceClock(TimeSpan.FromDays(4));
+        // As an older game left it, with no time: it counts from now.
+        Prefs.SetString("backend_noted_calls", Prefs.GetString("backend_noted_calls").TrimEnd(']') +
+            $$""",{"Operation":"ExecuteFunction","Arguments":{{grant.GetRawText()}},"RequestId":"noted-old"}]""");
+        NotedCalls.Add([new NotedCall(BackendOperation.ExecuteFunction, grant, "noted-later")]);
+        Driver.AdvanceClock(Wire.NotedCallLife - TimeSpan.FromDays(4) + TimeSpan.FromMinutes(1));
+
+        rig.IsDown = false;
+        OnlineRig.LogIn();
+        Driver.Frames(6);
+
+        Assert.Equal((0, 1, 1), (rig.Sent("noted-first"), rig.Sent("noted-old"), rig.Sent("noted-later")));
+        Assert.Contains(lines, line => line.Contains("dropped", StringComparison.Ordinal));
+        Assert.Empty(NotedCalls.All);
     }
 
     [GameFact]

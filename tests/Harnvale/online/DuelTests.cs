@@ -45,6 +45,7 @@ public class DuelTests
 
         Tap("online_battle", "item-0/online_fight");
         AwaitBattle();
+        FightAWhile();
         Game.Required.Win();
         Driver.Wait(0.2f);
         OpenCamp();
@@ -75,7 +76,7 @@ public class DuelTests
     public void TwoGamesMeetOnARealServer()
     {
         using ScratchFolder serverData = new(), defenderData = new(), attackerData = new();
-        using var server = new ServerProcess(Path.Combine(serverData.Path, "server.db"), "--rate", "1000");
+        using var server = new ServerProcess(Path.Combine(serverData.Path, "server.db"), ServerProcess.ForMachineSpeed);
         void Play(ScratchFolder data, Action game) => Session.RunFresh(Session.Options(data.Path) with { Server = server.Address }, game);
 
         Play(defenderData, static () =>
@@ -118,6 +119,7 @@ public class DuelTests
                 Tap("online_battle", "item-0/online_fight");
                 AwaitBattle();
                 var before = $"{ShopData.soulstones} {CoreUser.ins.GetVictory()}";
+                FightAWhile();
                 Game.Required.Win();
                 LeaveAsKilled(before);
                 Driver.Wait(1.5f);
@@ -173,6 +175,9 @@ public class DuelTests
         });
     }
 
+    /// <summary>A battle won at once would be over sooner than any real one, and the backend would not take its result.</summary>
+    private static void FightAWhile() => Driver.AdvanceClock(TimeSpan.FromMinutes(1));
+
     /// <summary>Copies the data folder as a kill would leave it: only what is on the disk, and no lock.</summary>
     private static void LeaveAsKilled(string before)
     {
@@ -185,6 +190,8 @@ public class DuelTests
                 File.Copy(file, Path.Combine(copy, Path.GetFileName(file)));
         }
         File.WriteAllText(Path.Combine(copy, "before"), before);
+        // The machine's clock runs on through a kill.
+        ((ScriptedClock)Clock.Wall).SaveIn(copy);
     }
 
     private static void RaiseArmy()

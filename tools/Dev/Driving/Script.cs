@@ -93,7 +93,7 @@ public sealed class Script(string name, string text)
     private void PlayAgainstServer(int next)
     {
         using var database = new ScratchFolder();
-        using var server = new ServerProcess(Path.Combine(database.Path, "server.db"), "--rate", "1000");
+        using var server = new ServerProcess(Path.Combine(database.Path, "server.db"), ServerProcess.ForMachineSpeed);
         var viewing = Viewing;
         Session.Restart(() => PlayFrom(next, viewing), options => options with { Server = server.Address });
     }

@@ -18,7 +18,10 @@ public sealed class ScriptedClock(string folder) : TimeProvider
 
     public void Advance(TimeSpan span) => start += span;
 
-    public void Save() => File.WriteAllText(FileIn(folder), GetUtcNow().ToString("O"));
+    public void Save() => SaveIn(folder);
+
+    /// <summary>Where a run on another folder is to go on from this one's time.</summary>
+    public void SaveIn(string other) => File.WriteAllText(FileIn(other), GetUtcNow().ToString("O"));
 
     private static string FileIn(string folder) => Path.Combine(folder, "scripted-clock");
 }

@@ -12,6 +12,12 @@ public sealed class ServerProcess : IDisposable
     private readonly Process process;
     private readonly ConcurrentQueue<string> log = new();
 
+    /// <summary>
+    /// For games that play at the processor's pace: their battles last seconds of the server's time, and a run may send many
+    /// calls a second from one address.
+    /// </summary>
+    public static readonly string[] ForMachineSpeed = ["--rate", "1000", "--shortest-fight", "0"];
+
     public ServerProcess(string database, params string[] options)
     {
         var program = Path.Combine(AppContext.BaseDirectory, "Harnvale.Server.dll");

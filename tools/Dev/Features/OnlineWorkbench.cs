@@ -20,13 +20,12 @@ public static class OnlineWorkbench
         (Unit.Type Type, int Count)[] army = [(SOLVANE, 1), (WYZZOR, 2), (ARCHER, 6), (KELVORN, 8), (TASKAR, 5), (GIANT, 2)];
         var units = army.SelectMany(group => Enumerable.Repeat(group.Type.ToString(), group.Count));
         BackendCloudFunction.Call(ServerFunction.SaveTeam, new SaveTeamArgs(TeamJson.Write(units)), null, null);
+        // Each against a house army, read first and fought for a while, as the backend takes nothing else.
         CfBattleData.enemyId = "";
         for (var duel = 0; duel < 4; duel++)
-        {
-            backend.Rematch();
-            backend.Win();
-        }
-        backend.ClaimBossSlot(7, -1);
+            Fight(backend.Win);
+        CfBattleData.indexBattleBoss = 7;
+        Fight(() => backend.ClaimBossSlot(7, -1));
         backend.SendSingleLeaderboard(BackendStatistics.HeroLevel, 14);
         backend.SendSingleLeaderboard(USER_ATT.KILL_ENEMY, UserData.TotalEnemyKill);
         Driver.Frames(3);
@@ -172,6 +171,14 @@ public static class OnlineWorkbench
         if (spent && !team.IsStanceAttack())
             Bot.Press(Hud.instance?.attackButton);
         return spent;
+    }
+
+    private static void Fight(Action won)
+    {
+        BackendGM.Required.Rematch();
+        Driver.Frames(3);
+        Driver.AdvanceClock(TimeSpan.FromMinutes(2));
+        won();
     }
 
     private static void Muster(int unitLevel)

@@ -16,7 +16,9 @@ internal static class LoadTest
     public static async Task<LoadResult> RunAsync(string database, int clients)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(clients);
-        using var server = new ServerProcess(database, "--rate", int.MaxValue.ToString(CultureInfo.InvariantCulture));
+        // Its duels are fought at machine speed, as fast as the server answers.
+        using var server = new ServerProcess(database, "--rate", int.MaxValue.ToString(CultureInfo.InvariantCulture),
+            "--shortest-fight", "0", "--fights-an-hour", int.MaxValue.ToString(CultureInfo.InvariantCulture));
         var players = Enumerable.Range(0, clients).Select(place => new LoadPlayer(server.Address, place)).ToList();
         await Task.WhenAll(players.Select(player => player.JoinAsync()));
 

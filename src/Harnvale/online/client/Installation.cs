@@ -8,7 +8,7 @@ public static class Installation
     private const string FileName = "account.key";
     private const int Length = 48;
 
-    public static string Secret => SafeFile.Read(FileName, Parse) ?? Create();
+    public static string Secret => KeyFile.Read(FileName, Parse) ?? Create();
 
     private static string Parse(string text) =>
         text.Trim() is { Length: Length } secret && secret.All(char.IsAsciiHexDigit)
@@ -19,7 +19,7 @@ public static class Installation
     {
         // Not from the game's dice: two players on the same seed must not share an account.
         var secret = RandomNumberGenerator.GetHexString(Length);
-        SafeFile.Write(FileName, secret);
+        KeyFile.Write(FileName, secret);
         return secret;
     }
 }

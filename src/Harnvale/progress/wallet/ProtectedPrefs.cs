@@ -10,13 +10,13 @@ namespace Harnvale;
 public static class ProtectedPrefs
 {
     private const string Prefix = "protected.";
-    private const string KeyFile = "installation.key";
+    private const string KeyFileName = "installation.key";
     private const int KeyBytes = 32;
 
     private static byte[]? _key;
 
     /// <summary>Made for this installation when first needed.</summary>
-    private static byte[] Key => _key ??= SafeFile.Read(KeyFile, ParseKey) ?? MakeKey();
+    private static byte[] Key => _key ??= KeyFile.Read(KeyFileName, ParseKey) ?? MakeKey();
 
     public static bool HasKey(string key) => Prefs.Has(Prefix + key) || Prefs.Has(key);
 
@@ -69,7 +69,7 @@ public static class ProtectedPrefs
     private static byte[] MakeKey()
     {
         var key = RandomNumberGenerator.GetBytes(KeyBytes);
-        SafeFile.Write(KeyFile, Convert.ToHexString(key));
+        KeyFile.Write(KeyFileName, Convert.ToHexString(key));
         return key;
     }
 }

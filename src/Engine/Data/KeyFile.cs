@@ -1,0 +1,41 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Harnvale.Engine;
+
+/// <summary>
+/// Files that hold one key, kept as <see cref="SafeFile"/>s: the key's line, then a checksum of it. A key that no longer matches
+/// its checksum, such as one with a digit changed, is damaged, and its copy is used. A file with the key alone, as the game
+/// wrote them before, is taken as it is and written again with a checksum.
+/// </summary>
+public static class KeyFile
+{
+    private const int ChecksumBytes = 8;
+
+    public static T? Read<T>(string name, Func<string, T> parse) where T : class
+    {
+        var bare = false;
+        string? found = null;
+        var key = SafeFile.Read(name, text =>
+        {
+            var lines = text.Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
+            if (lines.Length is 0 or > 2)
+                throw new InvalidDataException("A key file holds a key and its checksum.");
+            if (lines.Length == 2 && lines[1] != ChecksumOf(lines[0]))
+                throw new InvalidDataException("The key does not match its checksum.");
+            var parsed = parse(lines[0]);
+            bare |= lines.Length == 1;
+            found ??= lines[0];
+            return parsed;
+        });
+        // Both copies are read; until both carry a checksum, the file is written again, and the copy follows at the next read.
+        if (key != null && bare)
+            Write(name, found!);
+        return key;
+    }
+
+    public static void Write(string name, string key) => SafeFile.Write(name, $"{key}\n{ChecksumOf(key)}\n");
+
+    private static string ChecksumOf(string key) =>
+        Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(key)).AsSpan(0, ChecksumBytes));
+}
