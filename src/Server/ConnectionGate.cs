@@ -96,6 +96,9 @@ internal sealed class ConnectionGate : IDisposable
             Settle(held);
     }
 
+    /// <summary>Whether the gate has closed the request's connection, which would make its body read fail.</summary>
+    public bool HasClosed(HttpContext context) => !byId.ContainsKey(context.Connection.Id);
+
     public void Dispose() => sweep.Dispose();
 
     private Held? Admit(ConnectionContext connection)

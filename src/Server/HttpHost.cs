@@ -112,16 +112,16 @@ public static class HttpHost
             await RefuseAsync(context, failure.StatusCode, BackendErrorCode.RequestTooLarge, "The request is too large.");
             return;
         }
-        catch (Exception failure) when (failure is BadHttpRequestException or IOException && !context.RequestAborted.IsCancellationRequested)
+        catch (Exception) when (context.RequestAborted.IsCancellationRequested || connections.HasClosed(context))
+        {
+            // The caller went, or its request was too slow to arrive and its connection was closed: nobody waits for an answer.
+            return;
+        }
+        catch (Exception failure) when (failure is BadHttpRequestException or IOException)
         {
             // The caller's fault, such as a broken chunk of the body: one line for the operator, and no stack.
             log.LogWarning("Refused a malformed request from {Address}: {Problem}", context.Connection.RemoteIpAddress, failure.Message);
             await RefuseAsync(context, StatusCodes.Status400BadRequest, BackendErrorCode.InvalidRequest, "The request could not be read.");
-            return;
-        }
-        catch (Exception) when (context.RequestAborted.IsCancellationRequested)
-        {
-            // The caller went, or its request was too slow to arrive and its connection was closed: nobody waits for an answer.
             return;
         }
 
