@@ -58,9 +58,7 @@ public sealed class HttpLimitTests
         {
             await host.StartAsync();
             var address = new Uri(host.Urls.Single());
-            var target = new IPEndPoint(IPAddress.Loopback, address.Port);
-            var silent = (await Task.WhenAll(Enumerable.Range(0, 200).Select(index =>
-                IdleFlood.OpenAsync(new IPAddress([127, 0, 0, (byte)(1 + index % 8)]), target)))).OfType<Socket>().ToList();
+            var silent = await OpenAsync(address.Port, 200);
             var gate = host.Services.GetRequiredService<ConnectionGate>();
 
             using var player = new BackendConnection(new HttpTransport(address));
@@ -87,12 +85,10 @@ public sealed class HttpLimitTests
         {
             await host.StartAsync();
             var address = new Uri(host.Urls.Single());
-            var target = new IPEndPoint(IPAddress.Loopback, address.Port);
             using var stop = new CancellationTokenSource();
 
             // A body of 16,000 bytes at 400 bytes a second, well above the least rate that the transport enforces.
-            var slow = (await Task.WhenAll(Enumerable.Range(0, limits.Connections).Select(index =>
-                IdleFlood.OpenAsync(new IPAddress([127, 0, 0, (byte)(1 + index % 8)]), target)))).OfType<Socket>().ToList();
+            var slow = await OpenAsync(address.Port, limits.Connections);
             var senders = slow.Select(socket => Task.Run(async () =>
             {
                 try
@@ -229,6 +225,10 @@ public sealed class HttpLimitTests
     }
 
     private sealed record Duplex(PipeReader Input, PipeWriter Output) : IDuplexPipe;
+
+    /// <summary>Sockets to the server from eight loopback addresses in turn; those turned away at once are left out.</summary>
+    private static async Task<List<Socket>> OpenAsync(int port, int count) => [.. (await Task.WhenAll(Enumerable.Range(0, count).Select(index =>
+        IdleFlood.OpenAsync(new IPAddress([127, 0, 0, (byte)(1 + index % 8)]), new IPEndPoint(IPAddress.Loopback, port))))).OfType<Socket>()];
 
     private static async Task<string> SendRawAsync(int port, string request)
     {

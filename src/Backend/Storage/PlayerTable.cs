@@ -81,8 +81,11 @@ internal readonly struct PlayerTable(Sql sql)
         [.. (sql.First<string>("SELECT recent_fights FROM players WHERE id = @id", new { id }) ?? "")
             .Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(time => long.Parse(time, CultureInfo.InvariantCulture))];
 
-    public void SetRecentFights(string id, IEnumerable<long> fights) => sql.Execute(
-        "UPDATE players SET recent_fights = @fights WHERE id = @id", new { id, fights = string.Join(' ', fights.Select(time => time.ToString(CultureInfo.InvariantCulture))) });
+    public void SetRecentFights(string id, IEnumerable<long> fights)
+    {
+        var times = string.Join(' ', fights.Select(time => time.ToString(CultureInfo.InvariantCulture)));
+        sql.Execute("UPDATE players SET recent_fights = @times WHERE id = @id", new { id, times });
+    }
 
     /// <returns>The gold granted on a day, which is counted in days since the year 1.</returns>
     public long GrantedOn(string id, int day) =>
