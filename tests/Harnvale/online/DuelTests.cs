@@ -55,6 +55,21 @@ public class DuelTests
     }
 
     [GameFact]
+    public void AFightForASeatWithoutAnArmyOfOnesOwnSaysSo()
+    {
+        _ = new OnlineRig();
+        LogIn();
+        OpenCamp();
+        var board = UISupport.CreatePopup<WorldBossV2>();
+        Driver.Wait(1);
+        board.Fight(3, "");
+        Driver.Wait(0.5f);
+        Assert.Equal(
+            ("Save your own army before you fight for a seat.", SCENE_NAME.Battle),
+            (Sight.TextOf((Widget)Stage.Find<NoticeV2>()!.Node), Scenes.Current));
+    }
+
+    [GameFact]
     public void TheEloCountsUpAndCountsAgainForALateAnswer()
     {
         CoreUser.ins.ReLoadInfo("""{"Elo":980,"rank":"KNIGHT"}""");

@@ -47,6 +47,20 @@ public class StoreTests
         Assert.Equal("{broken", Prefs.GetString("campaign1.unreadable"));
     }
 
+    [GameTheory]
+    [InlineData(CampaignData.TOURNAMENT_SAVE_SLOT)]
+    [InlineData(CampaignData.ENDLESS_GRULKS_SAVE_SLOT)]
+    public void ARunsArmoryCountsEverySwordThatIsBought(int slot)
+    {
+        Profiles.Apply(Profiles.Settled);
+        CampaignData.saveSlotIndex = slot;
+        CampaignData.Load();
+        (CampaignData.level, CampaignData.upgradePoints) = (12, 1);
+        CampaignData.Save();
+        Driver.Open(StringConfig.Scene_Armory);
+        Driver.Play("tap kelvorn_sword\nexpect \"0/4\"\ntap Upgrade\nexpect \"1/4\"");
+    }
+
     [GameFact]
     public void AStampThatIsNoDateIsKeptAndCountsAsAbsent()
     {
