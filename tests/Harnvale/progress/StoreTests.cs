@@ -28,6 +28,21 @@ public class StoreTests
     }
 
     [GameFact]
+    public void AWalletWithoutItsCatalogueStaysUnreadAndOverwritesNothing()
+    {
+        ShopData.GiveGems(70, hasAnimation: false);
+        var stored = Prefs.GetString("items");
+        ShopData.isLoaded = false;
+        ShopData.catalogueName = "shop/Gone";
+        ShopData.SpendGems(50);
+        Assert.Equal((false, stored), (ShopData.isLoaded, Prefs.GetString("items")));
+
+        ShopData.catalogueName = "shop/ShopData";
+        ShopData.Load();
+        Assert.Equal((true, 70), (ShopData.isLoaded, ShopData.gems));
+    }
+
+    [GameFact]
     public void TheCampaignPaysPointsEndsAtItsLastLevelAndKeepsItsSlotsApart()
     {
         Driver.Boot();
