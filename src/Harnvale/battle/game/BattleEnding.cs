@@ -131,9 +131,9 @@ public abstract class BattleEnding
         return granted;
     }
 
-    /// <summary>Grants the rewards and shows them on the win screen.</summary>
+    /// <summary>Shows the win screen, which has the rewards granted where it shows them, so that the draws keep their order.</summary>
     protected static void ShowWin(Game game, List<RewardData> rewards, string? message = null) =>
-        game.ShowWinScreen(rewards, Grant(game, rewards), message);
+        game.ShowWinScreen(rewards, () => Grant(game, rewards), message);
 
     private sealed class NoEnding : BattleEnding
     {

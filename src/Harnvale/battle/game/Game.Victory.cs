@@ -31,8 +31,8 @@ public sealed partial class Game
         SendReport();
     }
 
-    /// <summary>Shows the win screen with rewards that the battle's ending has granted.</summary>
-    public void ShowWinScreen(List<RewardData> rewards, List<GrantedReward> granted, string? message = null)
+    /// <summary>Shows the win screen with the rewards that the battle's ending grants.</summary>
+    public void ShowWinScreen(List<RewardData> rewards, Func<List<GrantedReward>> grant, string? message = null)
     {
         HideHud();
         LoadGemReward(rewards);
@@ -41,7 +41,7 @@ public sealed partial class Game
         Hud.Required.ShowHeroUI(true);
         menu.winMessageText.Text = message ?? ConstFunc.GetWinMessage();
         menu.SetTime(Clock.SceneTime);
-        menu.SetReward(granted);
+        menu.SetReward(grant());
         if (Ending.ShowsProfiles)
             menu.ShowProfile();
         // These wins cut to dark and let the win screen come up out of it.
