@@ -22,4 +22,17 @@ public abstract class StreakEnding : BattleEnding
     }
 
     public override void Quit(Game game) => PlayModeUtils.PlayNewMode(Mode);
+
+    /// <summary>A win raises the streak, and the win screen shows it.</summary>
+    public override void DelayedWin(Game game)
+    {
+        RaiseStreak();
+        ShowWin(game, Rewards(), game.StreakText);
+    }
+
+    /// <summary>What a win does for the streak.</summary>
+    protected abstract void RaiseStreak();
+
+    /// <summary>The rewards of a win at the level being fought.</summary>
+    protected abstract List<RewardData> Rewards();
 }

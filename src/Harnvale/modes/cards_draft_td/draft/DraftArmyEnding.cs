@@ -20,11 +20,16 @@ public sealed class DraftArmyEnding : StreakEnding
         Forfeit();
     }
 
+    // The draft's win shows the usual victory line, not the streak.
     public override void DelayedWin(Game game)
     {
-        DraftArmyHelper.PassLevel();
-        ShowWin(game, RewardDropGenerator.GenRewardDraftArmy(Game.levelToPlay));
+        RaiseStreak();
+        ShowWin(game, Rewards());
     }
+
+    protected override void RaiseStreak() => DraftArmyHelper.PassLevel();
+
+    protected override List<RewardData> Rewards() => RewardDropGenerator.GenRewardDraftArmy(Game.levelToPlay);
 
     public override void Quit(Game game) => LoadingScreen.Go(StringConfig.Scene_PlayMenu);
 

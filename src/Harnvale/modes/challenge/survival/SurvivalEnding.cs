@@ -11,11 +11,9 @@ public sealed class SurvivalEnding : StreakEnding
 
     public override void LoseStreak() => SurvivalConFig.OnLose();
 
-    public override void DelayedWin(Game game)
-    {
-        SurvivalConFig.PassSurvival();
-        ShowWin(game, RewardDropGenerator.GenRewardShadowTower(Game.levelToPlay), game.StreakText);
-    }
+    protected override void RaiseStreak() => SurvivalConFig.PassSurvival();
+
+    protected override List<RewardData> Rewards() => RewardDropGenerator.GenRewardShadowTower(Game.levelToPlay);
 
     [Ending(GAME_TYPE.SURVIVAL)]
     private static BattleEnding Make() => new SurvivalEnding();

@@ -11,11 +11,9 @@ public sealed class TimeAttackEnding : StreakEnding
 
     public override void LoseStreak() => AttackTimeStreakData.Reset();
 
-    public override void DelayedWin(Game game)
-    {
-        TimeAttackHelper.PassLevel();
-        ShowWin(game, RewardDropGenerator.GenRewardTimeAttack(Game.levelToPlay), game.StreakText);
-    }
+    protected override void RaiseStreak() => TimeAttackHelper.PassLevel();
+
+    protected override List<RewardData> Rewards() => RewardDropGenerator.GenRewardTimeAttack(Game.levelToPlay);
 
     [Ending(GAME_TYPE.TIME_ATTACK)]
     private static BattleEnding Make() => new TimeAttackEnding();

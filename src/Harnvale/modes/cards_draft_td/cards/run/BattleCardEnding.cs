@@ -11,11 +11,9 @@ public sealed class BattleCardEnding : StreakEnding
 
     public override void LoseStreak() => BattleCardHelper.LoseStreak();
 
-    public override void DelayedWin(Game game)
-    {
-        BattleCardHelper.PassStreak();
-        ShowWin(game, RewardDropGenerator.GenRewardBattleCard(Game.levelToPlay), game.StreakText);
-    }
+    protected override void RaiseStreak() => BattleCardHelper.PassStreak();
+
+    protected override List<RewardData> Rewards() => RewardDropGenerator.GenRewardBattleCard(Game.levelToPlay);
 
     [Ending(GAME_TYPE.BATTLE_CARD)]
     private static BattleEnding Make() => new BattleCardEnding();
