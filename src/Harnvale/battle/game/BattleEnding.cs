@@ -80,6 +80,9 @@ public abstract class BattleEnding
     /// <summary>The first step of a loss, at the moment it is decided.</summary>
     public virtual void Lost(Game game) { }
 
+    /// <summary>Counts the battle for the daily missions, at the moment it is decided.</summary>
+    public virtual void CountPlay(bool won) => DailyMissionConfig.CheckPlayMode(won);
+
     /// <summary>What a defeat costs the streak.</summary>
     public virtual void LoseStreak() { }
 

@@ -40,7 +40,7 @@ public sealed partial class Game
             return;
         End(friendlyTeam, DelayedWin);
         Ending.Won(this);
-        DailyMissionConfig.CheckPlayMode(true);
+        Ending.CountPlay(won: true);
     }
 
     public void Lose()
@@ -56,7 +56,7 @@ public sealed partial class Game
         LoseStreak();
         if (!Ending.ChargesLossOnLeaving)
             Ending.ClearNote();
-        DailyMissionConfig.CheckPlayMode(false);
+        Ending.CountPlay(won: false);
         Level.instance?.OnLose();
     }
 
