@@ -70,6 +70,26 @@ public class DuelTests
     }
 
     [GameFact]
+    public void ADuelsReportWaitsForItsRewardsAndHoldsNothingElse()
+    {
+        var rig = new OnlineRig();
+        Veteran();
+        Tap("online_battle", "item-0/online_fight");
+        AwaitBattle();
+        var (reports, gold) = (rig.Sent(ServerFunction.UpdatePlayerStatistics), rig.Sent(ServerFunction.AddGold));
+        Game.Required.Win();
+        CurrencyConfig.PushToServer(5, LocalType.SHOP);
+        Driver.Wait(1);
+        Assert.Equal((reports, gold + 1), (rig.Sent(ServerFunction.UpdatePlayerStatistics), rig.Sent(ServerFunction.AddGold)));
+
+        Driver.Until(() => Hud.Required.winScreen.Active, 4);
+        Driver.Wait(1);
+        Assert.Equal(reports + 2, rig.Sent(ServerFunction.UpdatePlayerStatistics));
+        Assert.True(rig.Sent(ServerFunction.AddGold) > gold + 1);
+        Assert.Empty(NotedCalls.All);
+    }
+
+    [GameFact]
     public void TheEloCountsUpAndCountsAgainForALateAnswer()
     {
         CoreUser.ins.ReLoadInfo("""{"Elo":980,"rank":"KNIGHT"}""");
