@@ -23,7 +23,7 @@ public static class OnlineWorkbench
         // Each against a house army, read first and fought for a while, as the backend takes nothing else.
         CfBattleData.enemyId = "";
         for (var duel = 0; duel < 4; duel++)
-            Fight(backend.Win);
+            Fight(() => backend.Win());
         CfBattleData.indexBattleBoss = 7;
         Fight(() => backend.ClaimBossSlot(7, -1));
         backend.SendSingleLeaderboard(BackendStatistics.HeroLevel, 14);
