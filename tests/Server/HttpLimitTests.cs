@@ -5,6 +5,7 @@ using System.Net.Sockets;
 using System.Text;
 using Harnvale.Backend;
 using Harnvale.Server;
+using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Connections;
 using Microsoft.Extensions.DependencyInjection;
 
@@ -15,19 +16,15 @@ public sealed class HttpLimitTests
     [Fact]
     public async Task HugeAndHastyRequestsGetACodedError()
     {
-        var folder = Directory.CreateTempSubdirectory("harnvale-http-");
-        var options = new BackendOptions { Database = Path.Combine(folder.FullName, "server.db"), ContentFolder = Content.Root };
-        await using (var host = HttpHost.Build(options, "http://127.0.0.1:0", rate: 1))
+        await using (var host = await ScratchServer.StartAsync(rate: 1))
         {
-            await host.StartAsync();
-            using var transport = new HttpTransport(new Uri(host.Urls.Single()));
+            using var transport = new HttpTransport(host.Url);
             async Task<BackendErrorCode?> Send(string text) =>
                 Wire.Read<BackendReply>(await transport.SendAsync(text, default)).Error?.Code;
 
             Assert.Equal(BackendErrorCode.RequestTooLarge, await Send(new string(' ', Wire.MaxRequestBytes + 1)));
             Assert.Contains(BackendErrorCode.TooManyRequests, await Task.WhenAll(Enumerable.Range(0, 60).Select(_ => Send("{}"))));
         }
-        folder.Delete(recursive: true);
     }
 
     [Fact]
@@ -51,15 +48,12 @@ public sealed class HttpLimitTests
     [Fact]
     public async Task SilentConnectionsMakeRoomForALoginAndAreClosedSoon()
     {
-        var folder = Directory.CreateTempSubdirectory("harnvale-http-");
-        var options = new BackendOptions { Database = Path.Combine(folder.FullName, "server.db"), ContentFolder = Content.Root };
         var limits = new ServerLimits { Connections = 24, ConnectionsPerAddress = 6, HeaderTime = TimeSpan.FromSeconds(1) };
-        await using (var host = HttpHost.Build(options, "http://127.0.0.1:0", HttpHost.DefaultRate, limits))
+        await using (var host = await ScratchServer.StartAsync(HttpHost.DefaultRate, limits))
         {
-            await host.StartAsync();
-            var address = new Uri(host.Urls.Single());
+            var address = host.Url;
             var silent = await OpenAsync(address.Port, 200);
-            var gate = host.Services.GetRequiredService<ConnectionGate>();
+            var gate = host.Host.Services.GetRequiredService<ConnectionGate>();
 
             using var player = new BackendConnection(new HttpTransport(address));
             var login = await player.SendAsync(BackendOperation.Login,
@@ -72,19 +66,15 @@ public sealed class HttpLimitTests
             foreach (var socket in silent)
                 socket.Dispose();
         }
-        folder.Delete(recursive: true);
     }
 
     [Fact]
     public async Task ARequestThatArrivesTooSlowlyIsClosedAndMakesRoomForALogin()
     {
-        var folder = Directory.CreateTempSubdirectory("harnvale-http-");
-        var options = new BackendOptions { Database = Path.Combine(folder.FullName, "server.db"), ContentFolder = Content.Root };
         var limits = new ServerLimits { Connections = 24, ConnectionsPerAddress = 6, RequestTime = TimeSpan.FromSeconds(2) };
-        await using (var host = HttpHost.Build(options, "http://127.0.0.1:0", HttpHost.DefaultRate, limits))
+        await using (var host = await ScratchServer.StartAsync(HttpHost.DefaultRate, limits))
         {
-            await host.StartAsync();
-            var address = new Uri(host.Urls.Single());
+            var address = host.Url;
             using var stop = new CancellationTokenSource();
 
             // A body of 16,000 bytes at 400 bytes a second, well above the least rate that the transport enforces.
@@ -120,7 +110,6 @@ public sealed class HttpLimitTests
             foreach (var socket in slow)
                 socket.Dispose();
         }
-        folder.Delete(recursive: true);
     }
 
     [Fact]
@@ -151,17 +140,14 @@ public sealed class HttpLimitTests
         held.SetResult();
 
         // The rate limit, by the addresses that a named proxy forwards for.
-        var folder = Directory.CreateTempSubdirectory("harnvale-http-");
-        var options = new BackendOptions { Database = Path.Combine(folder.FullName, "server.db"), ContentFolder = Content.Root };
         var limits = new ServerLimits { Proxies = [IPNetwork.Parse("127.0.0.1/32")] };
-        await using (var host = HttpHost.Build(options, "http://127.0.0.1:0", rate: 1, limits))
+        await using (var host = await ScratchServer.StartAsync(rate: 1, limits))
         {
-            await host.StartAsync();
             using var http = new HttpClient();
             // Twice the burst that one caller may send at once.
             async Task<bool> Limited(Func<int, string> forwarded) => (await Task.WhenAll(Enumerable.Range(0, 8).Select(async index =>
             {
-                using var ask = new HttpRequestMessage(HttpMethod.Post, host.Urls.Single() + "/" + Wire.ApiPath)
+                using var ask = new HttpRequestMessage(HttpMethod.Post, new Uri(host.Url, Wire.ApiPath))
                 {
                     Content = new StringContent("{}", Encoding.UTF8, "application/json"),
                 };
@@ -174,7 +160,6 @@ public sealed class HttpLimitTests
             Assert.True(await Limited(index => index % 2 == 0 ? "198.51.100.9" : "::ffff:198.51.100.9"));
             Assert.False(await Limited(index => $"2001:db8:8:{index + 1:x}::1"));
         }
-        folder.Delete(recursive: true);
     }
 
     [Fact]
@@ -201,16 +186,13 @@ public sealed class HttpLimitTests
     [InlineData(true)]
     public async Task AForwardedAddressIsBelievedOnlyFromANamedProxy(bool named)
     {
-        var folder = Directory.CreateTempSubdirectory("harnvale-http-");
-        var options = new BackendOptions { Database = Path.Combine(folder.FullName, "server.db"), ContentFolder = Content.Root };
         var limits = new ServerLimits { Proxies = named ? [IPNetwork.Parse("127.0.0.1/32")] : [] };
-        await using (var host = HttpHost.Build(options, "http://127.0.0.1:0", rate: 1, limits))
+        await using (var host = await ScratchServer.StartAsync(rate: 1, limits))
         {
-            await host.StartAsync();
             using var http = new HttpClient();
             var statuses = await Task.WhenAll(Enumerable.Range(0, 12).Select(async index =>
             {
-                using var ask = new HttpRequestMessage(HttpMethod.Post, host.Urls.Single() + "/" + Wire.ApiPath)
+                using var ask = new HttpRequestMessage(HttpMethod.Post, new Uri(host.Url, Wire.ApiPath))
                 {
                     Content = new StringContent("{}", Encoding.UTF8, "application/json"),
                 };
@@ -221,10 +203,36 @@ public sealed class HttpLimitTests
 
             Assert.Equal(named, !statuses.Contains(HttpStatusCode.TooManyRequests));
         }
-        folder.Delete(recursive: true);
     }
 
     private sealed record Duplex(PipeReader Input, PipeWriter Output) : IDuplexPipe;
+
+    /// <summary>A server of its own on a scratch database, listening on a free loopback port.</summary>
+    private sealed class ScratchServer : IAsyncDisposable
+    {
+        private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("harnvale-http-");
+
+        private ScratchServer(int rate, ServerLimits? limits) => Host = HttpHost.Build(
+            new BackendOptions { Database = Path.Combine(folder.FullName, "server.db"), ContentFolder = Content.Root },
+            "http://127.0.0.1:0", rate, limits);
+
+        public WebApplication Host { get; }
+
+        public Uri Url => new(Host.Urls.Single());
+
+        public static async Task<ScratchServer> StartAsync(int rate, ServerLimits? limits = null)
+        {
+            var server = new ScratchServer(rate, limits);
+            await server.Host.StartAsync();
+            return server;
+        }
+
+        public async ValueTask DisposeAsync()
+        {
+            await Host.DisposeAsync();
+            folder.Delete(recursive: true);
+        }
+    }
 
     /// <summary>Sockets to the server from eight loopback addresses in turn; those turned away at once are left out.</summary>
     private static async Task<List<Socket>> OpenAsync(int port, int count) => [.. (await Task.WhenAll(Enumerable.Range(0, count).Select(index =>
