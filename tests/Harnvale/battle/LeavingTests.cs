@@ -124,6 +124,27 @@ public class LeavingTests
         }
     }
 
+    /// <summary>The note of a won battle is off the disk by the time the win has been decided, not a write later.</summary>
+    [Fact]
+    public void AGameEndedByForceAtTheMomentOfAWinIsNotCharged()
+    {
+        using var played = new ScratchFolder();
+        using var killed = new ScratchFolder();
+        Session.RunFresh(Session.Options(played.Path), () =>
+        {
+            Bot.Start(SURVIVAL, Streak);
+            Driver.Wait(2);
+            Storage.Flush();
+            Game.Required.Win();
+            CopyAsKilled(killed.Path, settled: false);
+        });
+        Session.RunFresh(Session.Options(killed.Path), () =>
+        {
+            Driver.Boot();
+            Assert.Equal(Streak, UserData.SurvivalCurrentStreak);
+        });
+    }
+
     [GameFact]
     public void ANightLeftByItsSaveAndQuitJustBeforeItsThirtiethSecondIsKept()
     {
@@ -158,11 +179,13 @@ public class LeavingTests
     }
 
     /// <summary>Copies the data folder as a kill would leave it: only what is on the disk, and no lock.</summary>
-    private static void CopyAsKilled(string copy)
+    private static void CopyAsKilled(string copy, bool settled = true)
     {
         // The game writes its saves a fifth of a second apart in real time, and here a few seconds of play may pass in
-        // less: what a player's game would have written by now is put on the disk first.
-        Storage.Flush();
+        // less: what a player's game would have written by now is put on the disk first, unless the copy is of the very
+        // moment.
+        if (settled)
+            Storage.Flush();
         foreach (var file in Directory.GetFiles(Storage.Folder).Where(file => !file.EndsWith(".tmp", StringComparison.Ordinal)))
         {
             if (Path.GetFileName(file) is not ("lock" or "game.log") && !file.EndsWith("-shm", StringComparison.Ordinal))
