@@ -16,11 +16,11 @@ public sealed class SaveSlot : Behaviour
     private readonly Label currentProgressText = Kit.Text("", 22).Coloured(Palette.Gold);
     private readonly Label timeText = Kit.Text("", 22);
     private readonly Label emptyText = Kit.Term("slot_empty", 20).Prose().Muted();
-    private readonly Row skulls = new(2, Enumerable.Range(0, 3).Select(_ => Kit.Icon("icons/battle/skull", 26)));
+    private readonly Row skulls = new(2, Enumerable.Range(0, 3).Select(_ => Kit.Icon("icons/battle/skull", 28)));
     private readonly Row facts = new(16);
     private readonly Label campaignedFinishedText = Kit.Term("Campaign Finished", 26);
     private readonly Label titleText = Kit.Text("", 26);
-    private readonly Widget levelPreviews = new Widget().Tall(230);
+    private readonly Widget levelPreviews = new();
     private readonly Card card = new("play", Tone.Blue);
 
     public static Widget Build(int number)
@@ -28,11 +28,13 @@ public sealed class SaveSlot : Behaviour
         var slot = new SaveSlot();
         slot.card.Face.Holding(new Column(10,
             Kit.Text(Terms.Format("slot_number", number), 22).Muted(),
-            slot.levelPreviews,
+            // The skulls tell the difficulty as the cards that choose it do.
+            new Widget().Tall(230).Holding(slot.levelPreviews.Filled(),
+                slot.skulls.Backed("ui/kit/pill").Padded(12, 4).Tall(40).Floating(Anchor.TopRight, 8)),
             slot.titleText,
             slot.campaignedFinishedText,
             new Widget().Tall(54).Holding(
-                slot.facts.Holding(slot.currentProgressText, Kit.Amount("ui/signs/clock", slot.timeText, 26), slot.skulls),
+                slot.facts.Holding(slot.currentProgressText, Kit.Amount("ui/signs/clock", slot.timeText, 26)),
                 slot.emptyText.Filled())).Filled().Padded(12));
         slot.confirmDeletion.Holding(new Column(14,
             Kit.Sign("trash", 72),
@@ -112,11 +114,11 @@ public sealed class SaveSlot : Behaviour
         (card.Tone, currentProgressText.Text) = (isFinished, isActiveSaveSlot) switch
         {
             (true, _) => (Tone.Gold, difficulty),
-            (_, true) => (Tone.Blue, $"{Terms.Get("Level")} {progress}/{CampaignData.maxLevel}"),
+            (_, true) => (Tone.Blue, $"{Terms.Get("Level")} {progress}/{CampaignData.maxLevel} ({difficulty})"),
             _ => (Tone.Slate, ""),
         };
-        // The skulls tell the difficulty as the cards that choose it do; an empty slot says what it is for.
-        (facts.Active, emptyText.Active, timeText.Text) = (isActiveSaveSlot, !isActiveSaveSlot, time);
+        // An empty slot says what it is for.
+        (facts.Active, skulls.Active, emptyText.Active, timeText.Text) = (isActiveSaveSlot, isActiveSaveSlot, !isActiveSaveSlot, time);
         var skullCount = CampaignData.GetSaveSlotDifficulty(saveIndex) + 1;
         foreach (var (place, skull) in skulls.Children.Index())
             skull.Active = place < skullCount;
