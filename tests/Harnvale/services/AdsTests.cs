@@ -107,6 +107,7 @@ public sealed class AdsTests
         Assert.Equal((600, 720), (first, gap));
 
         // A new player's first hour and a half, in battles of two to five minutes that end in every way that can bring a card.
+        // The bot wins sooner than most: the rest of a battle's length passes at its end screen, on the same clock.
         (float Seconds, Action<Game> End)[] battles =
         [
             (300, game => game.Win()), (120, game => game.Lose()), (180, game => game.Restart()), (300, game => game.Lose()),
@@ -117,6 +118,7 @@ public sealed class AdsTests
         {
             var (seconds, end) = battles[number % battles.Length];
             Bot.Start(Level.GAME_TYPE.CAMPAIGN, 5 + number % 4);
+            var began = Clock.Time;
             Bot.Play(limit: seconds);
             if (!Game.Required.hasEnded)
                 end(Game.Required);
@@ -125,6 +127,7 @@ public sealed class AdsTests
             if (AdsConfig.CountShowInterAds > shown)
                 cards.Add((number, Clock.Time));
             ServicesWorkbench.Watch("");
+            Driver.Wait(MathF.Max(0, seconds - (Clock.Time - began)));
         }
 
         Assert.True(Clock.Time > 3600, $"The battles took only {Clock.Time:0} s");
