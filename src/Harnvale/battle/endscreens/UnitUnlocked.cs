@@ -3,7 +3,7 @@ namespace Harnvale;
 /// <summary>Presents the units that a campaign win has unlocked, one after another.</summary>
 public sealed class UnitUnlocked : BattleScreen
 {
-    // As wide as the win screen that it follows, so that the star chest beside both stays clear of it.
+    // As wide as the win screen that it follows.
     private const float Width = 672;
 
     /// <summary>What reaching a campaign level brings.</summary>
@@ -67,6 +67,8 @@ public sealed class UnitUnlocked : BattleScreen
             return;
         }
         base.OnEnable();
+        // The stars belong to the win screen; they were counted when it opened, and the new unit has the stage to itself.
+        AwardStarsPopup.instance?.Remove();
         unitsToUnlock.RemoveAt(0);
         castle.Active = unit == UnitType.CASTLE_ARCHER;
         var kind = castle.Active ? Unit.Type.ARCHER : Enum.Parse<Unit.Type>(unit.ToString());
