@@ -61,6 +61,21 @@ public class BattleFlowTests
     }
 
     [GameFact]
+    public void AWinOverADefenceWithNoEnemyStatueLogsNoError()
+    {
+        var errors = new List<string>();
+        Log.Written += (level, message) =>
+        {
+            if (level >= LogLevel.Error)
+                errors.Add(message);
+        };
+        Start(4);
+        Battle.Win();
+        Driver.Until("WinMenu", 3.5f);
+        Assert.DoesNotContain(errors, error => error.Contains("StatueFall"));
+    }
+
+    [GameFact]
     public void TheCameraKeepsToTheFieldWhenDraggedAndWhenTheWindowChanges()
     {
         Start(Standard);

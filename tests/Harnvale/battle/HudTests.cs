@@ -112,11 +112,12 @@ public class HudTests
     }
 
     [GameFact]
-    public void TheEndScreensGrantEveryRewardAndCountAStreakDown()
+    public void AWinGrantsEveryRewardAndTheEndScreensCountAStreakDown()
     {
         var hud = OpenBattle();
         var gems = ShopData.gems;
-        hud.winMenu.SetReward([new() { currency = Currency.GEM, reward = 5 }, new() { currency = Currency.GEM, reward = 7 }]);
+        hud.winMenu.SetReward(BattleEnding.Grant(Game.Required,
+            [new() { currency = Currency.GEM, reward = 5 }, new() { currency = Currency.GEM, reward = 7 }]));
         Assert.Equal((gems + 12, "7"), (ShopData.gems, hud.winMenu.rewards[Currency.GEM].rewardText.Text));
 
         hud.defeatScreen.Active = true;

@@ -55,6 +55,41 @@ public class DuelTests
     }
 
     [GameFact]
+    public void AFightForASeatWithoutAnArmyOfOnesOwnSaysSo()
+    {
+        _ = new OnlineRig();
+        LogIn();
+        OpenCamp();
+        var board = UISupport.CreatePopup<WorldBossV2>();
+        Driver.Wait(1);
+        board.Fight(3, "");
+        Driver.Wait(0.5f);
+        Assert.Equal(
+            ("Save your own army before you fight for a seat.", SCENE_NAME.Battle),
+            (Sight.TextOf((Widget)Stage.Find<NoticeV2>()!.Node), Scenes.Current));
+    }
+
+    [GameFact]
+    public void ADuelsReportWaitsForItsRewardsAndHoldsNothingElse()
+    {
+        var rig = new OnlineRig();
+        Veteran();
+        Tap("online_battle", "item-0/online_fight");
+        AwaitBattle();
+        var (reports, gold) = (rig.Sent(ServerFunction.UpdatePlayerStatistics), rig.Sent(ServerFunction.AddGold));
+        Game.Required.Win();
+        CurrencyConfig.PushToServer(5, LocalType.SHOP);
+        Driver.Wait(1);
+        Assert.Equal((reports, gold + 1), (rig.Sent(ServerFunction.UpdatePlayerStatistics), rig.Sent(ServerFunction.AddGold)));
+
+        Driver.Until(() => Hud.Required.winScreen.Active, 4);
+        Driver.Wait(1);
+        Assert.Equal(reports + 2, rig.Sent(ServerFunction.UpdatePlayerStatistics));
+        Assert.True(rig.Sent(ServerFunction.AddGold) > gold + 1);
+        Assert.Empty(NotedCalls.All);
+    }
+
+    [GameFact]
     public void TheEloCountsUpAndCountsAgainForALateAnswer()
     {
         CoreUser.ins.ReLoadInfo("""{"Elo":980,"rank":"KNIGHT"}""");

@@ -26,7 +26,7 @@ public sealed class PauseMenu : BattleScreen
         toggleSound.Switched += _ => SoundToggle();
         campaignMenu = new Column(10,
             Entry("Restart", "hud_restart", Tone.Blue, "ui/signs/refresh", AskToRestart),
-            Entry("Quit", "hud_quit", Tone.Red, "ui/signs/home", game => Ask(LeaveWarning(game), Leave)));
+            Entry("Quit", "hud_quit", Tone.Red, "ui/signs/home", game => Ask(LeaveWarning(game), leaving => leaving.BtnQuit())));
         tournamentMenu = new Column(10,
             Entry("Forfeit", "hud_give_up", Tone.Red, "icons/battle/flag", _ => Ask("hud_forfeit_warning", game => game.Quit())));
         saveAndQuit = Entry("SaveAndQuit", "hud_save_and_quit", Tone.Blue, "ui/signs/home", game => game.SaveAndQuitForEndlessGrulks());
@@ -92,18 +92,8 @@ public sealed class PauseMenu : BattleScreen
     private static Row Setting(Picture icon, string term, Switch toggle) =>
         new(12, Kit.Icon(icon), Kit.Term(term, 24).Left().Grown(), toggle);
 
-    // Each way out charges a lost streak in some modes only; this takes the one that charges it in this mode.
-    private static void Leave(Game game)
-    {
-        if (Level.instance?.GetGameType() is GAME_TYPE.TIME_ATTACK or GAME_TYPE.BATTLE_CARD)
-            game.BackToHome();
-        else
-            game.BtnQuit();
-    }
-
     // Once the battle is decided, the streak has already had its due and walking away costs nothing more.
-    private static bool RisksStreak(Game game) => game.winningTeam == null &&
-        Level.instance?.GetGameType() is GAME_TYPE.SURVIVAL or GAME_TYPE.TIME_ATTACK or GAME_TYPE.BATTLE_CARD or GAME_TYPE.DRAFT_ARMY;
+    private static bool RisksStreak(Game game) => game.winningTeam == null && game.Ending.IsStreakMode;
 
     // Where walking away is charged as a defeat, the warning says what it costs.
     private static string LeaveWarning(Game game) => RisksStreak(game) ? "hud_quit_streak_warning" : "hud_quit_warning";

@@ -13,12 +13,13 @@ public sealed class SlotRewardUI : Column
         this.Wide(104).Holding(Hint.On(Kit.Slot(72, iconReward), () => Prizes.HintOf(currency)), rewardText);
     }
 
-    public void SetData(RewardData rewardData)
+    public void SetData(GrantedReward granted)
     {
+        var rewardData = granted.Reward;
         switch (rewardData.currency)
         {
             case Currency.CARD:
-                if (BattleCardStorage.ReceiveRandomCard() is { } card)
+                if (granted.Card is { } card)
                     BattleCardUtils.ShowRarity(rewardText, card.rarity);
                 break;
             case Currency.GEAR:

@@ -1,6 +1,6 @@
 namespace Harnvale;
 
-/// <summary>The win screen. Showing a reward here is what grants it.</summary>
+/// <summary>The win screen. It shows the rewards that the battle's ending has granted.</summary>
 public sealed class WinMenu : ResultScreen
 {
     public readonly SlotRewardUiDictionary rewards = [];
@@ -31,17 +31,17 @@ public sealed class WinMenu : ResultScreen
 
     public void SetTime(float time) => timeText.Text = Game.FormatTime((int)time);
 
-    public void SetReward(IEnumerable<RewardData> rewardDatas)
+    /// <summary>Two rewards of one currency share its slot, which shows the later.</summary>
+    public void SetReward(IEnumerable<GrantedReward> granted)
     {
         foreach (var slot in rewards.Values)
             slot.Active = false;
-        foreach (var reward in rewardDatas)
+        foreach (var reward in granted)
         {
-            if (!rewards.TryGetValue(reward.currency, out var slot))
+            if (!rewards.TryGetValue(reward.Reward.currency, out var slot))
                 continue;
             slot.SetData(reward);
             slot.Active = true;
-            CurrencyConfig.AddReward(reward, LocalType.WIN);
         }
         rewardWell.Active = rewardRow.Children.Any(slot => slot.Active);
     }

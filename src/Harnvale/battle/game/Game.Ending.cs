@@ -2,7 +2,8 @@ using static Harnvale.Level.GAME_TYPE;
 
 namespace Harnvale;
 
-// The moment at which a battle is decided, and the defeat that follows three seconds later.
+// The moment at which a battle is decided, and the defeat that follows three seconds later. What each mode does then is
+// its ending's affair (BattleEnding).
 public sealed partial class Game
 {
     private const float EndDelay = 3;
@@ -12,28 +13,25 @@ public sealed partial class Game
     /// <summary>Null while the battle runs.</summary>
     public Team? winningTeam;
 
+    /// <summary>What this online battle tells the backend at its end; made when it is decided, sent once its rewards are saved.</summary>
+    public BattleReport? report;
+
     private int _streakBeforeLose;
     private int _streakAfterLose;
+    private BattleEnding? ending;
 
     public bool HasPlayerWon => winningTeam != null && winningTeam == friendlyTeam;
 
+    /// <summary>The rules of this battle's mode for its end.</summary>
+    public BattleEnding Ending => ending ?? (Level.instance == null ? BattleEnding.Of(NONE) : ending = BattleEnding.Of(Mode));
+
     private static Level.GAME_TYPE Mode => Level.instance?.GetGameType() ?? NONE;
-
-    private static bool IsStreakMode => Mode is SURVIVAL or TIME_ATTACK or BATTLE_CARD or DRAFT_ARMY;
-
-    private static (int Current, int Best) Streak => Mode switch
-    {
-        SURVIVAL => (UserData.SurvivalCurrentStreak, UserData.SurvivalBestStreak),
-        TIME_ATTACK => (AttackTimeStreakData.CurrentStreak, AttackTimeStreakData.BestStreak),
-        BATTLE_CARD => (UserData.StreakBattleCard, UserData.BestStreakBattleCard),
-        DRAFT_ARMY => (DraftArmyData.currentStreak, 0),
-        _ => (0, 0),
-    };
 
     public static string FormatTime(int seconds) => $"{seconds / 60:00}:{seconds % 60:00}";
 
     public static bool CanShowAdBreak(bool useEndGameRules, bool isWin) =>
-        AdsManager.instance is { } ads && Level.instance != null && AdsConfig.IsShowAds(Mode == CAMPAIGN, levelToLoad) &&
+        AdsManager.instance is { } ads && Level.instance != null && instance is { } game &&
+        AdsConfig.IsShowAds(game.Ending.IsCampaign, levelToLoad) &&
         (!useEndGameRules || ads.IsEligibleToShowInterEndGame(Clock.SceneTime, isWin));
 
     public void Win()
@@ -41,17 +39,8 @@ public sealed partial class Game
         if (hasEnded)
             return;
         End(friendlyTeam, DelayedWin);
-        HoldOnlineReports();
-        if (Mode == BATTLE && CfBattleData.battleWorldBoss)
-            BackendGM.instance?.WinWorldBoss();
-        else if (Mode == BATTLE)
-        {
-            CfBattleData.SetBattleData(CfBattleData.enemyId);
-            BackendGM.instance?.Win();
-        }
-        if (Mode == SHADOW_TOWER)
-            ShadowTowerConfig.PassFloor();
-        DailyMissionConfig.CheckPlayMode(true);
+        Ending.Won(this);
+        Ending.CountPlay(won: true);
     }
 
     public void Lose()
@@ -61,29 +50,30 @@ public sealed partial class Game
         AdsManager.instance?.OnDefeat(Clock.SceneTime);
         AnalyticsController.LogLoseLevel(levelToLoad);
         End(enemyTeam, DelayedLose);
-        HoldOnlineReports();
         if (Level.instance?.personality is { } victor)
             victor.Say(victor.aiWon);
-        if (Mode == BATTLE)
-            BackendGM.instance?.Lose();
+        Ending.Lost(this);
         LoseStreak();
-        DailyMissionConfig.CheckPlayMode(false);
+        if (!Ending.ChargesLossOnLeaving)
+            Ending.ClearNote();
+        Ending.CountPlay(won: false);
         Level.instance?.OnLose();
     }
 
     public void StatueFall()
     {
-        if (CampaignData.IsInEndlessBattle() && winningTeam == enemyTeam)
+        if (!Ending.StatueFallsOnLoss && winningTeam == enemyTeam)
         {
             Log.Error("[Game.StatueFall] Skip in Endless Grulks when lost.");
             return;
         }
         if (winningTeam?.enemyTeam.statue is not { } statue)
             return;
-        if (!statue.Exists())
-            Log.Error("[StatueFall] enemy.statue == null");
-        else if (statue.Node.Active)
+        // A defence level has no enemy statue, and a level to the last man hides both.
+        if (statue.Exists() && statue.Node.Active)
             Topple(statue);
+        else if (!statue.Exists() && Level.instance?.levelType != Level.LEVEL_TYPE.DEFENCE)
+            Log.Error("[StatueFall] enemy.statue == null");
     }
 
     public void DelayedLose()
@@ -91,24 +81,31 @@ public sealed partial class Game
         OfferAdBreak(useEndGameRules: true, isWin: false);
         Level.instance?.AddXpForHero();
         HideHud();
-        if (Mode == CAMPAIGN)
-            CountPlayTime();
-        if (Mode is TOURNAMENT or ENDLESS_GRULKS)
-            Quit();
-        else if (Mode is CAMPAIGN or BATTLE or SHADOW_TOWER or KINGDOM_TD or SAND_BOX || IsStreakMode)
-            ShowDefeatScreen();
+        Ending.DelayedLose(this);
         Level.instance?.DelayedLose();
-        BackendClient.Release();
+        SendReport();
     }
 
-    /// <summary>
-    /// An online result waits until this battle's rewards are saved and then goes out with them, so that a game killed in
-    /// between leaves neither the backend nor the device with the battle.
-    /// </summary>
-    private static void HoldOnlineReports()
+    /// <summary>Shows the defeat screen with the streak's fall in a streak mode, and the time of the battle in any other.</summary>
+    public void ShowDefeatScreen()
     {
-        if (Mode == BATTLE)
-            BackendClient.Hold();
+        if (hud is not { defeatMenu: var menu })
+            return;
+        hud.defeatScreen.Active = true;
+        hud.ShowHeroUI(true);
+        menu.ShowStreakMode(Ending.IsStreakMode);
+        if (Ending.IsStreakMode)
+            menu.SetStreak(_streakBeforeLose, _streakAfterLose);
+        else
+            menu.SetTime(FormatTime((int)Clock.SceneTime));
+    }
+
+    public void HideHud()
+    {
+        Level.instance?.HideTips();
+        foreach (var child in hud?.Node.Children ?? [])
+            child.Active = false;
+        SandBoxV2.instance?.ShowWindow(false);
     }
 
     private static void OfferAdBreak(bool useEndGameRules, bool isWin)
@@ -139,6 +136,9 @@ public sealed partial class Game
         Tween.Delay(EndDelay, secondStep).Unscaled().OwnedBy(this);
         winningTeam = winner;
         hasEnded = true;
+        // A won battle costs nothing to leave, whatever becomes of it now.
+        if (winner == friendlyTeam)
+            Ending.ClearNote();
         StatueFall();
         backgroundMusic.Loop = false;
         backgroundMusic.Play(Sounds.Get(winner == friendlyTeam ? "Win" : "Loss"));
@@ -147,36 +147,14 @@ public sealed partial class Game
 
     private void LoseStreak()
     {
-        _streakBeforeLose = Streak.Current;
-        if (Mode == SURVIVAL)
-            SurvivalConFig.OnLose();
-        if (Mode == TIME_ATTACK)
-            AttackTimeStreakData.Reset();
-        if (Mode == BATTLE_CARD)
-            BattleCardHelper.LoseStreak();
-        if (Mode == DRAFT_ARMY)
-            DraftArmyData.OnLose();
-        _streakAfterLose = Streak.Current;
+        _streakBeforeLose = Ending.Streak.Current;
+        Ending.LoseStreak();
+        _streakAfterLose = Ending.Streak.Current;
     }
 
-    private void HideHud()
+    private void SendReport()
     {
-        Level.instance?.HideTips();
-        foreach (var child in hud?.Node.Children ?? [])
-            child.Active = false;
-        SandBoxV2.instance?.ShowWindow(false);
-    }
-
-    private void ShowDefeatScreen()
-    {
-        if (hud is not { defeatMenu: var menu })
-            return;
-        hud.defeatScreen.Active = true;
-        hud.ShowHeroUI(true);
-        menu.ShowStreakMode(IsStreakMode);
-        if (IsStreakMode)
-            menu.SetStreak(_streakBeforeLose, _streakAfterLose);
-        else
-            menu.SetTime(FormatTime((int)Clock.SceneTime));
+        report?.Send();
+        report = null;
     }
 }

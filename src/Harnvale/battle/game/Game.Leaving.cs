@@ -1,8 +1,8 @@
-using static Harnvale.Level.GAME_TYPE;
-
 namespace Harnvale;
 
-// The ways out of a battle. Each loads another scene, and nothing is torn down by hand.
+// The ways out of a battle. Each loads another scene, and nothing is torn down by hand. Every way out of a battle that is
+// not decided yet (the pause menu, a restart, closing the window) charges it the same, through Forfeit; a game ended by
+// force is charged the same at its next start (UnfinishedBattle).
 public sealed partial class Game
 {
     /// <summary>A night can be left unharmed for this many seconds.</summary>
@@ -25,57 +25,17 @@ public sealed partial class Game
         Clock.TimeScale = 0;
         Silence();
         Forfeit();
-        switch (Mode)
-        {
-            case CAMPAIGN:
-                CampaignProgressToNextScreen();
-                break;
-            case ENDLESS_GRULKS:
-                if (!HasPlayerWon)
-                    CloseLostRun();
-                LoadingScreen.Go(HasPlayerWon ? StringConfig.Scene_Armory : StringConfig.Scene_EndOfGrulks);
-                break;
-            case TOURNAMENT:
-                if (!HasPlayerWon)
-                    TournamentData.FinishTournament();
-                LoadingScreen.Go(StringConfig.Scene_Tournament);
-                break;
-            case BATTLE or SHADOW_TOWER:
-                LoadingScreen.Go("Battle");
-                break;
-            case SAND_BOX or DRAFT_ARMY:
-                LoadingScreen.Go(StringConfig.Scene_PlayMenu);
-                break;
-            case SURVIVAL or TIME_ATTACK or KINGDOM_TD or BATTLE_CARD:
-                PlayModeUtils.PlayNewMode(Mode);
-                break;
-        }
+        Ending.Quit(this);
     }
 
     /// <summary>The win screen's way on: first past the units that the new campaign level brings.</summary>
     public void ShowUnlockOrQuit()
     {
-        if (Mode != CAMPAIGN || hud == null || !UnitUnlocked.ByLevel.TryGetValue(CampaignData.level, out var unlocked))
-        {
+        if (hud == null || !Ending.ShowsUnlocks(this))
             Quit();
-            return;
-        }
-        Array.ForEach(unlocked, UnitUnlocked.AddUnitToUnlock);
-        hud.winScreen.Active = false;
-        hud.ShowHeroUI(false);
-        hud.unitUnlockedMenu.Active = true;
     }
 
-    public void CampaignProgressToNextScreen()
-    {
-        if (CampaignData.isCampaignFinished || !HasPlayerWon)
-        {
-            MainMenu();
-            return;
-        }
-        AwardStarsPopup.instance?.Remove();
-        SceneUtils.Launch(StringConfig.Scene_Game, "Level" + CampaignData.level, CampaignData.level, CAMPAIGN);
-    }
+    public void CampaignProgressToNextScreen() => CampaignEnding.ProgressToNextScreen(this);
 
     public void Restart()
     {
@@ -89,26 +49,13 @@ public sealed partial class Game
             return;
         _isRestarting = true;
         Clock.TimeScale = 1;
-        if (Mode == CAMPAIGN)
-            CountPlayTime();
-        if (IsStreakMode && winningTeam == null)
-            ForfeitBeforeRestart();
-        if (Mode == TOURNAMENT)
-            TournamentData.FinishTournament();
-        if (Mode == DRAFT_ARMY)
-            DraftArmyData.PrepareReplayOnNextLoad();
-        if (Mode == BATTLE)
-            BackendGM.instance?.Rematch();
-        if (Mode == TOURNAMENT)
-            LoadingScreen.Go(StringConfig.Scene_Tournament);
-        else if ((Level.instance == null ? Scenes.Current : BattleScene.NameOf(Mode)) is { } scene)
-            Scenes.Load(scene);
+        Forfeit();
+        Ending.Restart(this);
     }
 
     public void BackToHome()
     {
-        if (Mode != DRAFT_ARMY)
-            Forfeit();
+        Forfeit();
         MainMenu();
         InternetChecker.CheckConnection();
     }
@@ -121,11 +68,7 @@ public sealed partial class Game
         MainMenu();
     }
 
-    public void CheckLose()
-    {
-        if (Mode is DRAFT_ARMY or SURVIVAL)
-            Forfeit();
-    }
+    public void CheckLose() => Forfeit();
 
     /// <summary>A night can be left and taken up again only in its first seconds, before it has properly begun.</summary>
     public static bool CanSaveAndQuit => Clock.SceneTime < SaveAndQuitTime;
@@ -138,34 +81,22 @@ public sealed partial class Game
             endlessGrulksCanNotSaveAndQuit.Active = true;
     }
 
-    // A battle begun again costs the streak what walking away costs, and the new one is fought at the streak that is left.
-    private void ForfeitBeforeRestart()
-    {
-        Forfeit();
-        if (Mode is SURVIVAL or TIME_ATTACK or BATTLE_CARD)
-            SceneUtils.SaveLevelInfo(levelToLoad, Streak.Current, Mode);
-    }
+    // Closing the game in the middle of a battle walks away from it as surely as leaving does.
+    private void ForfeitOnQuitting() => Forfeit();
 
-    // Closing the game in the middle of a streak battle walks away from it as surely as leaving does.
-    private void ForfeitOnQuitting()
-    {
-        if (IsStreakMode)
-            Forfeit();
-    }
-
-    private static void CloseLostRun()
-    {
-        EndlessRun.Active.Finish();
-        EndlessRun.Active.StartNewEndlessGrulksCampaign();
-    }
-
-    /// <summary>Walking away from an undecided battle costs the streak what a defeat would.</summary>
+    /// <summary>
+    /// Walking away from an undecided battle costs what the mode charges for it: in a streak mode, a defeat. Some modes
+    /// charge a lost battle only on its way out, and are charged so also when it goes away without its way out.
+    /// </summary>
     private void Forfeit()
     {
-        if (winningTeam != null || hasForfeited)
+        if (hasForfeited || HasPlayerWon || (winningTeam != null && !Ending.ChargesLossOnLeaving))
             return;
         hasForfeited = true;
-        LoseStreak();
+        _streakBeforeLose = Ending.Streak.Current;
+        Ending.Forfeit();
+        _streakAfterLose = Ending.Streak.Current;
+        Ending.ClearNote();
     }
 
     private void Silence()

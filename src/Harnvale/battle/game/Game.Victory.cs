@@ -1,21 +1,13 @@
-using static Harnvale.AchievementsData;
-using static Harnvale.Level.GAME_TYPE;
-using static Harnvale.RewardDropGenerator;
-
 namespace Harnvale;
 
-// Three seconds after a win: each mode's progress, its rewards and the win screen.
+// Three seconds after a win: what every mode shares around its own progress and rewards, and the win screen.
 public sealed partial class Game
 {
-    private const int UnspentPointsForAchievement = 24;
-    private const int PointsPerNight = 2;
-
     /// <summary>The gems of the last win, for whoever offers to pay them again.</summary>
     public int gemReward;
 
-    private bool hasCountedPlayTime;
-
-    private static string StreakText => Terms.Format("win_streak", Streak.Current, Streak.Best);
+    /// <summary>The win message of a streak mode.</summary>
+    public string StreakText => Terms.Format("win_streak", Ending.Streak.Current, Ending.Streak.Best);
 
     public static void UpdateLevelFinishedEvents()
     {
@@ -31,119 +23,16 @@ public sealed partial class Game
         OfferAdBreak(useEndGameRules: true, isWin: true);
         Level.instance?.AddXpForHero();
         AnalyticsController.LogWinLevel(levelToLoad);
-        switch (Mode)
-        {
-            case CAMPAIGN:
-                WinCampaignLevel();
-                break;
-            case TOURNAMENT:
-                WinTournamentRound();
-                break;
-            case ENDLESS_GRULKS:
-                WinNight();
-                break;
-            case BATTLE:
-                ShowWinScreen(GenRewardPvP(levelToPlay));
-                break;
-            case SHADOW_TOWER:
-                ShowWinScreen(GenRewardShadowTower(levelToPlay));
-                break;
-            case SURVIVAL:
-                SurvivalConFig.PassSurvival();
-                ShowWinScreen(GenRewardShadowTower(levelToPlay), StreakText);
-                break;
-            case SAND_BOX:
-                ShowWinScreen(GenRewardSandbox());
-                break;
-            case TIME_ATTACK:
-                TimeAttackHelper.PassLevel();
-                ShowWinScreen(GenRewardTimeAttack(levelToPlay), StreakText);
-                break;
-            case KINGDOM_TD:
-                KingdomTdHelper.PassLevel();
-                ShowWinScreen(GenRewardKingDomTD(levelToPlay));
-                break;
-            case BATTLE_CARD:
-                BattleCardHelper.PassStreak();
-                ShowWinScreen(GenRewardBattleCard(levelToPlay), StreakText);
-                break;
-            case DRAFT_ARMY:
-                DraftArmyHelper.PassLevel();
-                ShowWinScreen(GenRewardDraftArmy(levelToPlay));
-                break;
-        }
+        Ending.DelayedWin(this);
         // Asked once the campaign has moved on, so that the win that opens a mode is the one that introduces it,
         // not the win after, when the player may have found it already.
         NewModeUtils.CanPlayNewMode();
         Level.instance?.DelayedWin();
-        BackendClient.Release();
+        SendReport();
     }
 
-    private void WinCampaignLevel()
-    {
-        var wasFinished = CampaignData.isCampaignFinished;
-        if (!wasFinished)
-        {
-            UpdateLevelFinishedEvents();
-            CampaignData.time += Clock.SceneTime;
-            CountPlayTime();
-        }
-        if (CampaignData.NextLevel() || wasFinished)
-        {
-            LootBoxData.AwardStars(LootBoxData.STARS_FOR_CAMPAIGN);
-            ShowWinScreen(GenRewardCampainMode(CampaignData.difficulty, levelToPlay));
-        }
-        else
-            CompleteCampaign();
-        CampaignData.Save();
-        LevelConfig.SavePlayTime((int)Clock.SceneTime);
-    }
-
-    private void CompleteCampaign()
-    {
-        HideHud();
-        Unlock(AchievementType.FINISH_NORMAL + Math.Clamp(CampaignData.difficulty, 0, 2));
-        LootBoxData.AwardStars(LootBoxData.STARS_FOR_COMPLETING_CAMPAIGN);
-        if (CampaignData.upgradePoints == UnspentPointsForAchievement)
-            Unlock(AchievementType.DONT_NEED_NO_UPGRADES);
-        // The end of the campaign comes out of the dark veil rather than past the loading overlay.
-        FadeOutIn.Cover();
-        Scenes.Load(StringConfig.Scene_EndOfGame);
-    }
-
-    private void WinTournamentRound()
-    {
-        Log.Info("Won a tournament level");
-        TournamentData.ProgressToNextRound();
-        LootBoxData.AwardStars(TournamentData.HasWonTournament()
-            ? LootBoxData.STARS_FOR_WINNING_TOURNAMNET
-            : LootBoxData.STARS_FOR_TOURNAMNET);
-        ShowWinScreen(GenRewardTournament(CampaignData.difficulty, levelToPlay), Personality.Pick(Level.Required.personality?.aiLost));
-        CampaignData.Save();
-    }
-
-    private void WinNight()
-    {
-        LootBoxData.AwardStars(LootBoxData.STARS_FOR_ENDLESS_GRULKS);
-        CampaignData.upgradePoints += PointsPerNight;
-        CampaignData.Save();
-        var night = (EndlessNight)Level.Required;
-        var (total, tonight) = (night.Store._zombiesKilled, night.Store._zombiesKilled - night.zombiesKilledBefore);
-        var kills = $"{tonight} {Terms.Get("grulks_killed_this_night")}\n{total} {Terms.Get("grulks_killed_total")}";
-        ShowWinScreen(GenRewardEndlessGrulk(levelToPlay), kills);
-    }
-
-    // A defeat counts its time, and so does the restart that follows it; only the first of them may.
-    private void CountPlayTime()
-    {
-        if (hasCountedPlayTime || CampaignData.isCampaignFinished)
-            return;
-        hasCountedPlayTime = true;
-        CampaignData.totalTime += Clock.SceneTime;
-        CampaignData.Save();
-    }
-
-    private void ShowWinScreen(List<RewardData> rewards, string? message = null)
+    /// <summary>Shows the win screen with the rewards that the battle's ending grants.</summary>
+    public void ShowWinScreen(List<RewardData> rewards, Func<List<GrantedReward>> grant, string? message = null)
     {
         HideHud();
         LoadGemReward(rewards);
@@ -152,11 +41,11 @@ public sealed partial class Game
         Hud.Required.ShowHeroUI(true);
         menu.winMessageText.Text = message ?? ConstFunc.GetWinMessage();
         menu.SetTime(Clock.SceneTime);
-        menu.SetReward(rewards);
-        if (Mode == BATTLE)
+        menu.SetReward(grant());
+        if (Ending.ShowsProfiles)
             menu.ShowProfile();
         // These wins cut to dark and let the win screen come up out of it.
-        if (Mode is CAMPAIGN or TOURNAMENT or ENDLESS_GRULKS)
+        if (Ending.WinFadesIn)
             FadeOutIn.Cover().StartFadeOut();
     }
 }

@@ -123,6 +123,7 @@ public sealed partial class Game : Singleton<Game>
         FirstSight.Show(this, Level.Required);
         hud?.UpdateHud();
         BeginBattle();
+        Ending.Begin(this);
         SetUpScrollRect();
         SetCameraPosition(screenEdgeLeft.X, 1);
         ReportStart();
@@ -136,6 +137,8 @@ public sealed partial class Game : Singleton<Game>
         UpdateUnitButtons();
         if (!_teamsReady)
             return;
+        if (!hasEnded)
+            Ending.Watch(this);
         friendlyTeam.DoUpdate();
         enemyTeam.DoUpdate();
         if (!backgroundMusic.IsRunning)
@@ -167,24 +170,18 @@ public sealed partial class Game : Singleton<Game>
     {
         App.Quitting -= ForfeitOnQuitting;
         _teamsReady = false;
+        // Whichever way the battle went, it has been charged as leaving it is.
+        Forfeit();
+        Ending.ClearNote();
 
         // A battle left before its rewards still tells the backend how it ended.
-        BackendClient.Release();
+        SendReport();
         base.OnDestroy();
     }
 
-    private static void ReportStart()
+    private void ReportStart()
     {
-        var played = Mode switch
-        {
-            GAME_TYPE.CAMPAIGN => "Play Classic",
-            GAME_TYPE.ENDLESS_GRULKS => "Play Endless Grulks",
-            GAME_TYPE.TOURNAMENT => "Play Tournament",
-            GAME_TYPE.SHADOW_TOWER => "SHADOW TOWER",
-            GAME_TYPE.ENDLESS_SPARTAS or GAME_TYPE.WORLD_BOSS or GAME_TYPE.SAND_BOX or GAME_TYPE.NONE => null,
-            var mode => mode.ToString(),
-        };
-        if (played != null)
+        if (Ending.PlayedEvent is { } played)
             AnalyticsController.LogGameType(played);
         AnalyticsController.LogScene(StringConfig.Scene_Game);
     }

@@ -17,9 +17,6 @@ public static class BackendClient
     private static bool scripted;
     private static bool delivering;
 
-    /// <summary>The calls made since <see cref="Hold"/>, which have not gone out yet.</summary>
-    private static List<(NotedCall Call, Action Send)>? held;
-
     public static bool IsOpen => connection != null;
 
     /// <summary>False from a call that could not get through until the next one that does.</summary>
@@ -39,41 +36,30 @@ public static class BackendClient
     /// <summary>Calls still on their way get a moment to arrive; nobody is told their answers.</summary>
     public static void Close()
     {
-        Release();
         while (Pending.TryDequeue(out var call))
             _ = call.Reply.Value;
         connection?.Dispose();
         connection = null;
     }
 
-    public static void Send<T>(string operation, object? arguments, Action<T>? onResult, Action<BackendError>? onError)
+    public static void Send<T>(string operation, object? arguments, Action<T>? onResult, Action<BackendError>? onError) =>
+        Send(operation, arguments, null, onResult, onError);
+
+    /// <summary>A call to be noted and sent later with others, under an id of its own.</summary>
+    public static (NotedCall Call, Action Send) Prepare<T>(string operation, object? arguments, Action<T>? onResult,
+        Action<BackendError>? onError)
     {
-        if (held == null)
-        {
-            Send(operation, arguments, null, onResult, onError);
-            return;
-        }
         // From the clock and the cosmetic dice, which decide nothing in play: no id comes twice, also after a restart.
         var id = $"{Clock.UtcNow.Ticks:x}-{Dice.Cosmetic.NextInt64():x}";
         var noted = new NotedCall(operation, Wire.ToElement(arguments ?? new EmptyArgs()), id);
-        held.Add((noted, () => Send(operation, noted.Arguments, noted.RequestId, onResult, onError)));
+        return (noted, () => Send(operation, noted.Arguments, noted.RequestId, onResult, onError));
     }
 
-    /// <summary>
-    /// Keeps every call from now on until <see cref="Release"/>. An online battle holds what it tells the backend until its
-    /// rewards are saved, so that the backend and this device both have the battle or neither has it.
-    /// </summary>
-    public static void Hold() => held ??= [];
-
-    /// <summary>
-    /// Saves all progress, notes the held calls beside it and sends them. A call that gets no answer stays noted, and the next
-    /// login sends it again under the same id, which the backend applies only once.
-    /// </summary>
-    public static void Release()
+    /// <summary>Saves all progress, notes the calls beside it and then sends them.</summary>
+    public static void SendNoted(IReadOnlyList<(NotedCall Call, Action Send)> calls)
     {
-        if (held is not { } calls)
+        if (calls.Count == 0)
             return;
-        held = null;
         NotedCalls.Add(calls.Select(call => call.Call));
         Storage.Flush();
         foreach (var (_, send) in calls)

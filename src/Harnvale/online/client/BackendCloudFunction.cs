@@ -6,9 +6,18 @@ namespace Harnvale;
 public static class BackendCloudFunction
 {
     /// <param name="onResult">Gets the result as JSON text.</param>
-    public static void Call(string name, object? arguments, Action<string>? onResult, Action<BackendError>? onError) =>
-        Call<JsonElement>(name, arguments, result => onResult?.Invoke(result.GetRawText()), onError);
+    /// <param name="report">The report of the battle that the call belongs to, which sends it with the battle's others.</param>
+    public static void Call(string name, object? arguments, Action<string>? onResult, Action<BackendError>? onError,
+        BattleReport? report = null) =>
+        Call<JsonElement>(name, arguments, result => onResult?.Invoke(result.GetRawText()), onError, report);
 
-    public static void Call<T>(string name, object? arguments, Action<T>? onResult, Action<BackendError>? onError) => BackendClient.Send(
-        BackendOperation.ExecuteFunction, FunctionRequest.Of(name, arguments), onResult, onError);
+    public static void Call<T>(string name, object? arguments, Action<T>? onResult, Action<BackendError>? onError,
+        BattleReport? report = null)
+    {
+        var request = FunctionRequest.Of(name, arguments);
+        if (report != null)
+            report.Add(BackendOperation.ExecuteFunction, request, onResult, onError);
+        else
+            BackendClient.Send(BackendOperation.ExecuteFunction, request, onResult, onError);
+    }
 }

@@ -3,21 +3,23 @@ namespace Harnvale;
 /// <summary>Puts a reward into the store that owns its currency. No screen is refreshed here.</summary>
 public static partial class CurrencyConfig
 {
-    public static void AddReward(RewardData reward, LocalType local, Action<bool>? onCompleted = null)
+    /// <param name="report">The report of the battle that paid the reward, which tells the backend of its gold.</param>
+    public static void AddReward(RewardData reward, LocalType local, Action<bool>? onCompleted = null, BattleReport? report = null)
     {
         if (reward.currency == Currency.GEAR)
             AddGear(reward.equipmentType, reward.gearId, onCompleted);
         else
-            AddCurrency(reward.currency, reward.reward, local, onCompleted);
+            AddCurrency(reward.currency, reward.reward, local, onCompleted, report);
     }
 
     /// <summary>Items, chests and cards have no store here: for them nothing happens and nothing is called back.</summary>
-    public static void AddCurrency(Currency currency, int amount, LocalType local, Action<bool>? onCompleted = null)
+    public static void AddCurrency(Currency currency, int amount, LocalType local, Action<bool>? onCompleted = null,
+        BattleReport? report = null)
     {
         switch (currency)
         {
             case Currency.GOLD:
-                PushToServer(amount, local, onCompleted);
+                PushToServer(amount, local, onCompleted, report);
                 return;
             case Currency.GEM:
                 ShopData.AddGems(amount);
@@ -53,7 +55,7 @@ public static partial class CurrencyConfig
     }
 
     /// <summary>Asks the backend for gold. Each request gets its own answer, which is false while logged out.</summary>
-    public static void PushToServer(int amount, LocalType local, Action<bool>? onCompleted = null)
+    public static void PushToServer(int amount, LocalType local, Action<bool>? onCompleted = null, BattleReport? report = null)
     {
         if (!BackendGM.LoggedIn)
         {
@@ -68,6 +70,6 @@ public static partial class CurrencyConfig
         {
             BackendClient.LogError(error);
             onCompleted?.Invoke(false);
-        });
+        }, report);
     }
 }

@@ -1,0 +1,38 @@
+using static Harnvale.Level;
+
+namespace Harnvale;
+
+/// <summary>
+/// The ending of a mode that is played for a streak: a win raises it and a defeat lowers it, and so does walking away from
+/// a battle, beginning it again or a game ended in it.
+/// </summary>
+public abstract class StreakEnding : BattleEnding
+{
+    public override bool IsStreakMode => true;
+
+    /// <summary>Whether a battle begun again is fought at the streak that is left.</summary>
+    protected virtual bool RestartsAtStreak => true;
+
+    public override void Restart(Game game)
+    {
+        // A battle begun again costs the streak what walking away costs, and the new one is fought at the streak that is left.
+        if (game.winningTeam == null && RestartsAtStreak)
+            SceneUtils.SaveLevelInfo(Game.levelToLoad, Streak.Current, Mode);
+        base.Restart(game);
+    }
+
+    public override void Quit(Game game) => PlayModeUtils.PlayNewMode(Mode);
+
+    /// <summary>A win raises the streak, and the win screen shows it.</summary>
+    public override void DelayedWin(Game game)
+    {
+        RaiseStreak();
+        ShowWin(game, Rewards(), game.StreakText);
+    }
+
+    /// <summary>What a win does for the streak.</summary>
+    protected abstract void RaiseStreak();
+
+    /// <summary>The rewards of a win at the level being fought.</summary>
+    protected abstract List<RewardData> Rewards();
+}

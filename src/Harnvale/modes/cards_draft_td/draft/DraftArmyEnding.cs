@@ -1,0 +1,44 @@
+using static Harnvale.Level;
+
+namespace Harnvale;
+
+/// <summary>The end of a draft battle, played for a streak. Beginning again fights the same matchup.</summary>
+public sealed class DraftArmyEnding : StreakEnding
+{
+    public override GAME_TYPE Mode => GAME_TYPE.DRAFT_ARMY;
+
+    // The draft keeps no best streak of its own.
+    public override (int Current, int Best) Streak => (DraftArmyData.currentStreak, 0);
+
+    protected override bool RestartsAtStreak => false;
+
+    public override void LoseStreak() => DraftArmyData.OnLose();
+
+    public override void ChargeUnfinished(UnfinishedBattle.Note note)
+    {
+        DraftArmyData.Load();
+        Forfeit();
+    }
+
+    // The draft's win shows the usual victory line, not the streak.
+    public override void DelayedWin(Game game)
+    {
+        RaiseStreak();
+        ShowWin(game, Rewards());
+    }
+
+    protected override void RaiseStreak() => DraftArmyHelper.PassLevel();
+
+    protected override List<RewardData> Rewards() => RewardDropGenerator.GenRewardDraftArmy(Game.levelToPlay);
+
+    public override void Quit(Game game) => LoadingScreen.Go(StringConfig.Scene_PlayMenu);
+
+    public override void Restart(Game game)
+    {
+        DraftArmyData.PrepareReplayOnNextLoad();
+        base.Restart(game);
+    }
+
+    [Ending(GAME_TYPE.DRAFT_ARMY)]
+    private static BattleEnding Make() => new DraftArmyEnding();
+}

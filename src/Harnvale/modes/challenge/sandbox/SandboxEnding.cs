@@ -1,0 +1,18 @@
+using static Harnvale.Level;
+
+namespace Harnvale;
+
+/// <summary>The end of a sandbox battle, which counts for nothing but its rewards.</summary>
+public sealed class SandboxEnding : BattleEnding
+{
+    public override GAME_TYPE Mode => GAME_TYPE.SAND_BOX;
+
+    public override string? PlayedEvent => null;
+
+    public override void DelayedWin(Game game) => ShowWin(game, RewardDropGenerator.GenRewardSandbox());
+
+    public override void Quit(Game game) => LoadingScreen.Go(StringConfig.Scene_PlayMenu);
+
+    [Ending(GAME_TYPE.SAND_BOX)]
+    private static BattleEnding Make() => new SandboxEnding();
+}

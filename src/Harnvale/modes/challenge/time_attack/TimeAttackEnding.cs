@@ -1,0 +1,20 @@
+using static Harnvale.Level;
+
+namespace Harnvale;
+
+/// <summary>The end of a time-attack battle, played for a streak.</summary>
+public sealed class TimeAttackEnding : StreakEnding
+{
+    public override GAME_TYPE Mode => GAME_TYPE.TIME_ATTACK;
+
+    public override (int Current, int Best) Streak => (AttackTimeStreakData.CurrentStreak, AttackTimeStreakData.BestStreak);
+
+    public override void LoseStreak() => AttackTimeStreakData.Reset();
+
+    protected override void RaiseStreak() => TimeAttackHelper.PassLevel();
+
+    protected override List<RewardData> Rewards() => RewardDropGenerator.GenRewardTimeAttack(Game.levelToPlay);
+
+    [Ending(GAME_TYPE.TIME_ATTACK)]
+    private static BattleEnding Make() => new TimeAttackEnding();
+}

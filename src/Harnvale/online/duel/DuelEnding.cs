@@ -1,0 +1,42 @@
+using static Harnvale.Level;
+
+namespace Harnvale;
+
+/// <summary>
+/// The end of an online battle, a duel or a world-boss fight. Its result and the gold of its rewards go to the backend in
+/// the battle's report, once the rewards are saved.
+/// </summary>
+public sealed class DuelEnding : BattleEnding
+{
+    public override GAME_TYPE Mode => GAME_TYPE.BATTLE;
+
+    public override bool ShowsProfiles => true;
+
+    public override void Won(Game game)
+    {
+        var report = game.report = new BattleReport();
+        if (CfBattleData.battleWorldBoss)
+        {
+            BackendGM.instance?.WinWorldBoss(report);
+            return;
+        }
+        CfBattleData.SetBattleData(CfBattleData.enemyId);
+        BackendGM.instance?.Win(report);
+    }
+
+    public override void Lost(Game game) => BackendGM.instance?.Lose(game.report = new BattleReport());
+
+    public override void DelayedWin(Game game) => ShowWin(game, RewardDropGenerator.GenRewardPvP(Game.levelToPlay));
+
+    public override void Quit(Game game) => LoadingScreen.Go("Battle");
+
+    /// <summary>A rematch is a new duel.</summary>
+    public override void Restart(Game game)
+    {
+        BackendGM.instance?.Rematch();
+        base.Restart(game);
+    }
+
+    [Ending(GAME_TYPE.BATTLE)]
+    private static BattleEnding Make() => new DuelEnding();
+}

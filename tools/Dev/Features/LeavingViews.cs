@@ -1,0 +1,15 @@
+namespace Harnvale.Dev;
+
+/// <summary>The workbench's share of the battles that a game was ended in.</summary>
+internal static class LeavingViews
+{
+    /// <summary>The home screen after a game was closed by force in the middle of a streak battle.</summary>
+    [View("MainMenu-unfinished-battle", Settle = 1)]
+    public static void UnfinishedBattle()
+    {
+        Harnvale.UnfinishedBattle.Write(Level.GAME_TYPE.SURVIVAL);
+        Harnvale.UnfinishedBattle.ChargeLeftOver();
+        Driver.Open(StringConfig.Scene_MainMenu);
+        Driver.Until("Understood");
+    }
+}
