@@ -12,7 +12,6 @@ public static class Launcher
     public static void Start(LaunchOptions options, TimeProvider wall)
     {
         App.IsDeveloper = options.Developer;
-        HeapPages.Watch();
         Clock.Wall = wall;
         Dice.Seed(options.Seed ?? Random.Shared.Next());
         Screen.Resize(options.Size.Width, options.Size.Height);
@@ -38,7 +37,6 @@ public static class Launcher
     {
         Loop.Shutdown();
         BackendClient.Close();
-        HeapPages.Stop();
     }
 
     private static void Enter(string scene)

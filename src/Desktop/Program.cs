@@ -44,6 +44,7 @@ public static class Program
     {
         if (options.Developer)
             Log.Written += (level, message) => Console.Error.WriteLine($"{level}: {message}");
+        CrashLog.Install();
         try
         {
             Rasteriser.WarmUp();
@@ -67,6 +68,11 @@ public static class Program
         catch (Exception problem) when (problem is StorageInUseException or NoWindowException or ContentException)
         {
             return Refuse(problem.Message);
+        }
+        // The filter runs before the stack unwinds, so the log still stands open to take the fault.
+        catch (Exception problem) when (CrashLog.Write(problem))
+        {
+            throw;
         }
     }
 

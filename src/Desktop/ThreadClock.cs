@@ -8,7 +8,7 @@ namespace Harnvale.Desktop;
 /// </summary>
 public static partial class ThreadClock
 {
-    private const int ThreadTime = 3;
+    private const int CLOCK_THREAD_CPUTIME_ID = 3;
 
     public static double Milliseconds
     {
@@ -16,7 +16,7 @@ public static partial class ThreadClock
         {
             if (!OperatingSystem.IsLinux())
                 return double.NaN;
-            return ReadClock(ThreadTime, out var time) == 0 ? time.Seconds * 1e3 + time.Nanoseconds / 1e6 : double.NaN;
+            return ReadClock(CLOCK_THREAD_CPUTIME_ID, out var time) == 0 ? time.Seconds * 1e3 + time.Nanoseconds / 1e6 : double.NaN;
         }
     }
 

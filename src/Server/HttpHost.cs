@@ -13,15 +13,11 @@ public static class HttpHost
     // Opening a screen sends several requests at once, so a caller may save up this many seconds of its allowance.
     private const int BurstSeconds = 4;
 
-    // A request keeps its thread while the database works, and the pool would otherwise grow too slowly for a rush.
-    private const int WorkerThreads = 96;
-
     /// <param name="limits">By default, the caps that fit under this process's file limit.</param>
     public static WebApplication Build(BackendOptions options, string urls, int rate, ServerLimits? limits = null)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(rate);
         limits ??= ServerLimits.ForThisProcess();
-        ThreadPool.SetMinThreads(WorkerThreads, WorkerThreads);
         var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
         builder.Logging.AddSimpleConsole(console => console.SingleLine = true);
         builder.Logging.AddFilter("Microsoft", LogLevel.Warning).AddFilter("Microsoft.Extensions.Hosting", LogLevel.Critical);

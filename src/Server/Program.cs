@@ -72,8 +72,12 @@ internal static class Program
         Description = "Offer the functions that write any player's data. Never with real players.",
     };
 
+    // A request keeps its thread while the database works, and the pool would otherwise grow too slowly for a rush.
+    private const int WorkerThreads = 96;
+
     private static Task<int> Main(string[] arguments)
     {
+        ThreadPool.SetMinThreads(WorkerThreads, WorkerThreads);
         var command = new RootCommand("Serves the Harnvale backend to many players.")
         {
             Urls, Database, Config, TitleId, Rate, DailyGold, ShortestFight, FightsAnHour, Connections, RequestTime, Proxies, TestFunctions,

@@ -155,7 +155,7 @@ public abstract partial class BackendTests : IDisposable
     {
         var player = NewPlayer();
         string Fetch() => player.Ask<JsonElement>(BackendOperation.GetRemoteConfig, new EmptyArgs()).GetRawText();
-        Assert.Equal("""{"Ad_DelayBeforeFirstFS":240,"Ad_DelayBetweenFS":240,"Ad_DelayBetweenRVAndFS":240}""", Fetch());
+        Assert.Equal("""{"Ad_DelayBeforeFirstFS":600,"Ad_DelayBetweenFS":720,"Ad_DelayBetweenRVAndFS":300}""", Fetch());
 
         File.WriteAllText(options.RemoteConfigFile!,
             """{ "PvPMaxPopulation": 10, /* for a day */ "enableSurvival": false, "Ad_DelayBetweenFS": 90, }""");
@@ -163,7 +163,7 @@ public abstract partial class BackendTests : IDisposable
         File.WriteAllText(options.RemoteConfigFile!, "{ broken");
 
         // The file's members replace the shipped ones in their places and add their own.
-        Assert.Equal("""{"Ad_DelayBeforeFirstFS":240,"Ad_DelayBetweenFS":90,"Ad_DelayBetweenRVAndFS":240,""" +
+        Assert.Equal("""{"Ad_DelayBeforeFirstFS":600,"Ad_DelayBetweenFS":90,"Ad_DelayBetweenRVAndFS":300,""" +
             "\"PvPMaxPopulation\":10,\"enableSurvival\":false}", good);
         Assert.Equal(good, Fetch());
         Assert.Single(reports);

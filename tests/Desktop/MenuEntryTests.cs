@@ -23,7 +23,7 @@ public sealed class MenuEntryTests : IDisposable
             return;
         var folder = Path.Combine(scratch.Path, folderName, "Harnvale");
         Directory.CreateDirectory(Path.Combine(folder, "lib"));
-        File.WriteAllText(Path.Combine(folder, "harnvale"), Packager.LauncherScript.ReplaceLineEndings("\n"));
+        File.Copy(Path.Combine(Packager.LinuxFiles, "harnvale"), Path.Combine(folder, "harnvale"));
         File.WriteAllText(Path.Combine(folder, "lib", "Harnvale"), "#!/bin/sh\nprintf '%s' \"$1\"\n");
         File.SetUnixFileMode(Path.Combine(folder, "lib", "Harnvale"), (UnixFileMode)0b111_101_101);
 

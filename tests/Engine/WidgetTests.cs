@@ -31,6 +31,32 @@ public class WidgetTests
     }
 
     [GameFact]
+    public void DrawnTextTellsTheSizeOfItsSmallestLettersInWindowPixels()
+    {
+        Label Placed(Label label, Anchor anchor) => label.Sized(400, 60).Pinned(anchor, 20);
+        var tagged = Placed(new Label("Big <size=10>small</size>", 24), Anchor.TopLeft);
+        var scaled = Placed(new Label("Half", 20).Scaled(0.5f), Anchor.TopRight);
+        var squeezed = new Label("A line too long for its narrow box", 24).Sized(120, 40).Pinned(Anchor.BottomLeft, 20);
+        var outOfSight = new Label("Gone", 8).Sized(100, 40).Pinned(Anchor.Left, new Edges(-400, 0, 0, 0));
+        var unseen = Placed(new Label("Faded", 8) { Alpha = 0 }, Anchor.Bottom);
+        Stage.Add(new Canvas(0, tagged, scaled, squeezed, outOfSight, unseen));
+        Dictionary<string, float> Sizes()
+        {
+            var seen = new Dictionary<string, float>();
+            Renderer.Draw(new DrawList { TextSeen = (text, pixels) => seen[text] = pixels });
+            return seen;
+        }
+
+        var sizes = Sizes();
+        Assert.Equal(["A line too long for its narrow box", "Big small", "Half"], sizes.Keys.Order());
+        Assert.Equal(10, sizes["Big small"], 0.01f);
+        Assert.Equal(10, sizes["Half"], 0.01f);
+        Assert.Equal(16, sizes["A line too long for its narrow box"], 0.01f);
+        Screen.Resize(1920, 1080);
+        Assert.Equal(15, Sizes()["Big small"], 0.01f);
+    }
+
+    [GameFact]
     public void ALongListKeepsFewCellsAndADragIsNoClick()
     {
         var clicked = new List<string>();

@@ -1,3 +1,6 @@
+using System.Runtime.Loader;
+using Harnvale.Desktop;
+
 namespace Harnvale.Tests;
 
 public class HarnessTests
@@ -47,5 +50,23 @@ public class HarnessTests
         (button.Interactable, cover.Active) = (true, true);
         Assert.Contains("covered", Assert.Throws<Failure>(() => Driver.Tap("Buy")).Message);
         Assert.Equal(2, clicks);
+    }
+
+    [Fact]
+    public void AGameThatHasEndedLeavesNoCopyOfItsCodeBehind()
+    {
+        // Each test's game is a copy of the code, let go when it ends: a timer or a handler left behind would hold on to every one.
+        var copy = new List<WeakReference>();
+        using (var data = new ScratchFolder())
+        {
+            Session.RunFresh(Session.Options(data.Path), () =>
+                copy.Add(new WeakReference(AssemblyLoadContext.GetLoadContext(typeof(Launcher).Assembly))));
+        }
+        for (var i = 0; i < 20 && copy[0].IsAlive; i++)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+        }
+        Assert.False(copy[0].IsAlive);
     }
 }

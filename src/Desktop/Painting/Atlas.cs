@@ -176,6 +176,9 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
         return scene != Scenes.Current || screen != Screen.Size ? fullness > 0.5f : fullness > 1 && frame >= nextRepack;
     }
 
+    /// <summary>Whether collages are being baked beside the main thread, and drawn piece by piece meanwhile.</summary>
+    public bool IsBaking => baking.Count > 0;
+
     /// <summary>What baking has allocated, on the painting thread and beside it, which a frame's own garbage leaves aside.</summary>
     public long BytesBaking => Interlocked.Read(ref bytesBaking);
 

@@ -3,33 +3,37 @@ using Microsoft.Xna.Framework.Graphics;
 namespace Harnvale.Desktop;
 
 /// <summary>
-/// Sends a frame's quads to the graphics card: one vertex buffer, and one draw call for each change of page or mask. The
-/// opaque middles of pictures go first, front to back, each at its quad's depth, so that the card skips whatever they hide
-/// when the quads follow back to front.
+/// Sends a frame's quads to the graphics card: one vertex buffer, and one draw call for each change of page or mask. An
+/// early-z pass goes first: the opaque middles of pictures, front to back, each at its quad's depth, so that the card's
+/// depth test skips whatever they hide when the quads follow back to front.
 /// </summary>
 public sealed class Painter(GraphicsDevice device) : IDisposable
 {
     private static readonly Xna.Color Backdrop = new(0x23, 0x1a, 0x26);
     private static readonly Rect Whole = new(0, 0, 1, 1);
 
-    /// <summary>Pixels in an opaque middle worth a quad of its own.</summary>
+    /// <summary>Pixels in an opaque middle worth a quad of its own in the early-z pass.</summary>
     private const float LeastSolid = 1024;
 
-    private static readonly DepthStencilState Hiding = new() { DepthBufferFunction = CompareFunction.Less };
+    /// <summary>The opaque middles write their depth, the nearest first.</summary>
+    public static readonly DepthStencilState EarlyZPass = new() { DepthBufferFunction = CompareFunction.Less };
 
-    // A quad's own middle lies at its own depth, and was drawn already.
-    private static readonly DepthStencilState Hidden = new() { DepthBufferFunction = CompareFunction.Less, DepthBufferWriteEnable = false };
+    /// <summary>The quads behind them are tested against it. A quad's own middle lies at its own depth, and was drawn already.</summary>
+    public static readonly DepthStencilState ColourPass = new()
+    {
+        DepthBufferFunction = CompareFunction.Less, DepthBufferWriteEnable = false,
+    };
 
     private readonly Atlas atlas = new(device);
     private readonly SpriteEffect effect = new(device);
     private readonly RasterizerState clipping = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     private readonly List<(AtlasPage Page, int Mask, int First)> batches = [];
-    private readonly List<(AtlasPage Page, int First)> solidBatches = [];
+    private readonly List<(AtlasPage Page, int First)> earlyZBatches = [];
     private readonly Occlusion occlusion = new();
     private VertexPositionColorTexture[] vertices = [];
-    private VertexPositionColorTexture[] solids = [];
-    private AtlasPage?[] solidPages = [];
-    private int solidCount;
+    private VertexPositionColorTexture[] earlyZ = [];
+    private AtlasPage?[] earlyZPages = [];
+    private int earlyZCount;
     private DynamicVertexBuffer? vertexBuffer;
     private IndexBuffer? indexBuffer;
     private int painted;
@@ -38,13 +42,13 @@ public sealed class Painter(GraphicsDevice device) : IDisposable
     private int firstCorner;
 
     /// <summary>In the frame last painted.</summary>
-    public int DrawCalls => solidBatches.Count + batches.Count;
+    public int DrawCalls => earlyZBatches.Count + batches.Count;
 
-    /// <summary>The corners of the quads last painted, four to a quad, as they went to the graphics card after the solids.</summary>
+    /// <summary>The corners of the quads last painted, four to a quad, as they went to the graphics card after the early-z pass.</summary>
     public ReadOnlySpan<VertexPositionColorTexture> Painted => vertices.AsSpan(firstCorner, 4 * painted);
 
-    /// <summary>The corners of the opaque middles last painted, front to back, drawn before <see cref="Painted"/>.</summary>
-    public ReadOnlySpan<VertexPositionColorTexture> Solids => solids.AsSpan(0, 4 * solidCount);
+    /// <summary>The corners of the early-z pass last painted: opaque middles, front to back, drawn before <see cref="Painted"/>.</summary>
+    public ReadOnlySpan<VertexPositionColorTexture> EarlyZ => earlyZ.AsSpan(0, 4 * earlyZCount);
 
     /// <summary>The texture of each quad last painted.</summary>
     public Texture2D TextureOf(int quad)
@@ -55,8 +59,11 @@ public sealed class Painter(GraphicsDevice device) : IDisposable
         return batches[run].Page.Texture;
     }
 
-    /// <summary>The texture of each opaque middle last painted.</summary>
-    public Texture2D TextureOfSolid(int solid) => solidPages[solid]!.Texture;
+    /// <summary>The texture of each opaque middle in the early-z pass last painted.</summary>
+    public Texture2D TextureOfEarlyZ(int quad) => earlyZPages[quad]!.Texture;
+
+    /// <summary>Whether the fallen are being baked beside the main thread, and drawn piece by piece meanwhile.</summary>
+    public bool IsBaking => atlas.IsBaking;
 
     /// <summary>What baking pictures has allocated so far.</summary>
     public long BytesBaking => atlas.BytesBaking;
@@ -75,11 +82,11 @@ public sealed class Painter(GraphicsDevice device) : IDisposable
         atlas.Prepare(list.Wanted);
         MakeRoom(quads.Length);
         Place(quads);
-        solidBatches.Clear();
-        for (var i = 0; i < solidCount; i++)
+        earlyZBatches.Clear();
+        for (var i = 0; i < earlyZCount; i++)
         {
-            if (solidBatches.Count == 0 || solidBatches[^1].Page != solidPages[i])
-                solidBatches.Add((solidPages[i]!, i));
+            if (earlyZBatches.Count == 0 || earlyZBatches[^1].Page != earlyZPages[i])
+                earlyZBatches.Add((earlyZPages[i]!, i));
         }
     }
 
@@ -99,7 +106,7 @@ public sealed class Painter(GraphicsDevice device) : IDisposable
     private void Place(ReadOnlySpan<Quad> quads)
     {
         occlusion.Clear(Screen.Width, Screen.Height);
-        solidCount = 0;
+        earlyZCount = 0;
         batches.Clear();
         var corner0 = vertices.Length;
         (AtlasPage? Page, int Mask, int First) run = (null, 0, 0);
@@ -151,7 +158,10 @@ public sealed class Painter(GraphicsDevice device) : IDisposable
             batches[b] = batches[b] with { First = (batches[b].First - corner0) / 4 };
     }
 
-    /// <summary>Hides what lies behind an opaque part of a quad, given as its bake's solid is, and draws it first if it is worth it.</summary>
+    /// <summary>
+    /// Hides what lies behind an opaque part of a quad, given as its bake's solid is, and adds it to the early-z pass if it is
+    /// worth it.
+    /// </summary>
     private void Hide(in Quad quad, Bake bake, Rect part, (Vector2 Corner, Vector2 Across, Vector2 Down) whole, float depth)
     {
         var solid = quad.Source.Intersection(part);
@@ -162,11 +172,11 @@ public sealed class Painter(GraphicsDevice device) : IDisposable
         var (solidAcross, solidDown) = (across * (to.X - from.X), down * (to.Y - from.Y));
         if (occlusion.Cover(corner + across * from.X + down * from.Y, solidAcross, solidDown)
             && MathF.Abs(solidAcross.X * solidDown.Y - solidAcross.Y * solidDown.X) >= LeastSolid)
-            DrawFirst(quad, bake, solid, whole, depth);
+            AddToEarlyZ(quad, bake, solid, whole, depth);
     }
 
     // Few are large enough, so their corners are worked out apart.
-    private void DrawFirst(in Quad quad, Bake bake, in Rect solid, (Vector2 Corner, Vector2 Across, Vector2 Down) whole, float depth)
+    private void AddToEarlyZ(in Quad quad, Bake bake, in Rect solid, (Vector2 Corner, Vector2 Across, Vector2 Down) whole, float depth)
     {
         var (corner, across, down) = whole;
         Span<Vector2> spots = stackalloc Vector2[4];
@@ -174,8 +184,8 @@ public sealed class Painter(GraphicsDevice device) : IDisposable
         Span<Vector2> points = stackalloc Vector2[4];
         for (var k = 0; k < 4; k++)
             points[k] = corner + across * spots[k].X + down * spots[k].Y;
-        Write(quad, solid, bake, isOutline: false, spots, points, solids.AsSpan(4 * solidCount, 4), depth);
-        solidPages[solidCount++] = bake.Page;
+        Write(quad, solid, bake, isOutline: false, spots, points, earlyZ.AsSpan(4 * earlyZCount, 4), depth);
+        earlyZPages[earlyZCount++] = bake.Page;
     }
 
     /// <summary>The whole piece, after snapping, as one corner and two sides: a quad is a parallelogram, so any part of it is found from them.</summary>
@@ -273,8 +283,8 @@ public sealed class Painter(GraphicsDevice device) : IDisposable
             return;
         var stride = VertexPositionColorTexture.VertexDeclaration.VertexStride;
         vertexBuffer!.SetData(vertices, firstCorner, 4 * count, SetDataOptions.Discard);
-        if (solidCount > 0)
-            vertexBuffer.SetData(4 * count * stride, solids, 0, 4 * solidCount, stride, SetDataOptions.NoOverwrite);
+        if (earlyZCount > 0)
+            vertexBuffer.SetData(4 * count * stride, earlyZ, 0, 4 * earlyZCount, stride, SetDataOptions.NoOverwrite);
         device.SetVertexBuffer(vertexBuffer);
         device.Indices = indexBuffer;
         device.RasterizerState = clipping;
@@ -282,16 +292,16 @@ public sealed class Painter(GraphicsDevice device) : IDisposable
         effect.CurrentTechnique.Passes[0].Apply();
         // The card draws an opaque middle as the quad would, with nothing of what lies behind it showing through.
         device.BlendState = BlendState.Opaque;
-        device.DepthStencilState = Hiding;
-        for (var i = 0; i < solidBatches.Count; i++)
+        device.DepthStencilState = EarlyZPass;
+        for (var i = 0; i < earlyZBatches.Count; i++)
         {
-            var (page, first) = solidBatches[i];
-            var end = i + 1 < solidBatches.Count ? solidBatches[i + 1].First : solidCount;
+            var (page, first) = earlyZBatches[i];
+            var end = i + 1 < earlyZBatches.Count ? earlyZBatches[i + 1].First : earlyZCount;
             device.Textures[0] = page.Texture;
             device.DrawIndexedPrimitives(PrimitiveType.TriangleList, 0, 6 * (count + first), 2 * (end - first));
         }
         device.BlendState = BlendState.AlphaBlend;
-        device.DepthStencilState = Hidden;
+        device.DepthStencilState = ColourPass;
         for (var i = 0; i < batches.Count; i++)
         {
             var (page, mask, first) = batches[i];
@@ -308,8 +318,8 @@ public sealed class Painter(GraphicsDevice device) : IDisposable
             return;
         var room = (int)BitOperations.RoundUpToPowerOf2((uint)quads);
         vertices = new VertexPositionColorTexture[8 * room];
-        solids = new VertexPositionColorTexture[8 * room];
-        solidPages = new AtlasPage?[2 * room];
+        earlyZ = new VertexPositionColorTexture[8 * room];
+        earlyZPages = new AtlasPage?[2 * room];
         vertexBuffer?.Dispose();
         indexBuffer?.Dispose();
         // Two quads for each at most, and two opaque middles.

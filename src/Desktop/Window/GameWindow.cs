@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework.Graphics;
+using static Harnvale.Desktop.SdlWindowChange;
 
 namespace Harnvale.Desktop;
 
@@ -15,7 +16,7 @@ public sealed class GameWindow : Xna.Game
 
     private readonly DrawList list = new();
     private Painter? painter;
-    private DrawnMark? drawn;
+    private GlFence? fence;
     private bool isInFlight;
     private WindowFrame placedWithin;
     private int framesToSettle;
@@ -66,7 +67,7 @@ public sealed class GameWindow : Xna.Game
         // Looking for a display that is not there, the system's libraries would print complaints of their own.
         var hasNoDisplay = OperatingSystem.IsLinux()
             && DisplayVariables.All(name => string.IsNullOrEmpty(Environment.GetEnvironmentVariable(name)));
-        if (hasNoDisplay || Sdl.InitSubSystem(Sdl.Video) != 0 || Sdl.VideoDriver is "offscreen" or "dummy")
+        if (hasNoDisplay || Sdl.InitSubSystem(Sdl.SDL_INIT_VIDEO) != 0 || Sdl.VideoDriver is "offscreen" or "dummy")
             throw new NoWindowException("There is no display to open a window on.");
         GameWindow window;
         try
@@ -97,13 +98,13 @@ public sealed class GameWindow : Xna.Game
         {
             switch (sent)
             {
-                case { Type: SdlEventType.Quit } or { Type: SdlEventType.Window, WindowChange: SdlWindowChange.Closed }:
+                case { Type: SdlEventType.SDL_QUIT } or { Type: SdlEventType.SDL_WINDOWEVENT, WindowChange: SDL_WINDOWEVENT_CLOSE }:
                     App.Quit();
                     break;
-                case { Type: SdlEventType.Window, WindowChange: >= SdlWindowChange.Minimised and <= SdlWindowChange.Restored }:
-                    SetMinimised(sent.WindowChange == SdlWindowChange.Minimised);
+                case { Type: SdlEventType.SDL_WINDOWEVENT, WindowChange: >= SDL_WINDOWEVENT_MINIMIZED and <= SDL_WINDOWEVENT_RESTORED }:
+                    SetMinimised(sent.WindowChange == SDL_WINDOWEVENT_MINIMIZED);
                     break;
-                case { Type: SdlEventType.KeyDown, ScanCode: SdlInput.F11, IsRepeat: 0 }:
+                case { Type: SdlEventType.SDL_KEYDOWN, ScanCode: SdlInput.SDL_SCANCODE_F11, IsRepeat: 0 }:
                     ToggleFullscreen();
                     break;
                 default:
@@ -120,7 +121,7 @@ public sealed class GameWindow : Xna.Game
     {
         if (lastWindowed is { } area)
             Prefs.SetString(PlaceKey, area.ToString());
-        Prefs.SetBool(MaximisedKey, (Sdl.GetWindowFlags(Window.Handle) & Sdl.Maximised) != 0);
+        Prefs.SetBool(MaximisedKey, (Sdl.GetWindowFlags(Window.Handle) & Sdl.SDL_WINDOW_MAXIMIZED) != 0);
     }
 
     /// <summary>
@@ -143,7 +144,7 @@ public sealed class GameWindow : Xna.Game
         Painter.SendBakes();
         var started = ThreadClock.Milliseconds;
         Painter.Submit(list);
-        (drawn ??= new DrawnMark()).Place();
+        (fence ??= new GlFence()).Insert();
         GraphicsMilliseconds += ThreadClock.Milliseconds - started;
         isInFlight = true;
     }
@@ -161,7 +162,7 @@ public sealed class GameWindow : Xna.Game
     /// <summary>Puts the frame handed over last on the screen, if the graphics library has drawn it.</summary>
     public void ShowIfDrawn()
     {
-        if (isInFlight && drawn!.IsDrawn)
+        if (isInFlight && fence!.IsSignalled)
             FinishShowing();
     }
 
@@ -171,19 +172,25 @@ public sealed class GameWindow : Xna.Game
         if (!isInFlight)
             return;
         isInFlight = false;
-        drawn!.Clear();
+        fence!.Delete();
         Present();
     }
 
     /// <summary>Draws the stage at full sharpness and saves what the window holds as a PNG.</summary>
-    public void SaveShot(string file) => Show(() =>
+    public void SaveShot(string file) => Png.Save(file, TakeShot(), Screen.Width, Screen.Height);
+
+    /// <summary>Draws the stage at full sharpness and reads what the window holds, row by row from the top, red in the lowest byte.</summary>
+    public uint[] TakeShot()
     {
-        Renderer.Draw(list);
-        Painter.Paint(list, inHaste: false);
         var pixels = new uint[Screen.Width * Screen.Height];
-        GraphicsDevice.GetBackBufferData(pixels);
-        Png.Save(file, pixels, Screen.Width, Screen.Height);
-    });
+        Show(() =>
+        {
+            Renderer.Draw(list);
+            Painter.Paint(list, inHaste: false);
+            GraphicsDevice.GetBackBufferData(pixels);
+        });
+        return pixels;
+    }
 
     protected override void Dispose(bool disposing)
     {
@@ -191,7 +198,7 @@ public sealed class GameWindow : Xna.Game
         {
             // A frame still being drawn as the game quits is let go.
             isInFlight = false;
-            drawn?.Clear();
+            fence?.Delete();
             painter?.Dispose();
         }
         base.Dispose(disposing);
@@ -214,8 +221,8 @@ public sealed class GameWindow : Xna.Game
     private void ToggleFullscreen()
     {
         FinishShowing();
-        var isFull = (Sdl.GetWindowFlags(Window.Handle) & Sdl.FullscreenDesktop) != 0;
-        Sdl.SetWindowFullscreen(Window.Handle, isFull ? 0 : Sdl.FullscreenDesktop);
+        var isFull = (Sdl.GetWindowFlags(Window.Handle) & Sdl.SDL_WINDOW_FULLSCREEN_DESKTOP) != 0;
+        Sdl.SetWindowFullscreen(Window.Handle, isFull ? 0 : Sdl.SDL_WINDOW_FULLSCREEN_DESKTOP);
     }
 
     private void PlaceOnScreen()
@@ -241,7 +248,8 @@ public sealed class GameWindow : Xna.Game
     private void FollowPlace()
     {
         var handle = Window.Handle;
-        var isWindowed = (Sdl.GetWindowFlags(handle) & (Sdl.Fullscreen | Sdl.Minimised | Sdl.Maximised)) == 0;
+        const uint NotWindowed = Sdl.SDL_WINDOW_FULLSCREEN | Sdl.SDL_WINDOW_MINIMIZED | Sdl.SDL_WINDOW_MAXIMIZED;
+        var isWindowed = (Sdl.GetWindowFlags(handle) & NotWindowed) == 0;
         if (framesToSettle > 0 && --framesToSettle >= 0 && isWindowed
             && Sdl.GetWindowBordersSize(handle, out var top, out var left, out var bottom, out var right) == 0
             && new WindowFrame(top, left, bottom, right) != placedWithin)

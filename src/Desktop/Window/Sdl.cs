@@ -6,11 +6,11 @@ namespace Harnvale.Desktop;
 public static partial class Sdl
 {
     internal const string Library = "SDL2";
-    internal const uint Video = 0x20;
-    internal const uint FullscreenDesktop = 0x1001;
-    internal const uint Fullscreen = 0x1;
-    internal const uint Minimised = 0x40;
-    internal const uint Maximised = 0x80;
+    internal const uint SDL_INIT_VIDEO = 0x20;
+    internal const uint SDL_WINDOW_FULLSCREEN = 0x1;
+    internal const uint SDL_WINDOW_FULLSCREEN_DESKTOP = 0x1001;
+    internal const uint SDL_WINDOW_MINIMIZED = 0x40;
+    internal const uint SDL_WINDOW_MAXIMIZED = 0x80;
 
     static Sdl()
     {

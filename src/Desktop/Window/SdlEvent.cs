@@ -2,20 +2,28 @@ using System.Runtime.InteropServices;
 
 namespace Harnvale.Desktop;
 
+/// <summary>The event types that the game reads, as SDL names them (SDL_EventType).</summary>
 internal enum SdlEventType : uint
 {
-    Quit = 0x100,
-    Window = 0x200,
-    KeyDown = 0x300,
-    KeyUp = 0x301,
-    Text = 0x303,
-    MouseMotion = 0x400,
-    MouseDown = 0x401,
-    MouseUp = 0x402,
-    Wheel = 0x403,
+    SDL_QUIT = 0x100,
+    SDL_WINDOWEVENT = 0x200,
+    SDL_KEYDOWN = 0x300,
+    SDL_KEYUP = 0x301,
+    SDL_TEXTINPUT = 0x303,
+    SDL_MOUSEMOTION = 0x400,
+    SDL_MOUSEBUTTONDOWN = 0x401,
+    SDL_MOUSEBUTTONUP = 0x402,
+    SDL_MOUSEWHEEL = 0x403,
 }
 
-internal enum SdlWindowChange : byte { Minimised = 7, Maximised = 8, Restored = 9, Closed = 14 }
+/// <summary>What a window event tells, as SDL names it (SDL_WindowEventID).</summary>
+internal enum SdlWindowChange : byte
+{
+    SDL_WINDOWEVENT_MINIMIZED = 7,
+    SDL_WINDOWEVENT_MAXIMIZED = 8,
+    SDL_WINDOWEVENT_RESTORED = 9,
+    SDL_WINDOWEVENT_CLOSE = 14,
+}
 
 /// <summary>SDL's event union. Which fields mean something depends on the type.</summary>
 [StructLayout(LayoutKind.Explicit, Size = 56)]

@@ -5,8 +5,12 @@ public static class Storage
 {
     private const int WriteEveryMs = 200;
 
-    /// <summary>What opening a locked file fails with on Linux, macOS and Windows.</summary>
-    private static readonly int[] LockedCodes = [11, 35, unchecked((int)0x80070020)];
+    // What opening a locked file fails with: EAGAIN on Linux (11) and on macOS (35), and on Windows the HRESULT of
+    // ERROR_SHARING_VIOLATION.
+    private const int EAGAIN_LINUX = 11;
+    private const int EAGAIN_MACOS = 35;
+    private const int HRESULT_ERROR_SHARING_VIOLATION = unchecked((int)0x80070020);
+    private static readonly int[] LockedCodes = [EAGAIN_LINUX, EAGAIN_MACOS, HRESULT_ERROR_SHARING_VIOLATION];
 
     private static string? _folder;
     private static FileStream? _lock;

@@ -1,5 +1,4 @@
 using System.Diagnostics.CodeAnalysis;
-using System.Globalization;
 
 namespace Harnvale.Engine;
 
@@ -48,7 +47,10 @@ public static class Terms
         return key;
     }
 
-    public static string Format(string key, params object?[] args) => string.Format(CultureInfo.InvariantCulture, Get(key), args);
+    public static string Format(string key, params object?[] args) => Fill(Get(key), args);
+
+    /// <summary>Puts the values into a text that has been looked up already; a noun after a count agrees with it.</summary>
+    public static string Fill(string text, params object?[] args) => string.Format(Counted.Format, text, args);
 
     private static Dictionary<string, string[]> LoadTexts()
     {

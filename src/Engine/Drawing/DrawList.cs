@@ -22,6 +22,12 @@ public sealed class DrawList
     /// <summary>Collages that were drawn piece by piece because they were not yet baked, with the scale each was shown at.</summary>
     public IReadOnlyList<(Collage Collage, float Scale)> Wanted => wanted;
 
+    /// <summary>
+    /// Set to hear of every text drawn within sight, with the size of its smallest letters in window pixels. Only a
+    /// look at a frame needs it; the window's own frames leave it unset.
+    /// </summary>
+    public Action<string, float>? TextSeen { get; set; }
+
     public void Clear()
     {
         count = 0;

@@ -82,6 +82,8 @@ public sealed class TextBlock
         DrawList list, in Matrix3x2 matrix, in Rect box, Vector2 anchor, Color color, Color tint, bool outlined, Color? outline = null)
     {
         var rim = outline ?? Ink;
+        if (list.TextSeen != null && (color * tint).A > 0)
+            Report(list, matrix, box, anchor);
         for (var pass = outlined ? 0 : 1; pass < 2; pass++)
         {
             var top = box.Max.Y - (box.Height - Size.Y) * anchor.Y;
@@ -102,6 +104,27 @@ public sealed class TextBlock
                 top -= line.Tallest * LineHeight;
             }
         }
+    }
+
+    private void Report(DrawList list, in Matrix3x2 matrix, in Rect box, Vector2 anchor)
+    {
+        var scale = new Vector2(matrix.M21, matrix.M22).Length();
+        var smallest = float.PositiveInfinity;
+        var top = box.Max.Y - (box.Height - Size.Y) * anchor.Y;
+        foreach (var line in lines)
+        {
+            var left = box.Min.X + (box.Width - line.Width) * anchor.X;
+            var bottom = top - line.Tallest * LineHeight;
+            var inSight = new Rect(left, bottom, left + line.Width, top).Transformed(matrix).Overlaps(list.Visible);
+            for (var i = line.Start; i < line.End && inSight; i++)
+            {
+                if (letters[i].Picture is Glyph { IsBlank: false })
+                    smallest = MathF.Min(smallest, letters[i].Size * line.FontSize * scale);
+            }
+            top = bottom;
+        }
+        if (smallest < float.PositiveInfinity)
+            list.TextSeen!(PlainText, smallest);
     }
 
     private void AddLine(int start, int end, float fontSize)

@@ -12,6 +12,9 @@ public class Control : Widget
 
     public event Action? Clicked;
 
+    /// <summary>A press on it while it is not interactable, so that it can say why it does nothing.</summary>
+    public event Action? Refused;
+
     /// <summary>The pointer's movement in canvas units while it is held. A control that listens is never scrolled away.</summary>
     public event Action<Vector2>? Dragged;
 
@@ -35,6 +38,8 @@ public class Control : Widget
     public void ClearClicks() => Clicked = null;
 
     protected internal virtual void Press() => Pressed?.Invoke();
+
+    protected internal virtual void Refuse() => Refused?.Invoke();
 
     protected internal virtual void Release() => Released?.Invoke();
 

@@ -68,6 +68,8 @@ public static class Pointer
         Focus = control as TextInput;
         Held = control is { Interactable: true } ? control : Above<ScrollView>(control, view => view.CanScroll);
         Held?.Press();
+        if (control is { Interactable: false })
+            control.Refuse();
     }
 
     private static void Move(Vector2 to)

@@ -23,6 +23,27 @@ public class CrowdTests
     }
 
     [GameFact]
+    public void NumbersOfBlowsStayReadableUntilTheyGo()
+    {
+        Driver.Open("Game");
+        var spot = new Vector3(Camera.X, -2.5f, -2.5f);
+        foreach (var type in Enum.GetValues<HealthTick.DisplayType>())
+            HealthTick.Show(spot, 40, type);
+        var smallest = (Text: "", Pixels: float.PositiveInfinity);
+        // The level's first words pop in from smaller; only the numbers are watched here.
+        var list = new DrawList
+        {
+            TextSeen = (text, pixels) => smallest = text.Contains("40") && pixels < smallest.Pixels ? (text, pixels) : smallest,
+        };
+        for (var frame = 0; frame < Clock.FramesPerSecond; frame++)
+        {
+            Driver.Frames(1);
+            Renderer.Draw(list);
+        }
+        Assert.True(smallest.Pixels is >= 14 and <= 40, $"{smallest} in {Screen.Size}");
+    }
+
+    [GameFact]
     public void TheStatueFadesWhileAUnitStandsBehindItAndThenComesBack()
     {
         Driver.Open("Game");

@@ -137,6 +137,11 @@ public class HudTests
         bar.Node.Active = true;
         Driver.Frames(2);
         var name = bar.txtMeshName;
+        // Not the made-up account name: the hero's own, until the player has chosen one.
+        Assert.Equal("Hero", name.Text);
+        CoreUser.ins.Name = "Aldric";
+        bar.ShowName(true);
+        Assert.Equal("Aldric", name.Text);
         var edge = name.X - name.Width * MathF.Abs(name.WorldScale.X) / 2;
         Assert.InRange(edge, Camera.View.Min.X, Camera.View.Min.X + 0.5f);
 

@@ -55,6 +55,29 @@ public class DuelTests
         Assert.Equal((5, 5), (CoreUser.ins.GetVictory(), BtMissionConfig.GetProcess(CfMissionType.WIN_4ST)));
     }
 
+    /// <summary>A duel left in the wait after its end tells the backend its result once, and pays no reward that it never showed.</summary>
+    [GameTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ADuelLeftBeforeItsScreenSendsItsReportOnce(bool won)
+    {
+        var rig = new OnlineRig();
+        Veteran();
+        Tap("online_battle", "item-0/online_fight");
+        AwaitBattle();
+        var (reports, gold) = (rig.Sent(ServerFunction.UpdatePlayerStatistics), rig.Sent(ServerFunction.AddGold));
+        if (won)
+            Game.Required.Win();
+        else
+            Game.Required.Lose();
+        Driver.Wait(1);
+        Assert.Equal(reports, rig.Sent(ServerFunction.UpdatePlayerStatistics));
+        Driver.Play("tap Pause\ntap Quit\ntap Yes\nuntil MainMenu");
+        Driver.Wait(4);
+        Assert.Equal((reports + 2, gold), (rig.Sent(ServerFunction.UpdatePlayerStatistics), rig.Sent(ServerFunction.AddGold)));
+        Assert.Empty(NotedCalls.All);
+    }
+
     [GameFact]
     public void AFightForASeatWithoutAnArmyOfOnesOwnSaysSo()
     {

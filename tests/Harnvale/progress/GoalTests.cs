@@ -138,13 +138,42 @@ public sealed class GoalTests
     }
 
     [GameFact]
-    public void ANewPlayerIsGivenNoQuestOfAModeThatIsStillLocked()
+    public void ANewPlayerIsGivenNoQuestOfAModeKindOrItemThatTheyDoNotHave()
     {
         var quests = AtHome();
-        var drawn = Enumerable.Range(0, 200).Select(_ => quests.GenerateRandomQuest().questType).ToHashSet();
+        HashSet<QuestType> Draws() => Enumerable.Range(0, 300).Select(_ => quests.GenerateRandomQuest().questType).ToHashSet();
+        bool IsHeld(QuestType type) => QuestKind.All[type].summon is not { } item || ShopData.GetNumberOfItemInInventory(item) > 0;
+        var drawn = Draws();
         Assert.Contains(QuestType.WIN_CAMPAIGN, drawn);
+        Assert.Contains(QuestType.Kill_Miner, drawn);
         Assert.DoesNotContain(QuestType.WIN_DRAFT_ARMY, drawn);
         Assert.DoesNotContain(QuestType.PLAY_PVP, drawn);
+        Assert.DoesNotContain(QuestType.Kill_Taskar, drawn);
+        Assert.DoesNotContain(QuestType.Kill_Kelvorn, drawn);
+        Assert.All(drawn, type => Assert.True(IsHeld(type), $"{type} summons with an item that the player lacks"));
+
+        // Further on, the campaign has brought the spearmen, and an item in the bag may be asked for.
+        Profiles.Apply(Profiles.Believable);
+        ShopData.GiveItem(ShopData.Item.SPAWN_SKARN, 1, hasAnimation: false);
+        drawn = Draws();
+        Assert.Contains(QuestType.Kill_Taskar, drawn);
+        Assert.Contains(QuestType.Summon_BOSS_SKARN, drawn);
+        Assert.All(drawn, type => Assert.True(IsHeld(type), $"{type} summons with an item that the player lacks"));
+    }
+
+    [GameTheory]
+    [InlineData(Language.English, 1, "Summon Akagama 1 time")]
+    [InlineData(Language.English, 2, "Summon Akagama 2 times")]
+    [InlineData(Language.Vietnamese, 1, "Triệu hồi Akagama 1 lần")]
+    [InlineData(Language.Vietnamese, 3, "Triệu hồi Akagama 3 lần")]
+    public void ACountOfOneTakesTheSingular(Language language, int target, string title)
+    {
+        Terms.Language = language;
+        Assert.Equal(title, QuestUIPanel.GetQuestLocalizationDescription(QuestType.Summon_AKAGAMA, target));
+        // The English wording, whatever the language.
+        Assert.Equal($"Defeat {target} Quellan{(target == 1 ? "" : "s")}", QuestUIPanel.GetQuestDescription(QuestType.Kill_Quellan, target));
+        Assert.Equal($"<b>{target}</b> ad {(target == 1 ? "break" : "breaks")}",
+            Terms.Fill("{0} ad {0:break|breaks}", new Counted.Number(target, $"<b>{target}</b>")));
     }
 
     [GameFact]

@@ -99,24 +99,26 @@ public sealed class AdsTests
     }
 
     [GameFact]
-    public void TheShippedPacingShowsACardAtMostOnceInFourMinutesOfPlay()
+    public void TheShippedPacingShowsACardAfterAtMostOneFinishedBattleInThree()
     {
         StartAds();
         Driver.Until(() => RemoteConfig.loaded);
-        const int gap = 240;
-        Assert.Equal((gap, gap, gap), (RemoteData.Ad_DelayBeforeFirstFS, RemoteData.Ad_DelayBetweenFS, RemoteData.Ad_DelayBetweenRVAndFS));
+        var (first, gap) = (RemoteData.Ad_DelayBeforeFirstFS, RemoteData.Ad_DelayBetweenFS);
+        Assert.Equal((600, 720), (first, gap));
 
-        // Every way that a battle can end with a card, and a quick restart right after a lost battle's card.
+        // A new player's first hour and a half, in battles of two to five minutes that end in every way that can bring a card.
+        // The bot wins sooner than most: the rest of a battle's length passes at its end screen, on the same clock.
         (float Seconds, Action<Game> End)[] battles =
         [
-            (150, game => game.Win()), (100, game => game.Lose()), (20, game => game.Restart()), (130, game => game.Win()),
-            (60, game => game.BtnQuit()),
+            (300, game => game.Win()), (120, game => game.Lose()), (180, game => game.Restart()), (300, game => game.Lose()),
+            (150, game => game.BtnQuit()), (240, game => game.Win()),
         ];
         var cards = new List<(int Battle, float At)>();
-        for (var number = 0; number < 5 * battles.Length; number++)
+        for (var number = 0; number < 25; number++)
         {
             var (seconds, end) = battles[number % battles.Length];
             Bot.Start(Level.GAME_TYPE.CAMPAIGN, 5 + number % 4);
+            var began = Clock.Time;
             Bot.Play(limit: seconds);
             if (!Game.Required.hasEnded)
                 end(Game.Required);
@@ -125,11 +127,14 @@ public sealed class AdsTests
             if (AdsConfig.CountShowInterAds > shown)
                 cards.Add((number, Clock.Time));
             ServicesWorkbench.Watch("");
+            Driver.Wait(MathF.Max(0, seconds - (Clock.Time - began)));
         }
 
-        Assert.InRange(cards.Count, 4, 1 + (int)(Clock.Time / gap));
+        Assert.True(Clock.Time > 3600, $"The battles took only {Clock.Time:0} s");
+        Assert.InRange(cards.Count, 2, 1 + (int)((Clock.Time - first) / gap));
+        Assert.True(cards[0].At > first, $"The first card came at {cards[0].At:0} s");
         foreach (var (earlier, later) in cards.Zip(cards.Skip(1)))
-            Assert.True(later.At - earlier.At >= gap && later.Battle - earlier.Battle >= 2, $"{earlier} and then {later}");
+            Assert.True(later.At - earlier.At >= gap && later.Battle - earlier.Battle >= 3, $"{earlier} and then {later}");
     }
 
     [GameFact]

@@ -6,12 +6,18 @@ namespace Harnvale.Dev;
 
 /// <summary>
 /// Every collection during the long fight, as the runtime reports it: its generation, kind and reason, how long the threads
-/// took to stop, how long they stayed stopped and what survived; and the frames that came late. One line each.
+/// took to stop, how long they stayed stopped and what survived; and the frames that came late. One line each, where a
+/// journal is kept; the longest pause is kept in any case.
 /// </summary>
 internal sealed class Collections : EventListener
 {
     private const string Runtime = "Microsoft-Windows-DotNETRuntime";
-    private const EventKeywords GcKeyword = (EventKeywords)0x1;
+    private const EventKeywords GCKeyword = (EventKeywords)0x1;
+
+    // The runtime's reasons for stopping the threads (SUSPEND_REASON) that a collection gives: for the collection itself, and
+    // before a background collection starts.
+    private const uint SUSPEND_FOR_GC = 1;
+    private const uint SUSPEND_FOR_GC_PREP = 6;
 
     // Reasons and kinds as the runtime numbers them.
     private static readonly string[] Reasons =
@@ -25,7 +31,12 @@ internal sealed class Collections : EventListener
     private readonly StringBuilder lines = new();
     private readonly object gate = new();
     private readonly long started = Environment.TickCount64;
+    private readonly bool keepsJournal;
     private DateTime? suspending;
+    private bool isForCollection;
+    private long lastCollection;
+    private TimeSpan longest;
+    private DateTime countedFrom = DateTime.MinValue;
     private DateTime? suspended;
     private DateTime? restarting;
     private string pending = "";
@@ -33,12 +44,45 @@ internal sealed class Collections : EventListener
     // About every hundred kilobytes allocated, the runtime names the type of the object that crossed the line.
     private readonly Dictionary<string, long> allocated = [];
 
-    public Collections() => Write("ms", "what");
+    /// <param name="keepsJournal">Whether to write down every collection, and what was allocated (which costs garbage of its own).</param>
+    public Collections(bool keepsJournal)
+    {
+        this.keepsJournal = keepsJournal;
+        // The base class has already offered the runtime's source, before this field was set.
+        foreach (var source in EventSource.GetSources())
+            OnEventSourceCreated(source);
+        Write("ms", "what");
+    }
+
+    /// <summary>
+    /// The longest time that a collection held the game's threads, from the moment it began to stop them until they ran again.
+    /// The runtime's own total of pauses (<see cref="GC.GetTotalPauseDuration"/>) starts only once they have stopped, so a
+    /// collection that waited long for a thread to stop reads short there.
+    /// </summary>
+    public TimeSpan LongestPause
+    {
+        get
+        {
+            // The runtime hands its events over a little later, in batches: wait for those of the last collection so far.
+            var (through, deadline) = (GC.CollectionCount(0), Environment.TickCount64 + 2000);
+            while (Volatile.Read(ref lastCollection) < through && Environment.TickCount64 < deadline)
+                Thread.Sleep(20);
+            lock (gate)
+                return longest;
+        }
+    }
+
+    /// <summary>Leaves the pauses so far out of <see cref="LongestPause"/>, though their events may come later.</summary>
+    public void CountFromNow()
+    {
+        lock (gate)
+            (countedFrom, longest) = (DateTime.UtcNow, TimeSpan.Zero);
+    }
 
     protected override void OnEventSourceCreated(EventSource source)
     {
         if (source.Name == Runtime)
-            EnableEvents(source, EventLevel.Verbose, GcKeyword);
+            EnableEvents(source, keepsJournal ? EventLevel.Verbose : EventLevel.Informational, GCKeyword);
     }
 
     protected override void OnEventWritten(EventWrittenEventArgs e)
@@ -49,6 +93,8 @@ internal sealed class Collections : EventListener
             {
                 case "GCSuspendEEBegin_V1":
                     (suspending, suspended, restarting) = (e.TimeStamp, null, null);
+                    var why = Convert.ToUInt32(e.Payload![0], CultureInfo.InvariantCulture);
+                    isForCollection = why is SUSPEND_FOR_GC or SUSPEND_FOR_GC_PREP;
                     break;
                 case "GCSuspendEEEnd_V1":
                     suspended = e.TimeStamp;
@@ -57,6 +103,7 @@ internal sealed class Collections : EventListener
                     var reason = Convert.ToInt32(e.Payload![2], CultureInfo.InvariantCulture);
                     var kind = Convert.ToInt32(e.Payload[3], CultureInfo.InvariantCulture);
                     pending += $"gc#{e.Payload[0]} gen{e.Payload[1]} {Of(Kinds, kind)} ({Of(Reasons, reason)}) ";
+                    Volatile.Write(ref lastCollection, Convert.ToInt64(e.Payload[0], CultureInfo.InvariantCulture));
                     break;
                 case "GCHeapStats_V2":
                     pending += $"promoted {Kb(e.Payload![1])}/{Kb(e.Payload[3])}/{Kb(e.Payload[5])} KB, gen0..2 {Kb(e.Payload[0])}/{Kb(e.Payload[2])}/{Kb(e.Payload[4])} KB, large {Kb(e.Payload[6])} KB, pinned {e.Payload[10]} ";
@@ -72,7 +119,10 @@ internal sealed class Collections : EventListener
                     if (suspending is { } from)
                     {
                         var stop = suspended is { } to ? (to - from).TotalMilliseconds : double.NaN;
-                        Write(Ms(from), $"pause {(e.TimeStamp - from).TotalMilliseconds:0.00} ms (stopping {stop:0.00}) {pending}");
+                        var pause = e.TimeStamp - from;
+                        if (isForCollection && from.ToUniversalTime() >= countedFrom && pause > longest)
+                            longest = pause;
+                        Write(Ms(from), $"pause {pause.TotalMilliseconds:0.00} ms (stopping {stop:0.00}) {pending}");
                         pending = "";
                     }
                     suspending = null;
@@ -102,6 +152,8 @@ internal sealed class Collections : EventListener
 
     private void Write(string at, string what)
     {
+        if (!keepsJournal)
+            return;
         lock (gate)
             lines.Append(at).Append('\t').AppendLine(what);
     }

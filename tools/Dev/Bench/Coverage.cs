@@ -7,7 +7,7 @@ internal static class Coverage
 {
     /// <summary>Screens of pixels that the quads last painted, and their opaque middles, cover inside the window, before any mask cuts them.</summary>
     public static double Screens(Painter painter) =>
-        Math.Round((Pixels(painter.Solids) + Pixels(painter.Painted)) / (Screen.Size.X * Screen.Size.Y), 2);
+        Math.Round((Pixels(painter.EarlyZ) + Pixels(painter.Painted)) / (Screen.Size.X * Screen.Size.Y), 2);
 
     private static double Pixels(ReadOnlySpan<VertexPositionColorTexture> corners)
     {

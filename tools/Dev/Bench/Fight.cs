@@ -19,7 +19,8 @@ internal static partial class BenchVerb
 
     private static void MeasureFight(Figures figures, TimeSpan length, string? journal)
     {
-        using var log = journal == null ? null : new Collections();
+        // The runtime's events give each pause whole; they cost a little garbage, and the allocation samples of a journal more.
+        using var log = new Collections(keepsJournal: journal != null);
         var lastShown = Stopwatch.GetTimestamp();
         var shown = 0;
         var melee = new Melee(500);
@@ -30,7 +31,8 @@ internal static partial class BenchVerb
         var watch = Stopwatch.StartNew();
         var isLoaded = false;
 
-        // Two pauses between one look and the next count as one: the figure may read high, never low.
+        // The runtime's total of pauses, looked at around each frame, as a second reading. Two pauses between one look and the
+        // next count as one, so it may read high; it leaves out the stopping of the threads, so it may read low too.
         void LookAtPauses()
         {
             var now = GC.GetTotalPauseDuration();
@@ -55,7 +57,8 @@ internal static partial class BenchVerb
                     // Seconds count from here, so that the first is as whole as the others.
                     watch.Restart();
                     lastShown = Stopwatch.GetTimestamp();
-                    log?.Note("the fight starts");
+                    log.CountFromNow();
+                    log.Note("the fight starts");
                     return;
                 }
                 LookAtPauses();
@@ -63,18 +66,19 @@ internal static partial class BenchVerb
                 lastShown = Stopwatch.GetTimestamp();
                 shown++;
                 if (gap.TotalMilliseconds > 100)
-                    log?.NoteGap(gap, shown);
+                    log.NoteGap(gap, shown);
                 shownEachSecond[Math.Min((int)watch.Elapsed.TotalSeconds, shownEachSecond.Length - 1)]++;
             },
         }.Run(isOver: () => watch.Elapsed >= length);
 
-        if (log != null)
+        figures.gc_count = GC.CollectionCount(0) - collections;
+        var whole = log.LongestPause;
+        figures.gc_pause_max_ms = Math.Round(Math.Max(whole.TotalMilliseconds, longest.TotalMilliseconds), 2);
+        if (journal != null)
         {
             log.Note("frames shown each second: " + string.Join(' ', shownEachSecond));
-            log.Save(journal!);
+            log.Save(journal);
         }
-        figures.gc_count = GC.CollectionCount(0) - collections;
-        figures.gc_pause_max_ms = Math.Round(longest.TotalMilliseconds, 2);
         // The last second was cut short.
         var seconds = shownEachSecond[..^1].Order().ToArray();
         figures.shown_fps_500 = new ShownFrames

@@ -5,16 +5,13 @@ namespace Harnvale.Dev;
 
 /// <summary>
 /// What a frame costs with no game behind it: the corners that the painter sent, drawn again by the library's own primitive
-/// drawing with its sprite effect, one call for each run of one texture: first the opaque middles, which keep their depth,
-/// then the quads behind the nearest of them.
+/// drawing with its sprite effect, one call for each run of one texture: first the early-z pass of opaque middles, which
+/// keep their depth, then the quads behind the nearest of them.
 /// </summary>
 internal sealed class SpriteFloor(GameWindow window) : IDisposable
 {
-    private static readonly DepthStencilState Hiding = new() { DepthBufferFunction = CompareFunction.Less };
-    private static readonly DepthStencilState Hidden = new() { DepthBufferFunction = CompareFunction.Less, DepthBufferWriteEnable = false };
-
     private readonly SpriteEffect effect = new(window.GraphicsDevice);
-    private readonly Pass solids = new();
+    private readonly Pass earlyZ = new();
     private readonly Pass quads = new();
     private int[] triangles = [];
 
@@ -22,13 +19,13 @@ internal sealed class SpriteFloor(GameWindow window) : IDisposable
     public void Capture()
     {
         var painter = window.Painter;
-        var most = Math.Max(painter.Painted.Length, painter.Solids.Length);
+        var most = Math.Max(painter.Painted.Length, painter.EarlyZ.Length);
         if (triangles.Length < most / 4 * 6)
         {
             int[] corner = [0, 1, 2, 0, 2, 3];
             triangles = [.. Enumerable.Range(0, most / 4 * 6).Select(i => i / 6 * 4 + corner[i % 6])];
         }
-        solids.Capture(painter.Solids, painter.TextureOfSolid);
+        earlyZ.Capture(painter.EarlyZ, painter.TextureOfEarlyZ);
         quads.Capture(painter.Painted, painter.TextureOf);
     }
 
@@ -38,9 +35,9 @@ internal sealed class SpriteFloor(GameWindow window) : IDisposable
         device.Clear(ClearOptions.Target | ClearOptions.DepthBuffer, Xna.Color.Black, 1, 0);
         (device.RasterizerState, device.SamplerStates[0]) = (RasterizerState.CullNone, SamplerState.LinearClamp);
         effect.CurrentTechnique.Passes[0].Apply();
-        (device.BlendState, device.DepthStencilState) = (BlendState.Opaque, Hiding);
-        solids.Draw(device, triangles);
-        (device.BlendState, device.DepthStencilState) = (BlendState.AlphaBlend, Hidden);
+        (device.BlendState, device.DepthStencilState) = (BlendState.Opaque, Painter.EarlyZPass);
+        earlyZ.Draw(device, triangles);
+        (device.BlendState, device.DepthStencilState) = (BlendState.AlphaBlend, Painter.ColourPass);
         quads.Draw(device, triangles);
     });
 

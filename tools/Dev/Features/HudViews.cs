@@ -86,9 +86,14 @@ internal static class HudViews
     }
 
     [View("Hud-unlock")]
-    public static void Unlock()
+    public static void Unlock() => Unlock(UnitUnlocked.UnitType.TASKAR);
+
+    [View("Hud-unlock-castle")]
+    public static void UnlockCastle() => Unlock(UnitUnlocked.UnitType.CASTLE_ARCHER);
+
+    private static void Unlock(UnitUnlocked.UnitType unit)
     {
-        UnitUnlocked.AddUnitToUnlock(UnitUnlocked.UnitType.CASTLE_ARCHER);
+        UnitUnlocked.AddUnitToUnlock(unit);
         OpenBattle().unitUnlockedMenu.Active = true;
     }
 

@@ -10,16 +10,25 @@ namespace Harnvale.Dev;
 /// <param name="Signed">The processors whose part carries a code signature, without which Apple silicon runs nothing.</param>
 public sealed record MachO(IReadOnlyDictionary<string, IReadOnlyList<string>> Loads, IReadOnlySet<string> Signed)
 {
-    private const uint CodeSignature = 0x1d;
+    // Magic numbers, processor types and load commands as <mach-o/loader.h> and <mach-o/fat.h> name them.
+    private const uint MH_MAGIC_64 = 0xfeedfacf;
+    private const uint FAT_MAGIC = 0xcafebabe;
+    private const uint FAT_MAGIC_64 = 0xcafebabf;
+    private const uint CPU_TYPE_X86_64 = 0x01000007;
+    private const uint CPU_TYPE_ARM64 = 0x0100000c;
+    private const uint LC_REQ_DYLD = 0x80000000;
+    private const uint LC_LOAD_DYLIB = 0xc;
+    private const uint LC_LOAD_WEAK_DYLIB = 0x18 | LC_REQ_DYLD;
+    private const uint LC_REEXPORT_DYLIB = 0x1f | LC_REQ_DYLD;
+    private const uint LC_LAZY_LOAD_DYLIB = 0x20;
+    private const uint LC_LOAD_UPWARD_DYLIB = 0x23 | LC_REQ_DYLD;
+    private const uint LC_CODE_SIGNATURE = 0x1d;
 
-    private const uint Thin64 = 0xfeedfacf;
-    private const uint Universal = 0xcafebabe;
-    private const uint Universal64 = 0xcafebabf;
+    private static readonly Dictionary<uint, string> Processors = new() { [CPU_TYPE_X86_64] = "x86_64", [CPU_TYPE_ARM64] = "arm64" };
 
-    private static readonly Dictionary<uint, string> Processors = new() { [0x01000007] = "x86_64", [0x0100000c] = "arm64" };
-
-    /// <summary>Load commands that name a library: load, weak, re-export, lazy and upward.</summary>
-    private static readonly HashSet<uint> LibraryCommands = [0xc, 0x80000018, 0x8000001f, 0x20, 0x80000023];
+    /// <summary>Load commands that name a library.</summary>
+    private static readonly HashSet<uint> LibraryCommands =
+        [LC_LOAD_DYLIB, LC_LOAD_WEAK_DYLIB, LC_REEXPORT_DYLIB, LC_LAZY_LOAD_DYLIB, LC_LOAD_UPWARD_DYLIB];
 
     /// <summary>None for a file that is no 64-bit Mach-O file.</summary>
     public static MachO? Read(string file)
@@ -37,21 +46,21 @@ public sealed record MachO(IReadOnlyDictionary<string, IReadOnlyList<string>> Lo
             if (isSigned)
                 signed.Add(processor);
         }
-        if (BinaryPrimitives.ReadUInt32LittleEndian(bytes) == Thin64)
+        if (BinaryPrimitives.ReadUInt32LittleEndian(bytes) == MH_MAGIC_64)
         {
             Take(0);
             return new MachO(loads, signed);
         }
         var magic = BinaryPrimitives.ReadUInt32BigEndian(bytes);
-        if (magic is not (Universal or Universal64))
+        if (magic is not (FAT_MAGIC or FAT_MAGIC_64))
             return null;
-        var wide = magic == Universal64;
+        var wide = magic == FAT_MAGIC_64;
         var count = BinaryPrimitives.ReadUInt32BigEndian(bytes.AsSpan(4));
         for (var i = 0; i < count; i++)
         {
             var entry = bytes.AsSpan(8 + (i * (wide ? 32 : 20)));
             var offset = wide ? (int)BinaryPrimitives.ReadUInt64BigEndian(entry[8..]) : (int)BinaryPrimitives.ReadUInt32BigEndian(entry[8..]);
-            if (BinaryPrimitives.ReadUInt32LittleEndian(bytes.AsSpan(offset)) == Thin64)
+            if (BinaryPrimitives.ReadUInt32LittleEndian(bytes.AsSpan(offset)) == MH_MAGIC_64)
                 Take(offset);
         }
         return new MachO(loads, signed);
@@ -73,7 +82,7 @@ public sealed record MachO(IReadOnlyDictionary<string, IReadOnlyList<string>> Lo
         {
             var command = BinaryPrimitives.ReadUInt32LittleEndian(bytes.AsSpan(at));
             var size = (int)BinaryPrimitives.ReadUInt32LittleEndian(bytes.AsSpan(at + 4));
-            isSigned |= command == CodeSignature;
+            isSigned |= command == LC_CODE_SIGNATURE;
             if (LibraryCommands.Contains(command))
             {
                 var nameAt = (int)BinaryPrimitives.ReadUInt32LittleEndian(bytes.AsSpan(at + 8));

@@ -76,8 +76,10 @@ public sealed class Packager(string output)
                 return (top, [Name + ".exe"]);
             case Desktop.Linux:
                 CopyContent(Path.Combine(top, "content"));
-                File.WriteAllText(Path.Combine(top, "harnvale"), LauncherScript.ReplaceLineEndings("\n"));
-                File.WriteAllText(Path.Combine(top, "harnvale.desktop"), MenuEntry.ReplaceLineEndings("\n"));
+                // Until the first start writes full paths, the menu entry finds the launcher beside itself (%k is the entry's
+                // own path).
+                foreach (var file in (string[])["harnvale", "harnvale.desktop"])
+                    File.Copy(Path.Combine(LinuxFiles, file), Path.Combine(top, file));
                 File.WriteAllBytes(Path.Combine(top, "harnvale.png"), Icons.Png(256));
                 return (Path.Combine(top, "lib"), ["harnvale", "lib/" + Name]);
             default:
@@ -142,40 +144,8 @@ public sealed class Packager(string output)
             throw new Failure($"{program} {string.Join(' ', arguments)} failed:\n{said.Result}{complained}");
     }
 
-    public const string LauncherScript = """
-        #!/bin/sh
-        # Starts Harnvale from wherever its folder was unpacked; options are passed on.
-        here=$(dirname "$(readlink -f "$0")")
-        # A menu entry must name its program and icon in full, so the one beside this script follows the folder. Its values
-        # double each backslash, and its command line quotes the path and doubles each %; a folder name may hold any of them.
-        icon=$(printf '%s/harnvale.png' "$here" | sed -e 's/\\/\\\\/g')
-        program=$(printf '%s/harnvale' "$here" | sed -e 's/[\\"`$]/\\&/g' -e 's/%/%%/g' -e 's/\\/\\\\/g')
-        case "$here" in
-          *'
-        '*) ;;
-          *)
-            if [ -w "$here" ] && ! grep -qxF "Icon=$icon" "$here/harnvale.desktop" 2>/dev/null; then
-              printf '[Desktop Entry]\nType=Application\nName=Harnvale\nComment=%s\nExec="%s"\nIcon=%s\nTerminal=false\nCategories=Game;StrategyGame;\n' \
-                'A side-view real-time strategy game' "$program" "$icon" >"$here/harnvale.desktop"
-            fi
-            ;;
-        esac
-        exec "$here/lib/Harnvale" "$@"
-
-        """;
-
-    // Until the first start writes full paths, the entry finds the script beside itself (%k is the entry's own path).
-    private const string MenuEntry = """
-        [Desktop Entry]
-        Type=Application
-        Name=Harnvale
-        Comment=A side-view real-time strategy game
-        Exec=sh -c "exec \"\\$(dirname \"\\$1\")/harnvale\"" sh %k
-        Icon=harnvale
-        Terminal=false
-        Categories=Game;StrategyGame;
-
-        """;
+    /// <summary>What a Linux package holds beside its program: the launcher script, and a menu entry that names it.</summary>
+    public static string LinuxFiles { get; } = Path.Combine(Repository, "tools", "Dev", "Publish", "Linux");
 
     private static string InfoList => $"""
         <?xml version="1.0" encoding="UTF-8"?>

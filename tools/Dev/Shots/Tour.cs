@@ -3,6 +3,9 @@ namespace Harnvale.Dev;
 /// <summary>Visits views, each in a fresh game on its own copy of the believable profile.</summary>
 internal sealed class Tour : IDisposable
 {
+    // The least height of any text, in pixels of a 1280 by 720 window.
+    private const float SmallestText = 14;
+
     private readonly ScratchFolder profile = new();
     private readonly WindowSize size;
 
@@ -40,9 +43,11 @@ internal sealed class Tour : IDisposable
             {
                 Terms.Language = language;
                 Dev.Views.All()[view]();
-                Renderer.Draw(new DrawList());
+                var small = new SortedDictionary<string, float>(StringComparer.Ordinal);
+                Renderer.Draw(new DrawList { TextSeen = (text, pixels) => Note(small, text, pixels / Screen.CanvasScale) });
                 look?.Invoke();
-                problems.AddRange(Session.TakeFaults().Concat(Overflows()));
+                problems.AddRange(Session.TakeFaults().Concat(Overflows()).Concat(small.Select(text =>
+                    $"\"{text.Key.ReplaceLineEndings(" ")}\" is drawn {text.Value:0.#} px high at 720p, under the least of {SmallestText} px")));
             });
         }
         catch (Exception problem)
@@ -53,6 +58,12 @@ internal sealed class Tour : IDisposable
     }
 
     public void Dispose() => profile.Dispose();
+
+    private static void Note(SortedDictionary<string, float> small, string text, float size)
+    {
+        if (size < SmallestText - 0.05f && text.Any(char.IsLetterOrDigit))
+            small[text] = MathF.Min(size, small.GetValueOrDefault(text, size));
+    }
 
     private static IEnumerable<string> Overflows() => Interface.Controls().OfType<Label>().Where(label => label.Overflows)
         .Select(label => $"\"{label.PlainText.ReplaceLineEndings(" ")}\" does not fit its box of {label.Size.X:0}x{label.Size.Y:0}");

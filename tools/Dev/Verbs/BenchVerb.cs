@@ -77,9 +77,9 @@ internal static partial class BenchVerb
         const int WarmUpFrames = 300 - Runs;
         var window = Session.Window;
         using var floor = new SpriteFloor(window);
-        var (whole, main, graphics) = (new double[Runs], new double[Runs], new double[Runs]);
+        var (whole, main, mainWhole, graphics) = (new double[Runs], new double[Runs], new double[Runs], new double[Runs]);
         var (bare, fixedStandIn) = (new double[Runs * RunLength], new double[Runs * RunLength]);
-        var bytes = 0L;
+        var (bytes, baking) = (0L, 0L);
         var frame = () =>
         {
             melee.Frame();
@@ -100,12 +100,14 @@ internal static partial class BenchVerb
         for (var r = 0; r < Runs; r++)
         {
             frame();
-            var before = GC.GetTotalAllocatedBytes(precise: true) - window.Painter.BytesBaking;
+            var (allBefore, bakingBefore) = (GC.GetTotalAllocatedBytes(precise: true), window.Painter.BytesBaking);
             var (mainBefore, graphicsBefore) = (ThreadClock.Milliseconds, window.GraphicsMilliseconds);
             whole[r] = Timing.Milliseconds(run) / RunLength;
             graphics[r] = (window.GraphicsMilliseconds - graphicsBefore) / RunLength;
-            main[r] = (ThreadClock.Milliseconds - mainBefore) / RunLength - graphics[r];
-            bytes += GC.GetTotalAllocatedBytes(precise: true) - window.Painter.BytesBaking - before;
+            mainWhole[r] = (ThreadClock.Milliseconds - mainBefore) / RunLength;
+            main[r] = mainWhole[r] - graphics[r];
+            var baked = window.Painter.BytesBaking - bakingBefore;
+            (bytes, baking) = (bytes + GC.GetTotalAllocatedBytes(precise: true) - allBefore - baked, baking + baked);
             window.FinishShowing();
             floor.Capture();
             for (var i = r * RunLength; i < (r + 1) * RunLength; i++)
@@ -115,9 +117,10 @@ internal static partial class BenchVerb
             }
         }
         (figures.frame_ms_500, figures.floor_ms_500) = (Timing.Median(whole), Timing.Median(bare));
-        (figures.main_ms_500, figures.graphics_ms_500, figures.reference_ms) = (Timing.Median(main), Timing.Median(graphics), Timing.Median(fixedStandIn));
-        (figures.quads_500, figures.pixels_500) = ((window.Painter.Painted.Length + window.Painter.Solids.Length) / 4, Coverage.Screens(window.Painter));
-        figures.alloc_bytes_500 = bytes / (Runs * RunLength);
+        (figures.main_ms_500, figures.main_whole_ms_500) = (Timing.Median(main), Timing.Median(mainWhole));
+        (figures.graphics_ms_500, figures.reference_ms) = (Timing.Median(graphics), Timing.Median(fixedStandIn));
+        (figures.quads_500, figures.pixels_500) = ((window.Painter.Painted.Length + window.Painter.EarlyZ.Length) / 4, Coverage.Screens(window.Painter));
+        (figures.alloc_bytes_500, figures.bake_bytes_500) = (bytes / (Runs * RunLength), baking / (Runs * RunLength));
     }
 
     private static int MeasureSpeedup()
@@ -133,10 +136,12 @@ internal static partial class BenchVerb
         public double step_ms_100;
         public double step_ms_500;
         public long alloc_bytes_500;
+        public long bake_bytes_500;
         public double frame_ms_500;
         public double floor_ms_500;
         public int draw_calls_500;
         public double main_ms_500;
+        public double main_whole_ms_500;
         public double graphics_ms_500;
         public int quads_500;
         public double pixels_500;

@@ -25,9 +25,9 @@ public sealed class Credits : Behaviour
         var panel = Kit.Panel(
             new Image("menu/title/logo").Sized(408, 140),
             new Column(8, Lines.Select(line => Kit.Parchment(
-                Kit.Icon(line.Icon, 40),
-                Kit.Term(line.Term, 21).Inked().Left().Wide(270),
-                Kit.Term($"{line.Term}_text", 19).Prose(Palette.Ink).Left().Grown()))),
+                Kit.Icon(line.Icon, 44),
+                Kit.Term(line.Term, 22).Inked().Left().Wide(236),
+                Kit.Term($"{line.Term}_text", 20).Prose(Palette.Ink).Left().Grown()))),
             new Row(14,
                 Kit.Button("credits_privacy", Tone.Blue, credits.PrivacyPolicyButton).Named("btnPrivacy").Wide(270),
                 Kit.Button("credits_consent", Tone.Slate, () => CMPWrapper.Instance?.TryLoadUserRequestedConsentForm()).Wide(270)),

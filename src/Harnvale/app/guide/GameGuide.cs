@@ -41,18 +41,18 @@ public sealed class GameGuide : Behaviour
     }
 
     private static Widget Describe(Topic topic) => new Column(6,
-            new Widget().Backed("ui/kit/slot").Tall(190).Padded(10).Holding(Illustrate(topic)),
-            Kit.Term(topic.Term, 25).Inked(),
+            new Widget().Backed("ui/kit/slot").Tall(232).Padded(10).Holding(Illustrate(topic)),
+            Kit.Term(topic.Term, 27).Inked(),
             Kit.Term($"{topic.Term}_text", 21).Prose(Palette.Ink).Justified(Anchor.Top).Grown())
         .Backed("ui/kit/parchment").Padded(14).Filled().Grown();
 
     private static Widget Illustrate(Topic topic)
     {
         if (topic.Unit is { } unit)
-            return new UnitFigure(unit, 240, 166, topic.IsEnemy);
+            return new UnitFigure(unit, 260, 208, topic.IsEnemy);
         if (topic.Keys is { } rows)
             return new Column(6, rows.Select(row => new Row(6, row.Split(' ').Select(KeyCap))));
-        return Kit.Icon(topic.Picture, 128);
+        return Kit.Icon(topic.Picture, 160);
     }
 
     private static Widget KeyCap(string key) =>

@@ -50,7 +50,7 @@ public sealed partial class PlayMenu : Behaviour
         draftArmy.ShowStreak(DraftArmyStreak);
         survival.ShowStreak(UserData.SurvivalCurrentStreak);
         // The floor to be climbed, as the tower camp and the battle count it.
-        shadowTower.progress.Text = $"{Terms.Get("Shadow")} - {ShadowTowerConfig.GetShowFloor()}";
+        shadowTower.progress.Text = Terms.Format("tower_floor_number", ShadowTowerConfig.GetShowFloor());
         kingdom.progress.Text = Terms.Format("Level {0}", UserData.LevelKingdomTD + 1);
         // Night 1 is where everybody starts, so it is no record until one night has been won.
         endless.progress.Text = UserData.DayEndless > 1 ? Terms.Format("mode_best_night", UserData.DayEndless) : "";

@@ -49,7 +49,8 @@ public sealed class HealthBar : Behaviour
     {
         txtMeshName.Active = isShow;
         if (isShow)
-            txtMeshName.Text = CoreUser.ins.GetName() ?? "";
+            // The made-up account name is for the boards; above the hero stands a name the player chose, or the hero's own.
+            txtMeshName.Text = CoreUser.ins.Name is { Length: > 0 } name ? name : Terms.Get("hero_title");
     }
 
     public void UpdateStatus(Unit unit)

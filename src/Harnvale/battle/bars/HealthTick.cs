@@ -20,6 +20,10 @@ public sealed class HealthTick : Behaviour
     // A number fades as it drifts off, so that the new ones stand out from the old.
     private const float FadeWhileDrifting = 0.55f;
 
+    // It shrinks as it drifts off too, but never below 14 px, where it could no longer be read.
+    private const float FontSize = 17;
+    private const float LeastEnd = 14.5f / FontSize;
+
     private static readonly (int X, int Y)[] Cluster =
     [
         (0, 0), (0, 1), (-1, 0), (1, 0), (-1, 1), (1, 1), (0, 2), (-1, 2), (1, 2), (-2, 0), (2, 0), (-2, 1), (2, 1), (0, 3),
@@ -30,7 +34,7 @@ public sealed class HealthTick : Behaviour
 
     private static readonly Color Orange = new(1, 165 / 255f, 0);
 
-    public readonly TextSprite text = new("", 17) { Layer = Layer.Overlay };
+    public readonly TextSprite text = new("", FontSize) { Layer = Layer.Overlay };
     public Color healingColor = new(0, 1, 0);
     public float lifeTime = 0.45f;
     public DisplayType displayType;
@@ -77,7 +81,7 @@ public sealed class HealthTick : Behaviour
         peak = start + new Vector2(0, dice.Range(1, 1.3f));
         var sway = heals ? 0.1f : 0.15f;
         end = start + new Vector2(dice.Range(-sway, sway), heals ? dice.Range(1, 1.5f) : dice.Range(0.5f, 0.9f));
-        size = type == DisplayType.CRIT ? (1.5f, 2, dice.Range(0.6f, 1)) : (1, heals ? 1.2f : 1.5f, dice.Range(0.6f, 1));
+        size = type == DisplayType.CRIT ? (1.5f, 2, dice.Range(LeastEnd, 1)) : (1, heals ? 1.2f : 1.5f, dice.Range(LeastEnd, 1));
         Node.Position = new Vector3(start, position.Z - dice.Range(2, 4));
         Node.Scale = size.Start;
     }

@@ -18,7 +18,7 @@ public sealed class WinMenu : ResultScreen
             rewardRow.Add(rewards[currency] = new SlotRewardUI(currency).Hidden());
         rewards[Currency.GEM].iconReward.Tag = RewardFlight.LandingPadTag;
         rewards[Currency.GEM].rewardText.Tag = GemRewardEffect.TextTag;
-        rewardWell = Kit.Well(Kit.Term("hud_rewards", 18).Muted(), rewardRow).Hidden();
+        rewardWell = Kit.Well(Kit.Term("hud_rewards", 20).Muted(), rewardRow).Hidden();
         uiProfile.Holding(Kit.Rays(250), new Image("battle/results/victory").Floating(Anchor.Centre));
         var dialog = Kit.Dialog(Kit.Term("hud_victory", 34), null,
             uiProfile, new Row(16, winMessageText.Left().Grown(), Tally("ui/signs/clock", timeText)), rewardWell, _internetNote,

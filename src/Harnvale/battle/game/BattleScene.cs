@@ -91,7 +91,8 @@ public static class BattleScene
     {
         var box = Kit.Parchment(text.Inked().Wrapped().Grown()).Named(name).Wide(680).Padded(26, 16);
         var animator = new Animator { InitialState = "Appear", Unscaled = true };
-        animator["Appear"] = () => box.Scaled(0.6f).ScaleTo(1, 0.3f).Eased(Ease.OutBack);
+        // It pops in from no smaller than its words can still be read at.
+        animator["Appear"] = () => box.Scaled(0.7f).ScaleTo(1, 0.3f).Eased(Ease.OutBack);
         box.IgnoresPointer = true;
         return box.With(animator).Pinned(Anchor.Top, new Edges(0, MessageTop, 0, 0)).Hidden();
     }

@@ -27,12 +27,14 @@ public static class UnfinishedBattle
         return id;
     }
 
+    /// <summary>The clearing goes to the disk at once: a game killed a moment after a win must not be charged for it.</summary>
     public static void Clear(string id)
     {
         if (Current?.Id != id)
             return;
         Prefs.Delete(Key);
         Prefs.Save();
+        Storage.Flush();
     }
 
     /// <summary>Charges the battle that the last game was ended in. The charge and the note's end are saved together.</summary>

@@ -5,34 +5,79 @@ public sealed class HoverHint : Widget
 {
     private const float Delay = 0.6f;
     private const float Gap = 40;
+    private const float ToldFor = 2.5f;
+
+    private static HoverHint? shown;
 
     private readonly Label text = Kit.Text("", 17).Prose(Palette.Ink).Left();
+    private readonly Image padlock = Kit.Sign("lock", 28);
     private readonly Widget note;
     private Control? hovered;
     private float since;
+    private float toldUntil;
 
     public HoverHint() : base(nameof(HoverHint))
     {
         IgnoresPointer = true;
-        note = Add(Kit.Parchment(text.Grown()).Wide(300).Hidden());
+        note = Add(Kit.Parchment(padlock.Aligned(Align.Auto, Align.Centre), text.Grown()).Wide(300).Hidden());
         this.EveryFrame(Follow);
+        shown = this;
+    }
+
+    /// <summary>Says something about a control at once, for a moment, whatever the pointer and the arrow do.</summary>
+    public static void Tell(Control control, string words)
+    {
+        if (shown is not { IsLive: true } hint)
+            return;
+        (hint.hovered, hint.toldUntil) = (control, Clock.RealTime + ToldFor);
+        hint.Show(control, words, isHeld: true);
     }
 
     private void Follow()
     {
-        // While the tutorial's arrow points at a button, the arrow would lie over the hint's text.
-        if (hovered != Pointer.Hovered || Pointer.Held != null || TutorialArrow.instance?.Area != null)
+        // The words and the arrow that it keeps clear of may still be moving in.
+        if (Clock.RealTime < toldUntil && hovered != null)
         {
-            (hovered, since) = (Pointer.Hovered, Clock.RealTime);
+            Place(hovered);
+            return;
+        }
+        // While the tutorial's arrow points at a button, the arrow would lie over the hint's text.
+        if (hovered != Pointer.Hovered || Pointer.Held != null || TutorialArrow.instance?.Area != null || toldUntil > 0)
+        {
+            (hovered, since, toldUntil) = (Pointer.Hovered, Clock.RealTime, 0);
             note.Active = false;
         }
-        if (note.Active || Clock.RealTime - since < Delay || hovered?.Get<Source>() is not { } source)
+        if (note.Active || Clock.RealTime - since < Delay || hovered == null)
             return;
-        text.Text = source.Text();
+        // A held control does not offer what it cannot do.
+        if (hovered.Get<HeldControl>() != null && !hovered.Interactable)
+            Show(hovered, Terms.Get(HeldControl.Reason(hovered)), isHeld: true);
+        else if (hovered.Get<Source>() is { } source)
+            Show(hovered, source.Text(), isHeld: false);
+    }
+
+    private void Show(Control control, string words, bool isHeld)
+    {
+        text.Text = words;
+        padlock.Active = isHeld;
         note.Active = true;
-        var (target, half) = (hovered.CanvasRect, note.CanvasRect.Size / 2);
+        Interface.LayOut();
+        Place(control);
+    }
+
+    private void Place(Control control)
+    {
+        var (target, half) = (control.CanvasRect, note.CanvasRect.Size / 2);
         var reach = Screen.CanvasSize.X / 2 - half.X - 12;
-        note.At(Maths.Clamp(target.Centre.X, -reach, reach), target.Min.Y - Gap - half.Y);
+        var place = new Vector2(Maths.Clamp(target.Centre.X, -reach, reach), target.Min.Y - Gap - half.Y);
+        // Below the tutorial's words and its arrow, which it would otherwise hide.
+        Rect?[] covered = [Game.instance?.tutorialMessage is { Active: true } box ? box.CanvasRect : null, TutorialArrow.instance?.Area];
+        foreach (var area in covered.OfType<Rect>().OrderByDescending(area => area.Max.Y))
+        {
+            if (Rect.Around(place, 2 * half).Overlaps(area))
+                place.Y = area.Min.Y - Gap / 4 - half.Y;
+        }
+        note.At(place.X, place.Y);
     }
 
     /// <summary>Gives its control a hint.</summary>

@@ -26,8 +26,9 @@ public sealed partial class Hud : Singleton<Hud>
         foreach (var button in unitButtons)
             button.Offer(level.friendlyTeam.unitTypes.Contains(button.unitType));
         buildTray.Active = unitBuildButtons.Any(button => button.Active);
+        // Until the campaign announces the Kelvorns, that button trains club-bearing recruits, and says so.
         if (level.clubManSprite is { } picture)
-            ButtonOf(Unit.Type.KELVORN).ShowPicture(picture);
+            ButtonOf(Unit.Type.KELVORN).ShowPicture(picture, "hud_about_recruit");
     }
 
     public void UpdateHud()

@@ -40,6 +40,8 @@ public sealed class HudInventory : Singleton<HudInventory>
 
         bag.toggle.Face.Backed(Kit.Toned("button", Tone.Slate)).Padded(new Edges(0, 0, 0, 7)).Holding(Kit.Icon("icons/battle/bag", 46));
         bag.toggle.Switched += _ => bag.OnToggle();
+        HeldControl.Mark(bag.toggle, lockSize: 30);
+        HeldControl.Mark(bag.shopButton, lockSize: 30);
         // It starts a little lower than the bar ends, where the build buttons hang their cancel buttons.
         return new Row(6, bag.toggle.Aligned(Align.Auto, Align.Start), tray).Named("Inventory")
             .Pinned(Anchor.TopLeft, new Edges(14, Hud.TopBarBottom + 16, 0, 0)).With(bag.animator).Attach(bag);

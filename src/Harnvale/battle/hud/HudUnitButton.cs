@@ -16,6 +16,7 @@ public sealed class HudUnitButton(Unit.Type unitType) : Behaviour
     private bool hasLoadedUnitTypeBuildTime;
     private int numToShow;
     private int price;
+    private string about = $"hud_about_{unitType}";
 
     public Button Button => (Button)Node;
 
@@ -30,7 +31,8 @@ public sealed class HudUnitButton(Unit.Type unitType) : Behaviour
             slot.portrait, slot.buildTimer, priceTag.Tall(25).Aligned(Align.Fill, Align.End), slot.queueBadge);
         button.Add(slot.cancelButton.OnClick(slot.CancelButton).Sized(48, 32).Floating(Anchor.Bottom, -33));
         slot.cancelButton.Icon.Sized(18, 18);
-        button.With(new HoverHint.Source(() => Terms.Get($"hud_about_{type}")));
+        button.With(new HoverHint.Source(() => Terms.Get(slot.about)));
+        HeldControl.Mark(button);
         return button.Attach(slot);
     }
 
@@ -45,11 +47,12 @@ public sealed class HudUnitButton(Unit.Type unitType) : Behaviour
         cost.Text = price.ToString();
     }
 
-    /// <summary>Puts a level's own picture in place of the portrait.</summary>
-    public void ShowPicture(Picture picture)
+    /// <summary>Puts a level's own picture in place of the portrait, with the hint that goes with it.</summary>
+    public void ShowPicture(Picture picture, string aboutTerm)
     {
         portrait.DestroyChildren();
         portrait.Add(Kit.Icon(picture, PortraitSide));
+        about = aboutTerm;
     }
 
     public void DoUpdate()

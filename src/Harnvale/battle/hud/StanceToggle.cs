@@ -11,6 +11,7 @@ public sealed class StanceToggle : Toggle
         var caption = Kit.Term($"hud_{name.ToLowerInvariant()}", 17);
         Face.Padded(new Edges(2, 4, 2, 9)).Holding(new Column(0, Kit.Icon(icon, 52), caption).Filled());
         this.Sized(94, 87);
+        HeldControl.Mark(this, lockSize: 40);
     }
 
     public StanceToggle Ordering(Action order)

@@ -17,9 +17,17 @@ public partial class Level
 
     public string currentMessage = "";
 
+    private static Widget? ArrowTarget => TutorialArrow.instance is { Node.Active: true, Target: { } target } ? target : null;
+
     public static void DisableAllInteractions() => SetInteractions(false);
 
     public static void EnableAllInteractions() => SetInteractions(true);
+
+    /// <summary>The term that says why a HUD control that the level holds back does nothing now.</summary>
+    public virtual string HeldReason(Control control) => ArrowTarget == null ? "hud_held_wait" : "hud_held_arrow";
+
+    /// <summary>The control that the level waits for while it holds others back, if it waits for one.</summary>
+    public virtual Widget? AwaitedControl(Control control) => ArrowTarget;
 
     /// <summary>Shows a term, unless it is the last one that was shown.</summary>
     public void ShowTutorialMessage(string message)

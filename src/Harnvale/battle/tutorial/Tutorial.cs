@@ -17,6 +17,10 @@ public sealed class Tutorial : Level
     private State? state;
     private float stateChangeTime;
 
+    // What a press on a held button is told, and the button that the step waits for instead.
+    private string heldReason = "tutorial_held_miner";
+    private Widget? awaited;
+
     private delegate void State();
 
     private static Hud Controls => Hud.Required;
@@ -35,6 +39,10 @@ public sealed class Tutorial : Level
         if (CampaignData.difficulty == 0)
             Controls.inventoryHud.Active = false;
     }
+
+    public override string HeldReason(Control control) => heldReason;
+
+    public override Widget? AwaitedControl(Control control) => awaited;
 
     public void SkipTutorial()
     {
@@ -81,6 +89,8 @@ public sealed class Tutorial : Level
             input.DeselectUnit();
     }
 
+    private void Await(Widget? control, string reason = "hud_held_wait") => (awaited, heldReason) = (control, reason);
+
     private void Next(State? step)
     {
         state = step;
@@ -102,6 +112,7 @@ public sealed class Tutorial : Level
     {
         ShowTutorialMessage("tutorial_build_miner");
         Point(MinerButton, 1);
+        Await(MinerButton, "tutorial_held_miner");
         var isOrdered = Player.numberOfUnitsInBuildQueues[MINER] > 0;
         if (isOrdered || Player.gold < MinerPrice)
             Controls.skipTutorialButton.Active = false;
@@ -113,6 +124,7 @@ public sealed class Tutorial : Level
 
     private void WaitForTheMiner()
     {
+        Await(null);
         // Without a miner there would never be gold again, so a cancelled order starts the lesson over.
         if (Player.numberOfUnitsInBuildQueues[MINER] + Player.NumberOfUnitsOfType(MINER) == 0)
         {
@@ -129,6 +141,7 @@ public sealed class Tutorial : Level
         {
             ShowTutorialMessage("tutorial_deselect_miner");
             Point(Controls.deselectButton, 0.5f);
+            Await(Controls.deselectButton, "tutorial_held_deselect");
             return;
         }
         Player.gold = GoldForTwoSwords;
@@ -148,7 +161,12 @@ public sealed class Tutorial : Level
             _ => "tutorial_build_kelvorn_3",
         });
         if (ordered < 2)
+        {
             Point(SwordButton, 1);
+            Await(SwordButton, "tutorial_held_recruits");
+        }
+        else
+            Await(null, "tutorial_held_recruits_coming");
         if (standing < 2)
             return;
         HideTutorialMessage();
@@ -157,6 +175,7 @@ public sealed class Tutorial : Level
 
     private void OrderTheAttack()
     {
+        Await(null);
         if (Player.IsStanceAttack())
         {
             AllowStances(true, true, true);
@@ -168,11 +187,13 @@ public sealed class Tutorial : Level
             ShowTutorialMessage("tutorial_attack");
             Controls.attackButton.Interactable = true;
             Point(Controls.attackButton, 0.5f);
+            Await(Controls.attackButton, "tutorial_held_attack");
         }
     }
 
     private void LookAtTheEnemy()
     {
+        Await(null);
         if (Battle.enemyStatue.X < Camera.View.Max.X || Elapsed > 8)
         {
             Clock.TimeScale = 1;
@@ -235,6 +256,7 @@ public sealed class Tutorial : Level
             ShowTutorialMessage("tutorial_defend_tip");
             AllowStances(garrison: false, defend: true, attack: false);
             Point(Controls.defendButton, 0.5f);
+            Await(Controls.defendButton, "tutorial_held_defend");
         }
     }
 

@@ -18,7 +18,7 @@ public sealed partial class BattleEditorUI
 
     private readonly Counter population = new("icons/battle/population", width: 160) { Name = "Population" };
     private readonly Animator alertPopulation = new() { Unscaled = true };
-    private readonly Bar worth = new Bar(height: 32) { Fill = 0 }.Wide(330);
+    private readonly Bar worth = new Bar(height: 36) { Fill = 0 }.Wide(360);
     private readonly Widget transParent = new Widget("Army").Filled();
     private readonly Widget armyTags = new Widget().Filled();
     private readonly Label txtEmptyCamp = Kit.Text("", 22).Prose(Palette.Ink);
@@ -37,6 +37,7 @@ public sealed partial class BattleEditorUI
     {
         btnBattle.Icon.Sized(80, 80);
         btnBattle.Label.FontSize = 34;
+        worth.Label.FontSize = 20;
         helpUI.PointAt(btnEdit);
         helpUI.PointAt(btnSave);
         alertPopulation[AlertState] = Alert;
@@ -54,7 +55,7 @@ public sealed partial class BattleEditorUI
     {
         var ui = new BattleEditorUI();
         var body = new Column(0,
-            new Row(10, ui.population, Kit.Pill(ui.worth).Padded(new Edges(12, 4, 12, 8))).Packed(Align.Start),
+            new Row(10, ui.population, Kit.Pill(Kit.Icon(OnlineKit.Gold, 34), ui.worth).Padded(new Edges(12, 4, 12, 8))).Packed(Align.Start),
             new Widget().Grown().Holding(ui.transParent, ui.armyTags, ui.emptyCamp),
             new Widget().Tall(BarHeight).Holding(ui.restBar, ui.chooseUnitObj));
         var page = Kit.Page(UpgradeConfig.IsPvPMode ? "online_camp_duel" : "online_camp_tower", ui.BtnBack_OnClick, body, ui.gold);

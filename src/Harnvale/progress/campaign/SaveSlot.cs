@@ -14,20 +14,28 @@ public sealed class SaveSlot : Behaviour
     private readonly Button deleteButton = Kit.IconButton("deleteButton", "ui/signs/trash", Tone.Red);
     private readonly Widget confirmDeletion = new Widget("confirmDeletion").Backed("ui/kit/panel").Covering(-8).Blocking();
     private readonly Label currentProgressText = Kit.Text("", 22).Coloured(Palette.Gold);
+    private readonly Label timeText = Kit.Text("", 22);
+    private readonly Label emptyText = Kit.Term("slot_empty", 20).Prose().Muted();
+    private readonly Row skulls = new(2, Enumerable.Range(0, 3).Select(_ => Kit.Icon("icons/battle/skull", 28)));
+    private readonly Row facts = new(16);
     private readonly Label campaignedFinishedText = Kit.Term("Campaign Finished", 26);
     private readonly Label titleText = Kit.Text("", 26);
-    private readonly Widget levelPreviews = new Widget().Tall(230);
+    private readonly Widget levelPreviews = new();
     private readonly Card card = new("play", Tone.Blue);
 
     public static Widget Build(int number)
     {
         var slot = new SaveSlot();
         slot.card.Face.Holding(new Column(10,
-            Kit.Text(Terms.Format("slot_number", number), 20).Muted(),
-            slot.levelPreviews,
+            Kit.Text(Terms.Format("slot_number", number), 22).Muted(),
+            // The skulls tell the difficulty as the cards that choose it do.
+            new Widget().Tall(230).Holding(slot.levelPreviews.Filled(),
+                slot.skulls.Backed("ui/kit/pill").Padded(12, 4).Tall(40).Floating(Anchor.TopRight, 8)),
             slot.titleText,
             slot.campaignedFinishedText,
-            slot.currentProgressText.Tall(30)).Filled().Padded(12));
+            new Widget().Tall(54).Holding(
+                slot.facts.Holding(slot.currentProgressText, Kit.Amount("ui/signs/clock", slot.timeText, 26)),
+                slot.emptyText.Filled())).Filled().Padded(12));
         slot.confirmDeletion.Holding(new Column(14,
             Kit.Sign("trash", 72),
             Kit.Term("slot_delete_question").Prose(),
@@ -102,13 +110,18 @@ public sealed class SaveSlot : Behaviour
         levelButton.Active = progress > 0;
         mapButton.Active = campaignedFinishedText.Active = isFinished;
         titleText.Active = !isFinished;
-        titleText.Text = isActiveSaveSlot ? $"{Terms.Get("Continue Campaign")} ({time})" : Terms.Get("New Campaign");
+        titleText.Term = isActiveSaveSlot ? "Continue Campaign" : "New Campaign";
         (card.Tone, currentProgressText.Text) = (isFinished, isActiveSaveSlot) switch
         {
-            (true, _) => (Tone.Gold, $"{difficulty} ({time})"),
+            (true, _) => (Tone.Gold, difficulty),
             (_, true) => (Tone.Blue, $"{Terms.Get("Level")} {progress}/{CampaignData.maxLevel} ({difficulty})"),
             _ => (Tone.Slate, ""),
         };
+        // An empty slot says what it is for.
+        (facts.Active, skulls.Active, emptyText.Active, timeText.Text) = (isActiveSaveSlot, isActiveSaveSlot, !isActiveSaveSlot, time);
+        var skullCount = CampaignData.GetSaveSlotDifficulty(saveIndex) + 1;
+        foreach (var (place, skull) in skulls.Children.Index())
+            skull.Active = place < skullCount;
         levelPreviews.DestroyChildren();
         levelPreviews.Add((isActiveSaveSlot ? LevelPreview.Of(progress) : Kit.Well(Kit.Sign("plus", 96))).Filled());
     }

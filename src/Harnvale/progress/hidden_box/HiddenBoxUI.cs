@@ -20,13 +20,14 @@ public sealed class HiddenBoxUI : Row
     public HiddenBoxUI(Action<HiddenBoxData> claim) : base(16)
     {
         this.claim = claim;
-        var hint = Kit.Term("box_hint", 19).Prose().With(s_txtAnim);
+        var hint = Kit.Term("box_hint", 20).Prose().With(s_txtAnim);
         s_txtAnim["help"] = () => hint.PunchScale(0.15f, 0.6f);
         var side = new Column(14,
             Keys,
             hint,
-            Kit.Well(tallies),
-            Kit.Well(Kit.Term("box_refill", 19).Muted(), countDown.lbCountDown).With(countDown));
+            // Each rarity's tally beside a box of its colour, as the board shows them.
+            Kit.Well(tallies.Select((tally, type) => Kit.Amount($"gifts/boxes/lock-{(HiddenBoxType)type}", tally.Grown(), 34))),
+            Kit.Well(Kit.Term("box_refill", 20).Muted(), countDown.lbCountDown).With(countDown));
         this.Holding(board.Grown(), side.Wide(256));
     }
 

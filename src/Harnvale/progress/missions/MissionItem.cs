@@ -18,11 +18,24 @@ public sealed class MissionItem : GoalRow
         mission = shown;
         var amount = SupportFunc.FormatMoney(shown.amount);
         var title = Terms.TryGet(shown.title, out var translated) ? translated : shown.title;
-        lbTitle.Text = title.Replace("{0}", $"<color=#ffd257><b>{amount}</b></color> ");
+        lbTitle.Text = Title(title, new Counted.Number(shown.amount, $"<color=#ffd257><b>{amount}</b></color>"));
         lbReward.Text = $"+{shown.reward}";
         progress.Fill = shown.amount == 0 ? 1 : shown.GetPercentComplete();
         progress.Label.Text = $"{shown.GetCurrentProcess()}/{amount}";
         ShowState(shown.IsReceived(), shown.IsCanReceive());
+    }
+
+    /// <summary>The title comes with the remote missions, so a brace out of place shows as it stands.</summary>
+    private static string Title(string title, Counted.Number amount)
+    {
+        try
+        {
+            return Terms.Fill(title, amount);
+        }
+        catch (FormatException)
+        {
+            return title;
+        }
     }
 
     public void OnBtnClaimClick()

@@ -18,8 +18,18 @@ public sealed class QuestKind
 
     public static Dictionary<QuestType, QuestKind> All => field ??= Content.Load<Dictionary<QuestType, QuestKind>>("goals/quests");
 
-    /// <summary>A quest of a mode that is still locked could not be done, and it stays until it is claimed.</summary>
-    public bool IsWithinReach => (play ?? win) switch
+    /// <summary>
+    /// A quest of a mode that is still locked could not be done, and it stays until it is claimed. Nor is a newcomer asked to
+    /// defeat a kind that the campaign has not yet brought, or to summon with an item that they do not hold.
+    /// </summary>
+    public bool IsWithinReach => this switch
+    {
+        { kill: { } unit } => IsMet(unit),
+        { summon: { } item } => ShopData.GetNumberOfItemInInventory(item) > 0,
+        _ => IsModeOpen,
+    };
+
+    private bool IsModeOpen => (play ?? win) switch
     {
         Level.GAME_TYPE.BATTLE => SupportFunc.IsShowPvpMode(),
         Level.GAME_TYPE.SHADOW_TOWER => SupportFunc.IsShowShadowTowerMode(),
@@ -30,6 +40,13 @@ public sealed class QuestKind
         Level.GAME_TYPE.KINGDOM_TD => SupportFunc.IsShowKingdomTDMode(),
         _ => true,
     };
+
+    /// <summary>Met from the campaign level whose win presents it; the miners and the undead of the endless nights from the start.</summary>
+    private static bool IsMet(Unit.Type unit)
+    {
+        var presented = UnitUnlocked.ByLevel.Where(row => row.Value.Any(kind => kind.ToString() == unit.ToString())).Select(row => row.Key);
+        return SupportFunc.GetMaxLevelCampain() >= presented.DefaultIfEmpty(0).Min();
+    }
 
     public static QuestType? Find(Func<QuestKind, bool> matches) =>
         All.Where(row => matches(row.Value)).Select(row => (QuestType?)row.Key).FirstOrDefault();

@@ -32,7 +32,7 @@ public sealed class QuestUIPanel : Behaviour
     /// <summary>The English wording, whatever the language.</summary>
     public static string GetQuestDescription(QuestType type, int target) =>
         type < QuestType.Summon_AKAGAMA && QuestKind.All.TryGetValue(type, out var kind)
-            ? string.Format(Terms.All[kind.term][(int)Language.English], target)
+            ? Terms.Fill(Terms.All[kind.term][(int)Language.English], target)
             : "Complete the objective";
 
     public void RefreshUI()

@@ -53,7 +53,7 @@ public sealed partial class SandBoxV2
         var buttons = _units.Select(unit => new SpawnEnemyItem(unit.Key, unit.Value, isFriend)).ToList();
         var tray = Kit.Panel(
             Kit.Term(isFriend ? "sandbox_friends" : "sandbox_enemies", 20).Coloured(isFriend ? Palette.Player : Palette.Enemy),
-            Kit.Scroll(new Grid(Columns, 4, buttons)).Tall(196));
+            Kit.Scroll(new Grid(Columns, 4, buttons)).Tall(204));
         PointAt(buttons[0]);
         tray.Gap = 2;
         return tray.Wide(488).Padded(new Edges(14, 10, 12, 16));
@@ -67,8 +67,10 @@ public sealed class SpawnEnemyItem : Button
 {
     public SpawnEnemyItem(Unit.Type unitType, UnitSanBoxData data, bool isFriend) : base($"{(isFriend ? "Friend" : "Enemy")}{unitType}")
     {
-        var price = new Row(0, Kit.Icon("icons/currency/MEAT", 20), Kit.Text(data.price.ToString(), 17));
-        Face.Backed("ui/kit/slot").Holding(new UnitPortrait(unitType, 60, !isFriend).Pinned(Anchor.Top, 3), price.Pinned(Anchor.Bottom, 2));
-        this.Tall(82).OnClick(() => SandBoxV2.instance?.Spawn(unitType, isFriend));
+        // The price sits on a plate of its own below the portrait, as on the battle's unit buttons.
+        var price = Kit.Amount("icons/currency/MEAT", Kit.Text(data.price.ToString(), 18), 20).Backed("ui/kit/round").Coloured(Palette.Ink);
+        price.Gap = 2;
+        Face.Backed("ui/kit/slot").Holding(new UnitPortrait(unitType, 58, !isFriend).Pinned(Anchor.Top, 2), price.Tall(26).Aligned(Align.Fill, Align.End));
+        this.Tall(86).OnClick(() => SandBoxV2.instance?.Spawn(unitType, isFriend));
     }
 }

@@ -15,7 +15,7 @@ public sealed class BattleCardItemUI : SelectableCard
     private readonly Widget inUseOverlay = new Widget("InUse").Backed(Kit.Toned("disc", Tone.Green)).Sized(34, 34)
         .Floating(Anchor.TopRight, new Edges(0, 28, 3, 0)).Holding(Kit.Sign("check", 22));
 
-    public BattleCardItemUI(float width, float height, float pictureSize) : base(width, height, pictureSize) =>
+    public BattleCardItemUI(float width, float height, float pictureSize, float textSize = 18) : base(width, height, pictureSize, textSize) =>
         Face.Holding(hideObj, lockOverlay.Holding(unlockCostText), inUseOverlay);
 
     public bool IsRevealed { get; private set; }

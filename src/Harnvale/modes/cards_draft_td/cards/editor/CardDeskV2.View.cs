@@ -57,7 +57,7 @@ public sealed partial class CardDeskV2
         var desk = new CardDeskV2 { showOnLoad = true };
         desk.filterButtons.Chosen += index => desk.SetFilter(Filters[index].Type);
         desk.btnFusion.OnClick(desk.OnFusionClicked).Add(desk.disFusion.OnClick(desk.OnFusionClicked));
-        var heading = new Row(10, desk.activeSummaryText, Kit.Term("cards_deck_hint", 17).Muted().Justified(Anchor.Right).Grown()).Tall(34);
+        var heading = new Row(10, desk.activeSummaryText, Kit.Term("cards_deck_hint", 18).Muted().Justified(Anchor.Right).Grown()).Tall(34);
         var addBuffTestButton = Kit.IconButton("addBuffTestButton", "ui/signs/plus", Tone.Orange, desk.AddOneRandomLegendaryCardForTest);
         addBuffTestButton.Active = App.IsDeveloper;
         var tools = new Row(8,
