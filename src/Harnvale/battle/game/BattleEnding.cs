@@ -81,7 +81,7 @@ public abstract class BattleEnding
     public virtual void Lost(Game game) { }
 
     /// <summary>Counts the battle for the daily missions, at the moment it is decided.</summary>
-    public virtual void CountPlay(bool won) => DailyMissionConfig.CheckPlayMode(won);
+    public virtual void CountPlay(Game game, bool won) => DailyMissionConfig.CheckPlayMode(won);
 
     /// <summary>What a defeat costs the streak.</summary>
     public virtual void LoseStreak() { }
