@@ -70,6 +70,77 @@ public class LeavingTests
         });
     }
 
+    /// <summary>
+    /// A streak battle is charged when it is lost and never when it is won: a game ended by force in the wait after either,
+    /// or on the win screen, finds at its next start the streak and the gems that it had, and no notice.
+    /// </summary>
+    [Theory]
+    [InlineData(SURVIVAL)]
+    [InlineData(TIME_ATTACK)]
+    [InlineData(BATTLE_CARD)]
+    public void AGameEndedByForceAfterAStreakBattleIsDecidedCostsNothingMore(Level.GAME_TYPE mode)
+    {
+        using var figures = new ScratchFolder();
+        using var afterWin = new ScratchFolder();
+        using var onWinScreen = new ScratchFolder();
+        using var afterLoss = new ScratchFolder();
+        using var won = new ScratchFolder();
+        using var lost = new ScratchFolder();
+        // The figures of the first game, (streak, gems) at each copy, go to a file: the games run apart.
+        var written = Path.Combine(figures.Path, "figures");
+        Session.RunFresh(Session.Options(won.Path), () =>
+        {
+            Bot.Start(mode, Streak);
+            Driver.Wait(2);
+            Game.Required.Win();
+            Driver.Wait(1);
+            CopyAsKilled(afterWin.Path);
+            File.WriteAllText(written, $"{StreakOf(mode)} {ShopData.gems}");
+            Driver.Until("WinMenu", 3);
+            CopyAsKilled(onWinScreen.Path);
+            File.AppendAllText(written, $" {StreakOf(mode)} {ShopData.gems}");
+        });
+        Session.RunFresh(Session.Options(lost.Path), () =>
+        {
+            Bot.Start(mode, Streak);
+            Driver.Wait(2);
+            Game.Required.Lose();
+            Driver.Wait(1);
+            CopyAsKilled(afterLoss.Path);
+            File.AppendAllText(written, $" {StreakOf(mode)} {ShopData.gems}");
+        });
+        var expected = File.ReadAllText(written).Split(' ').Select(int.Parse).Chunk(2).ToArray();
+        Assert.True(expected[1][0] > Streak && expected[2][0] < Streak, $"the win or the loss did not tell: {File.ReadAllText(written)}");
+        foreach (var (folder, figure) in new[] { afterWin.Path, onWinScreen.Path, afterLoss.Path }.Zip(expected))
+        {
+            Session.RunFresh(Session.Options(folder), () =>
+            {
+                Driver.Boot();
+                Assert.Equal((figure[0], figure[1]), (StreakOf(mode), ShopData.gems));
+                Driver.Open(SCENE_NAME.MainMenu);
+                Driver.Wait(1);
+                Assert.False(Sight.Shows("Understood"));
+            });
+        }
+    }
+
+    [GameFact]
+    public void ANightLeftByItsSaveAndQuitJustBeforeItsThirtiethSecondIsKept()
+    {
+        Bot.Start(ENDLESS_GRULKS, 2);
+        Driver.Wait(29.5f);
+        Driver.Play("tap Pause\ntap SaveAndQuit\nuntil EndlessGrulksPlay\nexpect Continue");
+        Assert.Equal(1, EndlessGrulksData.Run._currentDay);
+        Assert.Null(UnfinishedBattle.Current);
+    }
+
+    private static int StreakOf(Level.GAME_TYPE mode) => mode switch
+    {
+        SURVIVAL => UserData.SurvivalCurrentStreak,
+        TIME_ATTACK => AttackTimeStreakData.CurrentStreak,
+        _ => UserData.StreakBattleCard,
+    };
+
     // Whether the battle has been charged, and the figure that tells.
     private static (bool, int) Charged(Level.GAME_TYPE mode)
     {
@@ -89,6 +160,9 @@ public class LeavingTests
     /// <summary>Copies the data folder as a kill would leave it: only what is on the disk, and no lock.</summary>
     private static void CopyAsKilled(string copy)
     {
+        // The game writes its saves a fifth of a second apart in real time, and here a few seconds of play may pass in
+        // less: what a player's game would have written by now is put on the disk first.
+        Storage.Flush();
         foreach (var file in Directory.GetFiles(Storage.Folder).Where(file => !file.EndsWith(".tmp", StringComparison.Ordinal)))
         {
             if (Path.GetFileName(file) is not ("lock" or "game.log") && !file.EndsWith("-shm", StringComparison.Ordinal))

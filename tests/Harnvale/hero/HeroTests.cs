@@ -152,6 +152,31 @@ public class HeroTests
             .GetAllBelow<Label>().Count());
     }
 
+    [GameFact]
+    public void ATreeTooSmallForTheThreeSkillButtonsLeavesThemAsTheyAre()
+    {
+        Driver.Boot();
+        var manager = SkillManager.Instance;
+        var tree = manager.activeSkillTreeData!;
+        tree.allSkills.ForEach(skill => manager.skillLevelData.SetSkillLevel(skill.skillID, 1));
+        var panel = HeroControls.Build();
+        panel.Node.Active = true;
+        Stage.Add(new Canvas(0, (Widget)panel.Node));
+        int Padlocks() => Enumerable.Range(1, 3).Count(number => Sight.Shows($"Skill{number}/Cover"));
+
+        foreach (var (skills, padlocks) in ((int, int)[])[(3, 0), (2, 0), (0, 0)])
+        {
+            manager.activeSkillTreeData = new SkillTreeData { allSkills = tree.allSkills[..skills] };
+            panel.UpdateActiveSkillsStatus();
+            Driver.Frames(1);
+            Assert.Equal((skills, padlocks), (skills, Padlocks()));
+        }
+        manager.activeSkillTreeData = null;
+        panel.UpdateActiveSkillsStatus();
+        Driver.Frames(1);
+        Assert.Equal(3, Padlocks());
+    }
+
     private static int Worn(EquipmentType type) => HeroUtils.GetEquippedFromPrefs(type);
 
     private static EquipmentInstance Own(EquipmentType type, int tier, int level = 1) =>

@@ -63,6 +63,20 @@ public class EndlessTests
         Assert.Equal((3, 3, 0, 1), (run.daysSurvivedInLastRun, run._bestDaysSurvived, run._currentDay, UserData.DayEndless));
     }
 
+    [GameTheory]
+    [InlineData(Level.GAME_TYPE.ENDLESS_GRULKS, false)]
+    [InlineData(Level.GAME_TYPE.ENDLESS_SPARTAS, true)]
+    public void OnlyTheUndeadNightsKeepTheirWinnersFromCheering(Level.GAME_TYPE mode, bool doTheUndeadCheer)
+    {
+        Bot.Start(mode, 1);
+        var game = Game.Required;
+        var (ours, theirs) = (Player.BuildUnit(KELVORN)!, game.enemyTeam.BuildUnit(ZOMBIE_RUNNER)!);
+        game.winningTeam = game.enemyTeam;
+        Assert.Equal((false, doTheUndeadCheer), (Night.ShouldUnitCheer(ours), Night.ShouldUnitCheer(theirs)));
+        game.winningTeam = Player;
+        Assert.Equal((true, false), (Night.ShouldUnitCheer(ours), Night.ShouldUnitCheer(theirs)));
+    }
+
     private static void EndNight()
     {
         Driver.Frames(5);

@@ -96,4 +96,21 @@ public class TournamentTests
         Driver.Until(() => team.UnitSelected?.type == Unit.Type.MINER);
         Driver.Until(() => team.spells.Count > 0, 150);
     }
+
+    [GameFact]
+    public void ATauntThatCannotBeShownIsLoggedAndTheBattleGoesOn()
+    {
+        Profiles.Apply(Profiles.Settled);
+        Driver.Open(Driver.EmptyScene);
+        Game.personalityToLoad = personalities[Personality.Type.MADVOLT];
+        SceneUtils.Launch(StringConfig.Scene_Game, "Tournament/Barricades", 1, Level.GAME_TYPE.TOURNAMENT);
+        Driver.Until(() => Game.instance is { IsReady: true });
+        var speaker = Stage.Find<Personality>()!;
+
+        speaker.Say([null!]);
+        Driver.ExpectFault("Personality saying messed up");
+        speaker.Say(speaker.startOfBattle);
+        Driver.Frames(2);
+        Assert.True(Hud.Required.personalityMessage.Active);
+    }
 }

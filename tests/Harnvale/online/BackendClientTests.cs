@@ -148,13 +148,21 @@ public class BackendClientTests
         Profiles.Apply("online");
         var probe = new BattleAPI();
         var stored = new testJson { json = """{"PlayerProfiles":[{"PlayerId":"A","Statistics":{"Elo":7}}]}""" };
+        var lines = new List<(LogLevel, string)>();
+        void Note(LogLevel level, string line) => lines.Add((level, line));
+        Log.Written += Note;
 
         probe.GetUserData(BackendGM.OwnId);
+        probe.GetCombinePlayer(BackendGM.OwnId);
         stored.GetPlayersInSegment();
         Driver.Frames(3);
+        Log.Written -= Note;
 
         Assert.Equal(24, TeamJson.Read(probe.Teams).Count);
         Assert.Equal(("A", 7), stored.globalList.Select(row => (row.auId, row.elo)).Single());
+        // Their lines stand out among the game's.
+        Assert.Contains((LogLevel.Error, stored.json), lines);
+        Assert.Contains(lines, line => line is (LogLevel.Error, var text) && text.StartsWith("Elo --> ", StringComparison.Ordinal));
     }
 
     [GameFact]

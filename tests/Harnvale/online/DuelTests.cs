@@ -54,6 +54,44 @@ public class DuelTests
         Assert.Equal((5, 5), (CoreUser.ins.GetVictory(), BtMissionConfig.GetProcess(CfMissionType.WIN_4ST)));
     }
 
+    /// <summary>A duel left in the wait after its end tells the backend its result once, and pays no reward that it never showed.</summary>
+    [GameTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ADuelLeftBeforeItsScreenSendsItsReportOnce(bool won)
+    {
+        var rig = new OnlineRig();
+        Veteran();
+        Tap("online_battle", "item-0/online_fight");
+        AwaitBattle();
+        var (reports, gold) = (rig.Sent(ServerFunction.UpdatePlayerStatistics), rig.Sent(ServerFunction.AddGold));
+        if (won)
+            Game.Required.Win();
+        else
+            Game.Required.Lose();
+        Driver.Wait(1);
+        Assert.Equal(reports, rig.Sent(ServerFunction.UpdatePlayerStatistics));
+        Driver.Play("tap Pause\ntap Quit\ntap Yes\nuntil MainMenu");
+        Driver.Wait(4);
+        Assert.Equal((reports + 2, gold), (rig.Sent(ServerFunction.UpdatePlayerStatistics), rig.Sent(ServerFunction.AddGold)));
+        Assert.Empty(NotedCalls.All);
+    }
+
+    [GameFact]
+    public void AFightForASeatWithoutAnArmyOfOnesOwnSaysSo()
+    {
+        _ = new OnlineRig();
+        LogIn();
+        OpenCamp();
+        var board = UISupport.CreatePopup<WorldBossV2>();
+        Driver.Wait(1);
+        board.Fight(3, "");
+        Driver.Wait(0.5f);
+        Assert.Equal(
+            ("Save your own army before you fight for a seat.", SCENE_NAME.Battle),
+            (Sight.TextOf((Widget)Stage.Find<NoticeV2>()!.Node), Scenes.Current));
+    }
+
     [GameFact]
     public void ADuelsReportWaitsForItsRewardsAndHoldsNothingElse()
     {

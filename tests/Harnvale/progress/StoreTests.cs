@@ -28,6 +28,21 @@ public class StoreTests
     }
 
     [GameFact]
+    public void AWalletWithoutItsCatalogueStaysUnreadAndOverwritesNothing()
+    {
+        ShopData.GiveGems(70, hasAnimation: false);
+        var stored = Prefs.GetString("items");
+        ShopData.isLoaded = false;
+        ShopData.catalogueName = "shop/Gone";
+        ShopData.SpendGems(50);
+        Assert.Equal((false, stored), (ShopData.isLoaded, Prefs.GetString("items")));
+
+        ShopData.catalogueName = "shop/ShopData";
+        ShopData.Load();
+        Assert.Equal((true, 70), (ShopData.isLoaded, ShopData.gems));
+    }
+
+    [GameFact]
     public void TheCampaignPaysPointsEndsAtItsLastLevelAndKeepsItsSlotsApart()
     {
         Driver.Boot();
@@ -45,6 +60,20 @@ public class StoreTests
         CampaignData.Load();
         Assert.Equal((1, 0f, -1), (CampaignData.level, CampaignData.totalTime, CampaignData.GetSaveSlotProgress(2)));
         Assert.Equal("{broken", Prefs.GetString("campaign1.unreadable"));
+    }
+
+    [GameTheory]
+    [InlineData(CampaignData.TOURNAMENT_SAVE_SLOT)]
+    [InlineData(CampaignData.ENDLESS_GRULKS_SAVE_SLOT)]
+    public void ARunsArmoryCountsEverySwordThatIsBought(int slot)
+    {
+        Profiles.Apply(Profiles.Settled);
+        CampaignData.saveSlotIndex = slot;
+        CampaignData.Load();
+        (CampaignData.level, CampaignData.upgradePoints) = (12, 1);
+        CampaignData.Save();
+        Driver.Open(StringConfig.Scene_Armory);
+        Driver.Play("tap kelvorn_sword\nexpect \"0/4\"\ntap Upgrade\nexpect \"1/4\"");
     }
 
     [GameFact]

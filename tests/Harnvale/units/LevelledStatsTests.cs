@@ -25,6 +25,27 @@ public class LevelledStatsTests
     }
 
     [GameFact]
+    public void AnArchersLevelReachesTheDamageAndTheReachOfItsArrows()
+    {
+        Driver.Boot();
+        Driver.Until(() => BackendGM.LoggedIn);
+        UpgradeConfig.LoadConfig(null);
+        Driver.Until(() => UpgradeConfig.IsLoadConfig);
+        UpgradeData.SetPlayerLevel(ARCHER, 20);
+        SceneUtils.SaveLevelInfo("Battle/PvP_0", 0, Level.GAME_TYPE.BATTLE);
+        Driver.Open(SCENE_NAME.PvP);
+        var (table, game) = (UnitDataCache.instance, Game.Required);
+        var archer = (Archer)game.friendlyTeam.BuildUnit(ARCHER)!;
+        var (damage, reach) = (table.GetDamage(ARCHER, 20), table.GetRange(ARCHER, 20));
+        var beyondTemplate = game.enemyTeam.BuildUnit(KELVORN)!;
+        beyondTemplate.Node.XY = archer.Node.XY + new Vector2((15 + reach) / 2, 0);
+
+        Assert.True(reach > 15.5f && damage > 34, $"level 20 gives {damage} damage at {reach}");
+        Assert.Equal((Maths.Round(damage), reach), (archer.GetAttackDamage(), archer.range));
+        Assert.True(archer.ai.InAgroRange(beyondTemplate, archer));
+    }
+
+    [GameFact]
     public void OnlyTheLatestConfigurationRequestIsAnswered()
     {
         Driver.Boot();

@@ -56,7 +56,11 @@ public class RosterTests
         }
 
         static float BlowOf(Unit unit) =>
-            unit switch { Wyzzor mage => mage.stunDamage, Solvane healer => healer.healAmount, _ => unit.attackDamage };
+            unit switch
+            {
+                Wyzzor mage => mage.stunDamage, Solvane healer => healer.healAmount, Archer archer => archer.GetAttackDamage(),
+                _ => unit.attackDamage,
+            };
     }
 
     [GameFact]

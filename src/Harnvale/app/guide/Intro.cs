@@ -41,7 +41,7 @@ public sealed class Intro : Behaviour
         scene.Add(
             new Canvas(0, Kit.Panel(caption).Wide(900).Pinned(Anchor.Top, 60),
                 intro.skip.OnClick(intro.Skip).Pinned(Anchor.BottomRight, 20))
-            .With(intro).With(end).With(animator));
+            .With(intro).With(end).With(animator).With(new AnimateAfterLoad()));
     }
 }
 

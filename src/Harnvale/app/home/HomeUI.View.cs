@@ -52,8 +52,9 @@ public sealed partial class HomeUI
         var home = new HomeUI();
         scene.Attach(new GameServices());
         MenuMusic.Install(scene);
-        scene.Add(MenuScenery.Land());
-        scene.Add(MenuScenery.Camp());
+        var camp = MenuScenery.Camp();
+        scene.Add(MenuScenery.Land(camp));
+        scene.Add(camp);
         home.MarkTiles();
         scene.Add(new Canvas(0,
             Logo(),

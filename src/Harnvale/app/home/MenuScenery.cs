@@ -5,11 +5,12 @@ public static class MenuScenery
 {
     private const float ShadeBehindPages = 0.45f;
 
-    /// <summary>The meadow, by day or by night as the device's clock says.</summary>
-    public static Node Land()
+    /// <summary>The meadow, by day or by night as the device's clock says, with the hero of a camp that stands on it.</summary>
+    public static Node Land(Node? camp = null)
     {
         var time = new BackgroundByTime
         {
+            hero = camp?.GetBelow<HeroPreview>(),
             dayBackground = Scenery.Backdrop("meadow").Hidden(),
             nightBackground = Scenery.Backdrop("meadow-night").Hidden(),
         };

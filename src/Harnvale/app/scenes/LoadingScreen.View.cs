@@ -8,8 +8,9 @@ public sealed partial class LoadingScreen
     public static void Install(Scene scene)
     {
         var runner = new UnitFigure(Unit.Type.KELVORN, 150, 130);
+        // The loader also covers a paused battle that is being left.
         runner.Skeleton!.Play(0, "Kelvorn-Run", loop: true);
-        runner.Skeleton.Unscaled = true;
+        runner.Skeleton.With(new SkeletonAnimatorWhenGamePaused());
         var overlay = new Canvas(CanvasOrder, Kit.Block(Palette.Slate).Filled().Blocking().Holding(
             new Image("ui/kit/glow").Sized(900, 620).Coloured(Palette.Player.WithAlpha(0.22f)),
             new Column(10, new Image("menu/title/logo").Sized(490, 168), runner, Kit.Term("loading", 26))));

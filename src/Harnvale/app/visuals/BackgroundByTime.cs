@@ -1,8 +1,9 @@
 namespace Harnvale;
 
-/// <summary>Shows a day or a night background by the device's clock.</summary>
+/// <summary>Shows a day or a night background by the device's clock, and dresses the hero who stands before it.</summary>
 public sealed class BackgroundByTime : Behaviour
 {
+    public HeroPreview? hero;
     public Node? dayBackground;
     public Node? nightBackground;
     public int dayStartHour = 6;
@@ -14,5 +15,6 @@ public sealed class BackgroundByTime : Behaviour
     {
         dayBackground?.Active = IsDay;
         nightBackground?.Active = !IsDay;
+        hero?.LoadHeroData();
     }
 }

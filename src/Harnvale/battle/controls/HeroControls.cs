@@ -37,10 +37,13 @@ public sealed class HeroControls : Controls
     public void UpdateActiveSkillsStatus()
     {
         var manager = SkillManager.Instance;
-        var tree = manager.activeSkillTreeData?.allSkills ?? [];
+        var tree = manager.activeSkillTreeData?.allSkills;
+        // A tree too small to fill the three buttons leaves them as they are.
+        if (tree != null && tree.Count < skills.Length)
+            return;
         foreach (var (index, button) in skills.Index())
         {
-            var skill = tree.Count >= skills.Length ? tree[index] : null;
+            var skill = tree?[index];
             button.Show(skill != null && manager.skillLevelData.IsSkillUnlocked(skill.skillID), skill?.requiredLevel);
             button.Button.Icon.Picture = skill?.icon ?? button.Button.Icon.Picture;
         }

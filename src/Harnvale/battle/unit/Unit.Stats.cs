@@ -106,6 +106,9 @@ public partial class Unit
         _isKingdomTdMode = SceneUtils.isKingdomTdMode;
     }
 
+    /// <summary>Sets the reach that a unit level gives. A kind that measures its reach in a field of its own sets that one.</summary>
+    protected virtual void TakeReach(float reach) => attackRange = reach;
+
     private bool HasLevelledStats => UnitDataCache.instance.IsHasUnit(type);
 
     private void LoadHero()
@@ -136,7 +139,7 @@ public partial class Unit
         cfLevel = level;
         maxHealth = table.GetHealth(type, level);
         attackDamage = table.GetDamage(type, level);
-        attackRange = table.GetRange(type, level);
+        TakeReach(table.GetRange(type, level));
         if (table.GetSlotData(type, level) is { } slots)
             SetCustomSlots(skeletonAnimation, slots.AsOverrides());
     }

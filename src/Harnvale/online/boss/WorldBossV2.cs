@@ -38,14 +38,18 @@ public sealed class WorldBossV2 : PopupUIV2<WorldBossV2>
         BackendBattleGM.Required.GetUserData(CfBattleData.playerId ?? BackendGM.OwnId, LoadedFriendTeamData);
     }
 
-    public void LoadedEnemyTeamData(string? teams) => _isLoadEnemy = IsArmy(CfBattleData.enemyTeams = teams);
+    public void LoadedEnemyTeamData(string? teams) => _isLoadEnemy = IsArmy(CfBattleData.enemyTeams = teams, "online_boss_no_army");
 
-    public void LoadedFriendTeamData(string? teams) => _isLoadFriend = IsArmy(CfBattleData.friendTeams = teams);
+    public void LoadedFriendTeamData(string? teams) =>
+        _isLoadFriend = IsArmy(CfBattleData.friendTeams = teams, "online_boss_own_no_army");
 
-    public void FalseLoad()
+    public void FalseLoad() => FalseLoad("online_army_unread");
+
+    /// <param name="notice">Why the fight cannot be: an army that could not be read, or one that was never saved.</param>
+    private void FalseLoad(string notice)
     {
         if (_isFight)
-            OnlineKit.Notice("online_army_unread");
+            OnlineKit.Notice(notice);
         ShowLoading(false);
         _isFight = false;
     }
@@ -86,10 +90,11 @@ public sealed class WorldBossV2 : PopupUIV2<WorldBossV2>
         return Kit.Popup(popup, "online_boss_title", 1190, 690, popup.txtTime, seats).Holding(popup.objLoading);
     }
 
-    private bool IsArmy(string? teams)
+    /// <param name="teams">None when the read failed, and empty when the player has saved no army.</param>
+    private bool IsArmy(string? teams, string withoutArmy)
     {
         if (string.IsNullOrEmpty(teams))
-            FalseLoad();
+            FalseLoad(teams == null ? "online_army_unread" : withoutArmy);
         return !string.IsNullOrEmpty(teams);
     }
 

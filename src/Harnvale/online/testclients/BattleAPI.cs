@@ -36,13 +36,17 @@ public sealed class BattleAPI : Behaviour
     }
 
     private static void CallAndLog(string function, object arguments) => BackendCloudFunction.Call<MessageResult>(
-        function, arguments, result => Log.Info("Done: " + result.messageValue), BackendClient.LogError);
+        function, arguments, result => Log.Error("Done: " + result.messageValue), error =>
+        {
+            Log.Error("A test function failed.");
+            Log.Error(error.Report);
+        });
 
     private static void LogInfo(CombinedInfoResult info)
     {
         foreach (var statistic in info.Profile.Statistics ?? [])
-            Log.Info($"{statistic.Name} --> {statistic.Value}");
+            Log.Error($"{statistic.Name} --> {statistic.Value}");
         foreach (var (key, value) in info.Data)
-            Log.Info($"{key} => {value}");
+            Log.Error($"{key} => {value}");
     }
 }

@@ -6,6 +6,6 @@ public sealed class GetLeaderBoard : Behaviour
     public void GetRankAroundPlayer() => BackendGM.ReadOwnRows("Kill", rows =>
     {
         foreach (var row in rows)
-            Log.Info($"{row.Profile.DisplayName} -> {row.Position} -> {row.Value}");
+            Log.Error($"{row.Profile.DisplayName} -> {row.Position} -> {row.Value}");
     }, error => Log.Error(error.Report));
 }

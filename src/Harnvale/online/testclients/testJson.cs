@@ -8,7 +8,7 @@ public sealed class testJson : Behaviour
 
     public void GetPlayersInSegment()
     {
-        Log.Info(json);
+        Log.Error(json);
         globalList = UserEntry.FromSegment(BackendClient.Read<SegmentResult>(json));
     }
 

@@ -19,8 +19,11 @@ public sealed partial class CampaignData
     private const int PointsPerWin = 2;
     private const int FreeSwordLevel = 4;
 
-    /// <summary>Whether the slot has come far enough to have been given the first sword level.</summary>
-    public static bool HasFreeSword => level >= FreeSwordLevel;
+    /// <summary>
+    /// Whether the slot has come far enough to have been given the first sword level. The tournament's and the endless runs'
+    /// slots start past that level, and so never had it.
+    /// </summary>
+    public static bool HasFreeSword => IsCampaignSlot(saveSlotIndex) && level >= FreeSwordLevel;
 
     private static int? activeSlot;
 

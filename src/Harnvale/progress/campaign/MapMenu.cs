@@ -42,8 +42,9 @@ public sealed class MapMenu : Behaviour
         var map = new MapMenu();
         var armory = Kit.Tile("home_armory", "icons/home/armory", map.LoadArmory, 150).Holding(map.upgradePointsToSpendNotification);
         var shop = Kit.Tile("home_shop", "icons/home/shop", map.LoadShop, 150).Holding(map.gemsToSpendNotification);
-        scene.Add(MenuScenery.Land());
-        scene.Add(MenuScenery.Camp());
+        var camp = MenuScenery.Camp();
+        scene.Add(MenuScenery.Land(camp));
+        scene.Add(camp);
         var body = new Widget().Holding(new Row(30, armory, shop).Pinned(Anchor.Top, 30));
         scene.Add(Kit.Page("mode_CAMPAIGN", map.Back, body, map.upgradePoints, map.gems).With(map));
     }

@@ -25,7 +25,10 @@ public sealed partial class ShopData
 
     public enum OfferType { GEMS, ITEMS }
 
-    public static ShopData data => field ??= Content.Load<ShopData>("shop/ShopData");
+    /// <summary>The content file of the catalogue; another name stands in for a damaged installation.</summary>
+    internal static string catalogueName = "shop/ShopData";
+
+    public static ShopData data => field ??= Content.Load<ShopData>(catalogueName);
 
     public static ItemData? GetItemData(Item item)
     {

@@ -32,6 +32,12 @@ public sealed partial class ShopData
         if (isLoaded)
             return;
         MeatUtils.UpdateMeats();
+        // Without its catalogue the wallet stays unread, and so nothing overwrites the stored one; a later call tries again.
+        if (!Content.Exists(catalogueName + ".json"))
+        {
+            Log.Error($"[ShopData] The catalogue {catalogueName} is missing.");
+            return;
+        }
         Scenes.Loaded += _ => gemsToDisplay = gems;
         isLoaded = true;
 

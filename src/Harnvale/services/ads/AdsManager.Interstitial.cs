@@ -36,6 +36,8 @@ public sealed partial class AdsManager
     /// <summary>The pacing allows an interstitial; whether one is loaded is not asked.</summary>
     public bool IsReadyInter() => Clock.Time > _nextAdsTime;
 
+    public bool IsNextAdsTime() => IsReadyInter();
+
     public bool IsNextAdsInterTime() => Clock.Time > _safeTimeAdsInterstitial + RemoteData.Ad_DelayBetweenFS
         && Clock.Time > _safeTimeAdsReward + RemoteData.Ad_DelayBetweenRVAndFS;
 
@@ -74,6 +76,16 @@ public sealed partial class AdsManager
         (_onInterAdsLoadFailed, _onInterAdsClosed) = (onLoadFailed, onClosed);
         return true;
     }
+
+    // For a network that reports the start and the end of an interstitial itself.
+    public void OnShowInterAds()
+    {
+        interRetry.Reset();
+        _isShowAds = true;
+        AdsConfig.SetShowInterAds();
+    }
+
+    public void OnEndInterAds() => _isShowAds = false;
 
     public void ClearInterAdsEvent() => (_onInterAdsLoadFailed, _onInterAdsClosed) = (null, null);
 

@@ -57,6 +57,24 @@ public sealed partial class AdsManager
 
     public void RewardedVideoAdLoadFailedEvent() => CacheVideoAds();
 
+    /// <summary>A network that reports "not ready" in place of a failed load is answered as for a failed load.</summary>
+    public void RewardedVideoNotReadyCallback(string error)
+    {
+        Log.Info($"[AdsManager] No video is ready: {error}");
+        RewardedVideoAdLoadFailedEvent();
+    }
+
+    // For a network that reports the start and the end of a video itself: the flag and the counter follow its word.
+    public void OnShowReward()
+    {
+        _isShowAds = true;
+        AdsConfig.SetShowRewardAds();
+    }
+
+    public void OnEndReward(bool isCompleted) => _isShowAds = false;
+
+    public void RewardedVideoAdEndedEvent() => _isShowAds = false;
+
     public void RewardedVideoClickedEvent() => AnalyticHelper.VideoAds(AD_STATE.click, _rewardType);
 
     public void RewardedVideoAdOpenedEvent()

@@ -29,7 +29,24 @@ public sealed partial class AdsManager : Singleton<AdsManager>
         CacheVideoAds();
     });
 
+    /// <summary>The network's start-up answer, for a network that reports its start itself: the first requests follow.</summary>
+    public void OnInitDone(float delay) => PrepareVideo(delay);
+
+    /// <summary>The same answer where the network shows no banner.</summary>
+    public void OnInitDoneNoBanner(float delay) => PrepareVideo(delay);
+
     public void ResumeGame() => Clock.TimeScale = 1;
+
+    /// <summary>Readies the banner a while from now, so that it is there when a screen asks for it.</summary>
+    public void IEPrepareShowBanner(float delay) => CallLater(delay, LoadBanner);
+
+    /// <summary>What the policy knows of a shown banner without asking the network: nothing, so it counts as hidden.</summary>
+    public AdNetwork.BANNER_STATUS GetBannerStatus() => AdNetwork.BANNER_STATUS.HIDE;
+
+    /// <summary>A network's own notices to the player, and its word that a grant went through, need nothing of the policy.</summary>
+    public void ShowNotice(string text) { }
+
+    public void AddCurrencyDone(bool isDone) { }
 
     public void ShowBanner()
     {

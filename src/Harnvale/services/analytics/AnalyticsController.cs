@@ -27,7 +27,8 @@ public static class AnalyticsController
         }
     }
 
-    public static Dictionary<string, object?> GetDefaultParam() => [];
+    /// <param name="includeScreen">Asks for the screen among the parameters, which no event of this game needs.</param>
+    public static Dictionary<string, object?> GetDefaultParam(bool includeScreen = false) => [];
 
     public static void SetUserProperty(string name, string val) => AnalyticsPlatform.SetUserProperty(name, val);
 
@@ -42,6 +43,24 @@ public static class AnalyticsController
     }
 
     public static void LogWatchVideoCount() => SetAnalystic(watch_video);
+
+    // Four moments that an attribution partner may ask to hear of, each in the two forms that partners use. This game tells
+    // them to nobody, so they do nothing.
+    public static void OnFirstOpen() { }
+
+    public static void LogFirstOpen() { }
+
+    public static void OnRewardedVideoClosed() { }
+
+    public static void LogRewardedVideoClosed() { }
+
+    public static void OnInterstitialClosed() { }
+
+    public static void LogInterstitialClosed() { }
+
+    public static void OnFirstLevelPassed() { }
+
+    public static void LogFirstLevelPassed(int level) { }
 
     public static void Init() => LogEvent("fist_install", new() { ["version"] = App.Version });
 

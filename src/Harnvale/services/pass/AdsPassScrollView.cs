@@ -23,10 +23,15 @@ public sealed class AdsPassScrollView : Behaviour
         Redraw();
         if (!keepPosition)
             List.Offset = 0;
-        var target = Math.Max(curIndex, 0) * (List.CellHeight + List.Gap);
-        List.Change(() => List.Offset, offset => List.Offset = offset, target, GlideSeconds)
+        List.Change(() => List.Offset, offset => List.Offset = offset, OffsetOf(curIndex), GlideSeconds)
             .Eased(Ease.Linear).Delayed(GlideDelay).Unscaled();
     }
 
     public void Redraw() => List.Reload(steps.Count);
+
+    /// <summary>Where the list stands when its first row is at the top.</summary>
+    public float GetHeight() => OffsetOf(0);
+
+    // A row before the first, where the player has not yet reached the second step, is the first.
+    private float OffsetOf(int row) => Math.Max(row, 0) * (List.CellHeight + List.Gap);
 }

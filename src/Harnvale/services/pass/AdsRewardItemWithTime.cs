@@ -69,6 +69,8 @@ public sealed class AdsRewardItemWithTime : Behaviour
     private void DrawTimer(AdsRewardTimeData offer)
     {
         timer.Label.Text = TimeData.GetTimeStr((int)remaining, isShowTic: true);
-        timer.Fill = remaining / offer.cooldownTime;
+        // An offer without a time has nothing to count down, and hides itself on its first frame.
+        if (offer.cooldownTime > 0)
+            timer.Fill = remaining / offer.cooldownTime;
     }
 }

@@ -32,7 +32,6 @@ public sealed partial class Archer : Fighter
     private float originalRange;
     private float originalCastleArcherRange;
     private int originalCastleArcherAttackDamage;
-    private float arrowDamage;
     private float castleArrowDamage;
 
     public override void Init(Team team)
@@ -49,16 +48,18 @@ public sealed partial class Archer : Fighter
     // Asking the armory reads the save, so it is asked once here and not for every arrow.
     public override void ApplyUpgradeStats()
     {
-        arrowDamage = ArmoryDamage(originalAttackDamage, CampaignData.U_QUELLAN_ARROW, archerDamageUpgradePercentagePerLevel);
-        attackDamage = arrowDamage;
+        attackDamage = ArmoryDamage(originalAttackDamage, CampaignData.U_QUELLAN_ARROW, archerDamageUpgradePercentagePerLevel);
         castleArrowDamage =
             ArmoryDamage(originalCastleArcherAttackDamage, CampaignData.U_CASTLE_ARCHER, castleArcherUpgradePercentagePerLevel);
     }
 
-    /// <summary>The damage of one arrow. It comes from the template and the armory alone: levels and cards do not reach it.</summary>
+    /// <summary>
+    /// The damage of one arrow, as it stands when the arrow leaves: the armory, the battle cards and the unit levels of the online
+    /// modes all reach it, as they reach the blows of every other kind. A wall archer's arrow has the wall's own armory line.
+    /// </summary>
     public new int GetAttackDamage()
     {
-        var damage = isCastleArcher ? castleArrowDamage : arrowDamage;
+        var damage = isCastleArcher ? castleArrowDamage : attackDamage;
         if (!IsFriendlyTeam)
             return Maths.Floor(damage);
         return Maths.Round(IsPlayerSelected && EnjoysAvatar(TournamentData.AvatarType.QUELLAN) ? damage * AvatarDamageFactor : damage);
@@ -136,6 +137,15 @@ public sealed partial class Archer : Fighter
         range = originalRange;
         castleArcherRange = originalCastleArcherRange;
     }
+
+    protected override void BuffAttack(float factor)
+    {
+        base.BuffAttack(factor);
+        castleArrowDamage *= factor;
+    }
+
+    // A field archer shoots as far as its level lets it; the wall's archers keep the reach of the wall.
+    protected override void TakeReach(float reach) => attackRange = range = reach;
 
     protected override void BuffRange(float factor)
     {

@@ -168,7 +168,7 @@ public abstract partial class EndlessNight(EndlessRun store) : Level
     {
         Log.Info("Finish");
         var player = Battle.friendlyTeam;
-        // Minions are summoned anew, and every battle brings its own hero.
+        // Minions are summoned anew, and every battle brings its own hero: in both runs a carried one would make two.
         var carried = player.units.FindAll(unit => unit.type != MINION && !ConstFunc.IsMineHero(unit.type) && !unit.IsDead());
         if (store._currentDay == BrovaalsNight && carried.Exists(unit => unit.prefabType == TASKAR_BROVAAL))
             AchievementsData.Unlock(AchievementsData.AchievementType.ENDLESS_GRULK_BROVAAL_LIVES);

@@ -20,16 +20,24 @@ public sealed partial class Personality
     /// <summary>One of the sayings in the player's language, or null when there is none.</summary>
     public static string? Pick(string[]? sayings) => sayings is [_, ..] ? Terms.Get(sayings[Dice.Cosmetic.Next(sayings.Length)]) : null;
 
+    /// <summary>A taunt that cannot be shown is logged, and the battle goes on without it.</summary>
     public void Say(string[]? sayings)
     {
-        if (Hud.instance?.personalityMessage is not { } bubble || Pick(sayings) is not { } words)
-            return;
-        bubble.Active = false;
-        bubble.Face.DestroyChildren();
-        bubble.Face.Add(Kit.Icon(smallProfilePicture, 76).Floating(Anchor.Centre));
-        bubble.Speaker.Term = name;
-        bubble.Words.Text = words;
-        bubble.Active = true;
+        try
+        {
+            if (Hud.instance?.personalityMessage is not { } bubble || Pick(sayings) is not { } words)
+                return;
+            bubble.Active = false;
+            bubble.Face.DestroyChildren();
+            bubble.Face.Add(Kit.Icon(smallProfilePicture, 76).Floating(Anchor.Centre));
+            bubble.Speaker.Term = name;
+            bubble.Words.Text = words;
+            bubble.Active = true;
+        }
+        catch (Exception problem)
+        {
+            Log.Fault("Personality saying messed up: " + problem);
+        }
     }
 
     protected override void OnFrame()

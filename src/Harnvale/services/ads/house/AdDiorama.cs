@@ -22,7 +22,8 @@ public sealed class AdDiorama : Control
 
     private Skeleton Cast(AdActor actor)
     {
-        var skeleton = new Skeleton(actor.figure) { Unscaled = true, FlipX = actor.enemy };
+        // A video in battle pauses the game, and its cast must go on acting.
+        var skeleton = new Skeleton(actor.figure) { FlipX = actor.enemy }.With(new SkeletonAnimatorWhenGamePaused());
         var clip = actor.clip != "" ? actor.clip : skeleton.Figure.Idle;
         if (actor.enemy && skeleton.Figure.HasSkin("enemy"))
             skeleton.SetSkin("enemy");

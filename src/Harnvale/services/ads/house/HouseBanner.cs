@@ -32,7 +32,7 @@ public sealed class HouseBanner(string unitId) : HouseAd(AdFormat.Banner, unitId
         var plate = new Widget().Holding(Kit.Block(Palette.Slate.WithAlpha(0.92f)).Covering(), line).Tall(StripHeight);
         var trim = Kit.Block(Palette.Gold.WithAlpha(0.6f)).Tall(2);
         var bar = new Column(0, trim, plate).Aligned(Align.Fill, Align.End);
-        return new Canvas(CanvasOrder, bar) { Name = "AdBanner", Persistent = true, IgnoresPointer = true };
+        return new Canvas(CanvasOrder, bar) { Name = "AdBanner", IgnoresPointer = true }.With(new DontDestroy());
     }
 
     private void Refresh()

@@ -38,6 +38,11 @@ public class CardRunTests
             Assert.Equal(roles, BuildWaveForTier(tier, wave, 0)
                 .SelectMany(entry => Enumerable.Repeat(RoleOf(entry.unitType), entry.count)));
         Assert.Equal([6, 6, 6, 6, 3], GenerateAllWaves(100)[2].units.Select(entry => entry.unitLevel));
+        // A role without kinds, and a count below one, add nothing.
+        List<UnitSpawn> none = [];
+        Spawn(none, new Dictionary<Unit.Type, float>(), 4, 1);
+        Spawn(none, SupportLv1, 0, 1);
+        Assert.Empty(none);
 
         static LevelUnitRole RoleOf(Unit.Type type) =>
             Enum.GetValues<LevelUnitRole>().Single(role => UnitHelper.GetPoolByRole(role).ContainsKey(type));

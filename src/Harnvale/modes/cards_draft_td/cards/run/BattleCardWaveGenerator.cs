@@ -82,11 +82,15 @@ public static partial class BattleCardWaveGenerator
     };
 
     /// <summary>Adds one entry, all of one kind, which is drawn from the role's pool.</summary>
-    public static void Spawn(List<UnitSpawn> result, LevelUnitRole role, int count, int level)
+    public static void Spawn(List<UnitSpawn> result, LevelUnitRole role, int count, int level) =>
+        Spawn(result, UnitHelper.GetPoolByRole(role), count, level);
+
+    /// <summary>A role without kinds adds nothing.</summary>
+    internal static void Spawn(List<UnitSpawn> result, IReadOnlyDictionary<Unit.Type, float> pool, int count, int level)
     {
-        if (count <= 0)
+        if (count <= 0 || pool.Count == 0)
             return;
-        var type = UnitHelper.DrawByWeight(UnitHelper.GetPoolByRole(role)) ?? MINION;
+        var type = UnitHelper.DrawByWeight(pool) ?? MINION;
         result.Add(new UnitSpawn { unitType = type, count = count, unitLevel = Math.Clamp(level, 0, GetMaxLevel(type)) });
     }
 
