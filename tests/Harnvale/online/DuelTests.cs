@@ -176,11 +176,14 @@ public class DuelTests
                 Veteran();
                 Tap("online_battle", "item-0/online_fight");
                 AwaitBattle();
-                var before = $"{ShopData.soulstones} {CoreUser.ins.GetVictory()}";
+                var before = $"{ShopData.soulstones} {CoreUser.ins.GetVictory()} {Counted()}";
                 FightAWhile();
                 Game.Required.Win();
                 LeaveAsKilled(before);
                 Driver.Wait(1.5f);
+                LeaveAsKilled(before);
+                // In play, what has changed reaches the disk within a second; this game runs ahead of the rhythm of those writes.
+                Storage.Flush();
                 LeaveAsKilled(before);
                 Driver.Until(() => Hud.Required.winScreen.Active);
                 for (var frame = 0; frame < 5; frame++)
@@ -195,14 +198,17 @@ public class DuelTests
             foreach (var kill in kills)
                 Session.RunFresh(Session.Options(kill), static () =>
                 {
-                    var before = File.ReadAllText(Storage.PathOf("before")).Split(' ').Select(int.Parse).ToArray();
+                    var before = File.ReadAllText(Storage.PathOf("before")).Split(' ');
+                    // Read before the login, whose check-in may start a new day's missions.
+                    var counted = Counted();
                     LogIn();
                     var victories = -1;
                     BackendCloudFunction.Call<BattleStatsResult>(ServerFunction.CompleteFloor, null, stats => victories = stats.Victory ?? 0, null);
                     Driver.Until(() => victories >= 0);
 
-                    var (local, online) = (ShopData.soulstones > before[0], victories - before[1]);
+                    var (local, online) = (ShopData.soulstones > int.Parse(before[0]), victories - int.Parse(before[1]));
                     Assert.Equal(local ? 1 : 0, online);
+                    Assert.Equal(local ? CountedAfterAWin(before[2]) : before[2], counted);
                     Assert.Empty(NotedCalls.All);
                     File.WriteAllText(Storage.PathOf("outcome"), local ? "both" : "neither");
                 });
@@ -235,6 +241,18 @@ public class DuelTests
 
     /// <summary>A battle won at once would be over sooner than any real one, and the backend would not take its result.</summary>
     private static void FightAWhile() => Driver.AdvanceClock(TimeSpan.FromMinutes(1));
+
+    /// <summary>The counters that a duel's win raises on the device: its daily missions' and the online missions'.</summary>
+    private static string Counted()
+    {
+        CfMissionType[] online = [CfMissionType.WIN_1ST, CfMissionType.WIN_2ST, CfMissionType.WIN_3ST, CfMissionType.WIN_4ST];
+        int[] daily = [.. new[] { DailyMissionType.PLAY_PVP, DailyMissionType.WIN_PVP }.Select(type => Prefs.GetInt(DailyMissionConfig.GetCfMission(type)))];
+        return string.Join(',', [.. daily, .. online.Select(BtMissionConfig.GetProcess)]);
+    }
+
+    // A claimed online mission stays claimed.
+    private static string CountedAfterAWin(string counted) =>
+        string.Join(',', counted.Split(',').Select(int.Parse).Select(count => count == CfMissionData.Claimed ? count : count + 1));
 
     /// <summary>Copies the data folder as a kill would leave it: only what is on the disk, and no lock.</summary>
     private static void LeaveAsKilled(string before)

@@ -31,6 +31,36 @@ public class CampaignLevelTests
         Assert.Equal(Json.Write(first.enemyTeam), Json.Write(Level.Required.enemyTeam));
     }
 
+    // A level picked again from the slot's picker pays its rewards and moves nothing on: not the slot, its points, its time or
+    // its missions, and it brings no new units.
+    [GameTheory]
+    [InlineData(6, 3)]
+    [InlineData(3, 2)]
+    public void AnEarlierLevelWonAgainLeavesTheSlotWhereItWas(int current, int replayed)
+    {
+        Driver.Boot();
+        CampaignWorkbench.Reach(current, spendsPoints: false);
+        var mission = MissionsGM.LevelMissionOf(CampaignData.difficulty);
+        var before = (CampaignData.upgradePoints, CampaignData.time, MissionsGM.GetLevelByMode(mission));
+        var stars = LootBoxData.GetCurrentStars();
+        Driver.Open(SCENE_NAME.CampaignMenu);
+        Driver.Tap("Slot1/levelButton");
+        Driver.Tap($"Level{replayed}");
+        Driver.Until(() => Game.instance is { hasStarted: true } && Game.levelToPlay == replayed);
+
+        Game.Required.Win();
+        Driver.Until("WinMenu");
+        Assert.Equal((current, before), (CampaignData.GetSaveSlotProgress(0), (CampaignData.upgradePoints, CampaignData.time, MissionsGM.GetLevelByMode(mission))));
+        Assert.Equal((stars + LootBoxData.STARS_FOR_CAMPAIGN) % LootBoxData.CHEST_UNLOCK_WITH_STARS_AMOUNT, LootBoxData.GetCurrentStars());
+
+        // Onward is the slot's own level, with no "New unit!" on the way. The win screen's Continue does this, below whatever
+        // introduction of a mode the slot's level has opened.
+        Game.Required.ShowUnlockOrQuit();
+        Driver.Frames(2);
+        Assert.False(Sight.Shows("UnitUnlocked/Continue"));
+        Driver.Until(() => Game.instance is { hasStarted: true } && Game.levelToLoad == $"Level{current}");
+    }
+
     [GameFact]
     public void AStoredLevelThatCannotBeReadIsDrawnAgain()
     {

@@ -3,9 +3,9 @@ using static Harnvale.Level;
 namespace Harnvale;
 
 /// <summary>
-/// One mode's rules for the end of its battles: what a win, a loss, leaving and beginning again cost and pay, which rewards
-/// and which screen follow, whether an ad break may come and what the backend is told. <see cref="Game"/> asks the battle's
-/// ending for each of these and keeps only what all modes share. Each mode's ending lives beside the mode's other code
+/// One mode's rules for its battles: what stands on the field and how the battle opens, and at its end what a win, a loss,
+/// leaving and beginning again cost and pay, which rewards and which screen follow, whether an ad break may come and what
+/// the backend is told. <see cref="Game"/> asks the battle's ending for each of these and keeps only what all modes share. Each mode's ending lives beside the mode's other code
 /// and registers itself with <see cref="EndingAttribute"/>; one object serves one battle, so it may remember things.
 /// </summary>
 public abstract class BattleEnding
@@ -51,10 +51,28 @@ public abstract class BattleEnding
     /// <summary>The term of the notice that tells of a battle charged at the start after the game was ended in it.</summary>
     public virtual string UnfinishedNotice => "unfinished_battle_streak";
 
+    /// <summary>Whether the player's side fields its hero, once the player has one.</summary>
+    public virtual bool HasHero => true;
+
+    /// <summary>Whether the computer's side fields a hero of its own beside the player's.</summary>
+    public virtual bool EnemyHasHero => false;
+
     /// <summary>The ending of a mode, or one that does nothing for a battle without a level.</summary>
     public static BattleEnding Of(GAME_TYPE mode) =>
         Registry.Find<EndingAttribute, Func<BattleEnding>>().FirstOrDefault(entry => entry.Mark.Mode == mode).Method?.Invoke()
         ?? new NoEnding();
+
+    /// <summary>Readies the player's hero as it comes onto the field.</summary>
+    public virtual void SetUpHero(Unit hero) { }
+
+    /// <summary>Lays on the field what the mode puts there before the first unit comes, after the heroes.</summary>
+    public virtual void SetUpField(Game game) { }
+
+    /// <summary>
+    /// Opens the battle. False when the mode first shows a scroll of its own, whose closing starts the battle; otherwise
+    /// the battle starts at once.
+    /// </summary>
+    public virtual bool StartsAtOnce(Game game) => true;
 
     /// <summary>As the battle begins.</summary>
     public virtual void Begin(Game game)
@@ -81,7 +99,7 @@ public abstract class BattleEnding
     public virtual void Lost(Game game) { }
 
     /// <summary>Counts the battle for the daily missions, at the moment it is decided.</summary>
-    public virtual void CountPlay(bool won) => DailyMissionConfig.CheckPlayMode(won);
+    public virtual void CountPlay(Game game, bool won) => DailyMissionConfig.CheckPlayMode(won);
 
     /// <summary>What a defeat costs the streak.</summary>
     public virtual void LoseStreak() { }

@@ -40,7 +40,7 @@ public sealed partial class Game
             return;
         End(friendlyTeam, DelayedWin);
         Ending.Won(this);
-        Ending.CountPlay(won: true);
+        Ending.CountPlay(this, won: true);
     }
 
     public void Lose()
@@ -56,7 +56,7 @@ public sealed partial class Game
         LoseStreak();
         if (!Ending.ChargesLossOnLeaving)
             Ending.ClearNote();
-        Ending.CountPlay(won: false);
+        Ending.CountPlay(this, won: false);
         Level.instance?.OnLose();
     }
 

@@ -14,9 +14,6 @@ public sealed partial class Game
     public const float TOP_SCALE = 0.76f;
     public const float BOTTOM_SCALE = 1.14f;
 
-    private const float TowerHeroSpeed = 1.5f;
-    private const float TowerHeroHealth = 1500;
-
     // Mines as distance from the castle, a nudge to the right that is the same for both sides, and depth.
     private static readonly (float Distance, float Nudge, float Depth)[] StandardMines =
         [(10.5f, 0, 0.8f), (10.5f, 0.25f, 0.2f), (14, 0, 0.5f), (17.5f, 0, 0.8f), (17.5f, 0, 0.2f)];
@@ -137,33 +134,18 @@ public sealed partial class Game
         barricades.Add(barricade);
     }
 
+    /// <summary>The heroes, as the battle's mode fields them.</summary>
     public void InitHeros()
     {
-        if (Mode == GAME_TYPE.SAND_BOX || !SupportFunc.IsUnlockHero())
+        if (!Ending.HasHero || !SupportFunc.IsUnlockHero())
             return;
         var hero = friendlyTeam.BuildUnit(Unit.Type.KELVORN_MINE);
-        if (Mode == GAME_TYPE.DRAFT_ARMY)
+        if (Ending.EnemyHasHero)
             enemyTeam.BuildUnit(Unit.Type.KELVORN_MINE);
-        if (Mode != GAME_TYPE.KINGDOM_TD || hero == null)
-            return;
-        UserInterface.instance?.UnitSelected = hero;
-        hero.SelectedUnit();
-        hero.runPower *= TowerHeroSpeed;
-        if (hero.maxHealth < TowerHeroHealth)
-            hero.health = hero.maxHealth = TowerHeroHealth;
+        if (hero != null)
+            Ending.SetUpHero(hero);
     }
 
-    /// <summary>Scatters the first gold of a tower-defence battle before the statue.</summary>
-    public void InitGoldDrop()
-    {
-        if (Mode != GAME_TYPE.KINGDOM_TD)
-            return;
-        var level = Math.Max(levelToPlay, 1);
-        var count = level <= 10 ? Dice.Range(37 - 2 * level, 43 - 2 * level) : Dice.Range(15, 20);
-        for (var i = 0; i < count; i++)
-        {
-            var scatter = new Vector3(Dice.Range(2f, 5f), Dice.Range(-1f, 1f), 0);
-            AssetCache.GetEffect("TrainGoldDropItem")?.Position = friendlyStatue.Position + scatter;
-        }
-    }
+    /// <summary>Whatever the battle's mode scatters on the field before it starts, such as a tower-defence battle's first gold.</summary>
+    public void InitGoldDrop() => Ending.SetUpField(this);
 }

@@ -198,18 +198,11 @@ public sealed partial class Game : Singleton<Game>
         _teamsReady = true;
     }
 
+    // Some modes open with a scroll of their own, and closing that starts the battle.
     private void BeginBattle()
     {
         Clock.TimeScale = 1;
-        if (Mode == GAME_TYPE.BATTLE_CARD && hud?.startOfGameScroll is { } scroll)
-        {
-            EnemyBattleCardGenerator.ClearCache();
-            enemyDeck = EnemyBattleCardGenerator.GenerateEnemyDeck(levelToPlay, forceRegenerate: true);
-            scroll.Load(enemyDeck);
-            return;
-        }
-        // A draft level shows its own scroll, and closing that starts the battle.
-        if (Mode != GAME_TYPE.DRAFT_ARMY || hud == null)
+        if (Ending.StartsAtOnce(this))
             CallLater(StartDelay, DelayedStartGame);
     }
 

@@ -15,10 +15,14 @@ public sealed partial class BackendGM
         }, null);
     }
 
+    /// <summary>The online missions count the win as its battle's report goes out, so that they are saved with its rewards.</summary>
     public void Win(BattleReport? report = null)
     {
         ReportDuel(CfBattleData.Victory, CfBattleData.Defeat, report);
-        BtMissionConfig.CheckWin();
+        if (report != null)
+            report.Count(BtMissionConfig.CheckWin);
+        else
+            BtMissionConfig.CheckWin();
     }
 
     public void Lose(BattleReport? report = null) => ReportDuel(CfBattleData.Defeat, CfBattleData.Victory, report);

@@ -4,7 +4,7 @@ namespace Harnvale;
 
 /// <summary>
 /// The end of an online battle, a duel or a world-boss fight. Its result and the gold of its rewards go to the backend in
-/// the battle's report, once the rewards are saved.
+/// the battle's report, and its counts on the device are made with it, once the rewards are granted.
 /// </summary>
 public sealed class DuelEnding : BattleEnding
 {
@@ -24,7 +24,20 @@ public sealed class DuelEnding : BattleEnding
         BackendGM.instance?.Win(report);
     }
 
-    public override void Lost(Game game) => BackendGM.instance?.Lose(game.report = new BattleReport());
+    public override void Lost(Game game)
+    {
+        var report = game.report = new BattleReport();
+        BackendGM.instance?.Lose(report);
+    }
+
+    /// <summary>The daily missions count the battle as its report goes out, so that they are saved with its rewards.</summary>
+    public override void CountPlay(Game game, bool won)
+    {
+        if (game.report is { } report)
+            report.Count(() => DailyMissionConfig.CountBattle(Mode, won));
+        else
+            base.CountPlay(game, won);
+    }
 
     public override void DelayedWin(Game game) => ShowWin(game, RewardDropGenerator.GenRewardPvP(Game.levelToPlay));
 

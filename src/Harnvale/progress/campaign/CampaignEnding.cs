@@ -3,12 +3,17 @@ using static Harnvale.Level;
 
 namespace Harnvale;
 
-/// <summary>The end of a campaign battle: the campaign moves on by a level, and its time is counted.</summary>
+/// <summary>
+/// The end of a campaign battle: a win of the slot's current level moves the campaign on by a level, and its time is counted.
+/// </summary>
 public sealed class CampaignEnding : BattleEnding
 {
     private const int UnspentPointsForAchievement = 24;
 
     private bool hasCountedPlayTime;
+
+    /// <summary>The level won is an earlier one than the slot's, picked again.</summary>
+    private bool isReplay;
 
     public override GAME_TYPE Mode => GAME_TYPE.CAMPAIGN;
 
@@ -33,13 +38,18 @@ public sealed class CampaignEnding : BattleEnding
     public override void DelayedWin(Game game)
     {
         var wasFinished = CampaignData.isCampaignFinished;
+        // An earlier level picked again pays its rewards, but only the slot's current level moves the campaign on.
+        isReplay = !wasFinished && Game.levelToPlay != CampaignData.level;
         if (!wasFinished)
         {
-            Game.UpdateLevelFinishedEvents();
-            CampaignData.time += Clock.SceneTime;
+            if (!isReplay)
+            {
+                Game.UpdateLevelFinishedEvents();
+                CampaignData.time += Clock.SceneTime;
+            }
             CountPlayTime();
         }
-        if (CampaignData.NextLevel() || wasFinished)
+        if (isReplay || CampaignData.NextLevel() || wasFinished)
         {
             LootBoxData.AwardStars(LootBoxData.STARS_FOR_CAMPAIGN);
             ShowWin(game, RewardDropGenerator.GenRewardCampainMode(CampaignData.difficulty, Game.levelToPlay));
@@ -61,7 +71,7 @@ public sealed class CampaignEnding : BattleEnding
     /// <summary>The units that the new campaign level brings are presented before the campaign goes on.</summary>
     public override bool ShowsUnlocks(Game game)
     {
-        if (game.hud is not { } hud || !UnitUnlocked.ByLevel.TryGetValue(CampaignData.level, out var unlocked))
+        if (isReplay || game.hud is not { } hud || !UnitUnlocked.ByLevel.TryGetValue(CampaignData.level, out var unlocked))
             return false;
         Array.ForEach(unlocked, UnitUnlocked.AddUnitToUnlock);
         hud.winScreen.Active = false;

@@ -54,7 +54,14 @@ public static class DailyMissionConfig
     /// <summary>Counts the battle that has just ended.</summary>
     public static void CheckPlayMode(bool isWin)
     {
-        if (Level.instance is not { } level || !CountersOfMode.TryGetValue(level.GetGameType(), out var counters))
+        if (Level.instance is { } level)
+            CountBattle(level.GetGameType(), isWin);
+    }
+
+    /// <summary>Counts a battle of the mode, which may be counted after its level has gone.</summary>
+    public static void CountBattle(GAME_TYPE mode, bool isWin)
+    {
+        if (!CountersOfMode.TryGetValue(mode, out var counters))
             return;
         SetProcess(counters.Play);
         if (isWin)

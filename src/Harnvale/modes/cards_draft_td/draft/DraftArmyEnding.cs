@@ -2,10 +2,18 @@ using static Harnvale.Level;
 
 namespace Harnvale;
 
-/// <summary>The end of a draft battle, played for a streak. Beginning again fights the same matchup.</summary>
+/// <summary>
+/// A draft battle, played for a streak, where both sides field a hero and the battle opens with the draft's own scroll.
+/// Beginning again fights the same matchup.
+/// </summary>
 public sealed class DraftArmyEnding : StreakEnding
 {
     public override GAME_TYPE Mode => GAME_TYPE.DRAFT_ARMY;
+
+    public override bool EnemyHasHero => true;
+
+    // The level shows its scroll itself, and closing that starts the battle.
+    public override bool StartsAtOnce(Game game) => game.hud == null;
 
     // The draft keeps no best streak of its own.
     public override (int Current, int Best) Streak => (DraftArmyData.currentStreak, 0);

@@ -2,10 +2,12 @@ using static Harnvale.Level;
 
 namespace Harnvale;
 
-/// <summary>The end of a sandbox battle, which counts for nothing but its rewards.</summary>
+/// <summary>A sandbox battle, fought without the hero, whose end counts for nothing but its rewards.</summary>
 public sealed class SandboxEnding : BattleEnding
 {
     public override GAME_TYPE Mode => GAME_TYPE.SAND_BOX;
+
+    public override bool HasHero => false;
 
     public override string? PlayedEvent => null;
 
