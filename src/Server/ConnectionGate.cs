@@ -320,8 +320,10 @@ internal sealed class ConnectionGate : IDisposable
             var read = inner.ReadAsync(cancellationToken);
             if (!read.IsCompletedSuccessfully)
                 return AwaitAsync(read);
-            Note(read.Result);
-            return read;
+            // A read that finished between the call and the check is still the pipe's own: its result may be taken only once.
+            var result = read.Result;
+            Note(result);
+            return new ValueTask<ReadResult>(result);
         }
 
         public override bool TryRead(out ReadResult result)

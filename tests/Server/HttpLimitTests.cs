@@ -1,8 +1,10 @@
+using System.Buffers;
 using System.Diagnostics;
 using System.IO.Pipelines;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
+using System.Threading.Tasks.Sources;
 using Harnvale.Backend;
 using Harnvale.Server;
 using Microsoft.AspNetCore.Builder;
@@ -203,6 +205,49 @@ public sealed class HttpLimitTests
 
             Assert.Equal(named, !statuses.Contains(HttpStatusCode.TooManyRequests));
         }
+    }
+
+    [Fact]
+    public async Task AReadThatFinishesAsItIsStartedIsTakenOnce()
+    {
+        // The pipe hands out its pending read, which the bytes finish at once: taking its result twice would fail the connection.
+        using var gate = new ConnectionGate(new ServerLimits());
+        var input = new FinishedRead();
+        var connection = new DefaultConnectionContext("once", new Duplex(input, new Pipe().Writer), new Duplex(input, new Pipe().Writer))
+        {
+            RemoteEndPoint = new IPEndPoint(IPAddress.Loopback, 40000),
+        };
+        var read = 0L;
+        await gate.Guard(async guarded => read = (await guarded.Transport.Input.ReadAsync()).Buffer.Length)(connection);
+        Assert.Equal(5, read);
+        Assert.Equal(1, input.Taken);
+    }
+
+    /// <summary>A reader whose read is a pending one of its own that has already finished, as a pipe's is when bytes come at once.</summary>
+    private sealed class FinishedRead : PipeReader, IValueTaskSource<ReadResult>
+    {
+        public int Taken { get; private set; }
+
+        public override ValueTask<ReadResult> ReadAsync(CancellationToken cancellationToken = default) => new(this, 0);
+
+        public ReadResult GetResult(short token) =>
+            ++Taken == 1 ? new ReadResult(new ReadOnlySequence<byte>("hello"u8.ToArray()), false, false)
+                : throw new InvalidOperationException("Reading is already in progress.");
+
+        public ValueTaskSourceStatus GetStatus(short token) => ValueTaskSourceStatus.Succeeded;
+
+        public void OnCompleted(Action<object?> continuation, object? state, short token,
+            ValueTaskSourceOnCompletedFlags flags) => continuation(state);
+
+        public override bool TryRead(out ReadResult result) => throw new NotSupportedException();
+
+        public override void AdvanceTo(SequencePosition consumed) { }
+
+        public override void AdvanceTo(SequencePosition consumed, SequencePosition examined) { }
+
+        public override void CancelPendingRead() { }
+
+        public override void Complete(Exception? exception = null) { }
     }
 
     private sealed record Duplex(PipeReader Input, PipeWriter Output) : IDuplexPipe;
