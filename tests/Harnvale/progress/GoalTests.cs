@@ -24,6 +24,20 @@ public sealed class GoalTests
         }
     }
 
+    // A goal that names a mode calls it what the mode's own card calls it.
+    [GameTheory]
+    [InlineData("quest_play_endless_grulks", "mode_ENDLESS_GRULKS")]
+    [InlineData("quest_win_endless_grulks", "mode_ENDLESS_GRULKS")]
+    [InlineData("ENDLESS_GRULK_BARRICADE_DESCRIPTION", "mode_ENDLESS_GRULKS")]
+    public void AGoalNamesTheModeAsItsCardDoes(string goal, string mode)
+    {
+        foreach (var language in Enum.GetValues<Language>())
+        {
+            Terms.Language = language;
+            Assert.Contains(Terms.Get(mode), Terms.Get(goal), StringComparison.OrdinalIgnoreCase);
+        }
+    }
+
     [GameFact]
     public void QuestTargetsGrowUntilTheyHaveDoubled()
     {
