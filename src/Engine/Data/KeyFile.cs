@@ -14,8 +14,7 @@ public static class KeyFile
 
     public static T? Read<T>(string name, Func<string, T> parse) where T : class
     {
-        var bare = false;
-        string? found = null;
+        var seen = new List<(string Line, T Key, bool Checked)>();
         var key = SafeFile.Read(name, text =>
         {
             var lines = text.Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
@@ -24,14 +23,20 @@ public static class KeyFile
             if (lines.Length == 2 && lines[1] != ChecksumOf(lines[0]))
                 throw new InvalidDataException("The key does not match its checksum.");
             var parsed = parse(lines[0]);
-            bare |= lines.Length == 1;
-            found ??= lines[0];
+            seen.Add((lines[0], parsed, lines.Length == 2));
             return parsed;
         });
+        if (key == null)
+            return null;
+        // A copy that proves itself beats one that cannot: a key without its checksum that differs from a checked copy was
+        // changed since, and the checked one is taken.
+        var chosen = seen.Find(copy => copy.Checked) is { Line: not null } proven && proven.Line != seen[0].Line ? proven : seen[0];
+        if (chosen.Line != seen[0].Line)
+            Log.Warning($"[{name}] The key without a checksum differs from its checked copy, which is taken.");
         // Both copies are read; until both carry a checksum, the file is written again, and the copy follows at the next read.
-        if (key != null && bare)
-            Write(name, found!);
-        return key;
+        if (chosen.Line != seen[0].Line || seen.Exists(copy => !copy.Checked))
+            Write(name, chosen.Line);
+        return chosen.Key;
     }
 
     public static void Write(string name, string key) => SafeFile.Write(name, $"{key}\n{ChecksumOf(key)}\n");

@@ -68,6 +68,25 @@ public class BackendClientTests
         Assert.Equal(File.ReadAllText(key), File.ReadAllText(key + ".bak"));
     }
 
+    /// <summary>A key whose checksum line has gone as well as a digit is no match for a copy that still proves itself.</summary>
+    [GameFact]
+    public void AKeyWithoutItsChecksumGivesWayToACheckedCopyThatDiffers()
+    {
+        var key = Storage.PathOf("account.key");
+        var secret = Convert.ToHexString(Enumerable.Range(0, 24).Select(index => (byte)(index * 7)).ToArray());
+        File.WriteAllText(key, secret);
+        File.WriteAllText(key + ".bak", secret);
+        _ = Installation.Secret;
+        Storage.Flush();
+        _ = Installation.Secret;
+        Storage.Flush();
+        File.WriteAllText(key, (secret[0] == '0' ? "1" : "0") + secret[1..]);
+
+        Assert.Equal(secret, Installation.Secret);
+        Storage.Flush();
+        Assert.Equal(secret, File.ReadAllLines(key)[0]);
+    }
+
     [GameFact]
     public void ANotedCallIsSentAgainForAWeekAndThenDroppedWithALine()
     {
