@@ -70,6 +70,22 @@ public class LeavingTests
         });
     }
 
+    /// <summary>The notice of a streak battle charged at a start says that the streak dropped only when there was one.</summary>
+    [GameTheory]
+    [InlineData(4, "your streak has dropped")]
+    [InlineData(0, "It counts as a defeat.")]
+    public void TheNoticeOfAChargedStreakBattleSaysWhatItCost(int streak, string told)
+    {
+        UserData.SurvivalCurrentStreak = streak;
+        UnfinishedBattle.Write(SURVIVAL);
+        UnfinishedBattle.ChargeLeftOver();
+        Driver.Open(SCENE_NAME.MainMenu);
+        Driver.Until("Understood");
+        Assert.True(Sight.Shows($"\"{told}\""), string.Join("\n", Sight.Describe()));
+        Assert.Equal(streak > 0, Sight.Shows("\"streak\""));
+        Driver.Play("tap Understood");
+    }
+
     /// <summary>
     /// A streak battle is charged when it is lost and never when it is won: a game ended by force in the wait after either,
     /// or on the win screen, finds at its next start the streak and the gems that it had, and no notice.

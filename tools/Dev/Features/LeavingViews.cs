@@ -7,6 +7,7 @@ internal static class LeavingViews
     [View("MainMenu-unfinished-battle", Settle = 1)]
     public static void UnfinishedBattle()
     {
+        UserData.SurvivalCurrentStreak = 4;
         Harnvale.UnfinishedBattle.Write(Level.GAME_TYPE.SURVIVAL);
         Harnvale.UnfinishedBattle.ChargeLeftOver();
         Driver.Open(StringConfig.Scene_MainMenu);

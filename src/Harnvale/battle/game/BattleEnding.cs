@@ -48,9 +48,6 @@ public abstract class BattleEnding
     /// <summary>Whether the losing player's statue falls; some modes keep theirs standing.</summary>
     public virtual bool StatueFallsOnLoss => true;
 
-    /// <summary>The term of the notice that tells of a battle charged at the start after the game was ended in it.</summary>
-    public virtual string UnfinishedNotice => "unfinished_battle_streak";
-
     /// <summary>Whether the player's side fields its hero, once the player has one.</summary>
     public virtual bool HasHero => true;
 
@@ -107,8 +104,17 @@ public abstract class BattleEnding
     /// <summary>What walking away from an undecided battle costs. It needs no battle, so that it can be charged at a start.</summary>
     public virtual void Forfeit() => LoseStreak();
 
-    /// <summary>At the next start of a game ended by force in a noted battle: what leaving the battle would have cost.</summary>
-    public virtual void ChargeUnfinished(UnfinishedBattle.Note note) => Forfeit();
+    /// <summary>
+    /// At the next start of a game ended by force in a noted battle: charges what leaving the battle would have cost, and
+    /// gives the term of the notice that tells the player so.
+    /// </summary>
+    public virtual string ChargeUnfinished(UnfinishedBattle.Note note)
+    {
+        // A streak that stood at nothing has not dropped, and the notice does not say it has.
+        var streak = Streak.Current;
+        Forfeit();
+        return streak > 0 ? "unfinished_battle_streak" : "unfinished_battle_defeat";
+    }
 
     /// <summary>Three seconds after a win: the mode's progress, its rewards and the win screen.</summary>
     public abstract void DelayedWin(Game game);

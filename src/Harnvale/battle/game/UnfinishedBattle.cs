@@ -48,8 +48,8 @@ public static class UnfinishedBattle
         {
             Log.Info($"The game ended in the middle of a {note.Mode} battle, which is charged as if it had been left.");
             var ending = BattleEnding.Of(note.Mode);
-            Log.Guard(() => ending.ChargeUnfinished(note));
-            untold = ending.UnfinishedNotice;
+            // A charge that fails is logged and told of nowhere else: the notice would say what did not happen.
+            Log.Guard(() => untold = ending.ChargeUnfinished(note));
         }
         Prefs.Save();
     }

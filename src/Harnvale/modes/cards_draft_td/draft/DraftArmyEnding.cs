@@ -22,10 +22,10 @@ public sealed class DraftArmyEnding : StreakEnding
 
     public override void LoseStreak() => DraftArmyData.OnLose();
 
-    public override void ChargeUnfinished(UnfinishedBattle.Note note)
+    public override string ChargeUnfinished(UnfinishedBattle.Note note)
     {
         DraftArmyData.Load();
-        Forfeit();
+        return base.ChargeUnfinished(note);
     }
 
     // The draft's win shows the usual victory line, not the streak.

@@ -23,8 +23,6 @@ public sealed class NightEnding : BattleEnding
 
     public override bool StatueFallsOnLoss => false;
 
-    public override string UnfinishedNotice => "unfinished_battle_night";
-
     // Noted only once the night can no longer be saved and left.
     public override void Watch(Game game)
     {
@@ -44,8 +42,11 @@ public sealed class NightEnding : BattleEnding
             Close(EndlessRun.Active);
     }
 
-    public override void ChargeUnfinished(UnfinishedBattle.Note note) =>
+    public override string ChargeUnfinished(UnfinishedBattle.Note note)
+    {
         Close(note.Level == EndlessSpartasData.Run.LevelName ? EndlessSpartasData.Run : EndlessGrulksData.Run);
+        return "unfinished_battle_night";
+    }
 
     public override void DelayedWin(Game game)
     {

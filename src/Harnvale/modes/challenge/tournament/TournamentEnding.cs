@@ -15,14 +15,13 @@ public sealed class TournamentEnding : BattleEnding
 
     public override bool WinFadesIn => true;
 
-    public override string UnfinishedNotice => "unfinished_battle_tournament";
-
     public override void Forfeit() => TournamentData.FinishTournament();
 
-    public override void ChargeUnfinished(UnfinishedBattle.Note note)
+    public override string ChargeUnfinished(UnfinishedBattle.Note note)
     {
         TournamentData.Load();
         Forfeit();
+        return "unfinished_battle_tournament";
     }
 
     public override void DelayedWin(Game game)
