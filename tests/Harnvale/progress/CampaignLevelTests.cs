@@ -49,7 +49,8 @@ public class CampaignLevelTests
         Driver.Until(() => Game.instance is { hasStarted: true } && Game.levelToPlay == replayed);
 
         Game.Required.Win();
-        Driver.Until("WinMenu");
+        // A mode that the slot's level has opened is introduced over the win, which steps aside for it.
+        Driver.Until(() => Hud.instance?.winScreen.IsLive == true || NewModeV2.instance != null);
         Assert.Equal((current, before), (CampaignData.GetSaveSlotProgress(0), (CampaignData.upgradePoints, CampaignData.time, MissionsGM.GetLevelByMode(mission))));
         Assert.Equal((stars + LootBoxData.STARS_FOR_CAMPAIGN) % LootBoxData.CHEST_UNLOCK_WITH_STARS_AMOUNT, LootBoxData.GetCurrentStars());
 

@@ -99,6 +99,18 @@ public sealed class GiftTests
     }
 
     [GameFact]
+    public void TheGreetingOnScreenNamesItsGiftInTheLanguageJustChosen()
+    {
+        Prefs.SetJson(MiniRewardPopupController.KEY_MINI_REWARD,
+            new MiniRewardSaveData { rewardData = new() { currency = Currency.SOUL_STONE, reward = 5 } });
+        Open(StringConfig.Scene_MainMenu);
+        Driver.Until(() => Stage.Find("RewardName") != null);
+        Terms.Language = Language.Vietnamese;
+        Assert.Equal(Terms.Get("currency_SOUL_STONE"), ((Label)Stage.Find("RewardName")!).Text);
+        Assert.NotEqual("Soul stones", Terms.Get("currency_SOUL_STONE"));
+    }
+
+    [GameFact]
     public void EachModeIsIntroducedByTheNameOnItsTileInEveryLanguage()
     {
         Driver.Boot();

@@ -77,10 +77,7 @@ public sealed class GemRewardEffect : Behaviour
         else if (hasSeenPad)
         {
             // The counter was closed under the spray: the gems land at once rather than circle over the next screen.
-            while (gemsAvatarsArrived < gemsAvatarsToCollect)
-                GemArrived();
-            gemsText?.Text = endGems.ToString();
-            Node.Destroy();
+            Settle();
             return;
         }
         if (gemsAvatarsToCreate > 0 && Clock.RealTime - lastGemCreated > 1 / gemsPerSecond)
@@ -96,6 +93,17 @@ public sealed class GemRewardEffect : Behaviour
         }
         if (gemsAvatarsArrived < gemsAvatarsToCollect)
             return;
+        gemsText?.Text = endGems.ToString();
+        Node.Destroy();
+    }
+
+    /// <summary>Lands every gem at once, for a counter that leaves before the spray is over.</summary>
+    public void Settle()
+    {
+        gemsText ??= isBalance ? null : RewardFlight.Foremost(TextTag) as Label;
+        gemsAvatarsToCreate = 0;
+        while (gemsAvatarsArrived < gemsAvatarsToCollect)
+            GemArrived();
         gemsText?.Text = endGems.ToString();
         Node.Destroy();
     }

@@ -86,7 +86,7 @@ public sealed class MiniRewardPopupController : Behaviour
         txtTitle.Term = $"hello_{Dice.Cosmetic.Next(Greetings)}";
         spReward.Picture = Prizes.IconOf(rewardData) ?? spReward.Picture;
         txtReward.Text = $"+{Math.Max(rewardData.reward, 1)}";
-        txtRewardName.Text = Prizes.NameOf(rewardData.currency);
+        txtRewardName.Term = Prizes.TermOf(rewardData.currency);
     }
 
     private void OnClaim()

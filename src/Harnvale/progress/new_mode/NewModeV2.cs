@@ -22,6 +22,7 @@ public sealed class NewModeV2 : PopupUIV2<NewModeV2>
     private readonly RaisedButton btnPlayNow = Kit.Button("new_mode_play", Tone.Green).Named("btnPlayNow").Wide(240);
 
     private Sequence? entrance;
+    private Node[] winScreen = [];
     private bool _isAnimatingGlow;
     private bool _isShowBanner;
 
@@ -44,6 +45,7 @@ public sealed class NewModeV2 : PopupUIV2<NewModeV2>
     {
         _isShowBanner = AdsManager.instance?.IsBannerShowing == true;
         AdsManager.instance?.HideBanner();
+        SetWinScreenAside();
         base.Show();
         PlayEntranceAnimation();
     }
@@ -52,6 +54,7 @@ public sealed class NewModeV2 : PopupUIV2<NewModeV2>
     {
         KillAllTweens();
         base.Close();
+        BringWinScreenBack();
         if (_isShowBanner && modeType != Level.GAME_TYPE.DRAFT_ARMY)
             AdsManager.instance?.ShowBanner();
     }
@@ -100,6 +103,26 @@ public sealed class NewModeV2 : PopupUIV2<NewModeV2>
         });
     }
 
+    // Over the win that opened the mode, the mode has the stage to itself: the win screen, the hero's panel and the
+    // star chest step aside, with their gems landed, and "Later" brings them back as they were.
+    private void SetWinScreenAside()
+    {
+        if (Hud.instance is not { } hud || !hud.winScreen.Active)
+            return;
+        foreach (var gems in Stage.FindAll<GemRewardEffect>())
+            gems.Settle();
+        winScreen = [.. new[] { hud.winScreen, hud.heroResultUI, AwardStarsPopup.instance?.Node }.OfType<Node>().Where(node => node.Active)];
+        foreach (var node in winScreen)
+            node.Active = false;
+    }
+
+    private void BringWinScreenBack()
+    {
+        foreach (var node in winScreen.Where(node => node.Exists()))
+            node.Active = true;
+        winScreen = [];
+    }
+
     private void KillAllTweens()
     {
         entrance?.Kill();
@@ -109,6 +132,9 @@ public sealed class NewModeV2 : PopupUIV2<NewModeV2>
     private void OnBtnPlayNow()
     {
         SoundManager2.instance?.Play(SoundKey.CLICK);
+        // The win is left behind with its battle; its stars are not carried into the next one.
+        AwardStarsPopup.instance?.Remove();
+        winScreen = [];
         PlayModeUtils.PlayNewMode(modeType);
         Close();
     }

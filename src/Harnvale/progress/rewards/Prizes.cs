@@ -10,8 +10,11 @@ public static class Prizes
         : IconOf(reward.currency);
 
     /// <summary>What a reward is, in words, for those who do not know its picture yet.</summary>
-    public static string NameOf(Currency currency) =>
-        Terms.TryGet($"currency_{currency}", out var name) ? name : Terms.Get($"item_{currency.ToString().ToLowerInvariant()}");
+    public static string NameOf(Currency currency) => Terms.Get(TermOf(currency));
+
+    /// <summary>The term of its name, for a label that follows the language.</summary>
+    public static string TermOf(Currency currency) =>
+        Terms.Has($"currency_{currency}") ? $"currency_{currency}" : $"item_{currency.ToString().ToLowerInvariant()}";
 
     /// <summary>Its name, and what it is for where that is not plain from the name.</summary>
     public static string HintOf(Currency currency) => Terms.TryGet($"currency_{currency}_about", out var about)

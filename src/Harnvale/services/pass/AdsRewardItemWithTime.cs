@@ -12,7 +12,10 @@ public sealed class AdsRewardTimeData
 /// <summary>A timed offer: watch a video before the countdown ends, and the reward is yours.</summary>
 public sealed class AdsRewardItemWithTime : Behaviour
 {
-    private readonly Image icon = Kit.Icon(null, 40);
+    // Narrow enough to stand between the home screen's logo and its right rail.
+    private const float Width = 156;
+
+    private readonly Image icon = Kit.Icon(null, 34);
     private readonly Label amount = Kit.Text("", 24);
     private readonly Bar timer = new(Palette.Gold, 26);
     private AdsRewardTimeData? data;
@@ -21,9 +24,9 @@ public sealed class AdsRewardItemWithTime : Behaviour
     public static Widget Build(AdsRewardTimeData? data = null)
     {
         var offer = new AdsRewardItemWithTime();
-        var button = Kit.IconButton("TimedOfferWatch", "ui/signs/video", Tone.Green, offer.OnAdsClick, 50);
-        var panel = Kit.Panel(new Row(2, offer.icon, offer.amount.Grown(), button), offer.timer).Padded(new Edges(15, 14, 15, 20));
-        panel.Named("TimedOffer").Wide(184).With(offer);
+        var button = Kit.IconButton("TimedOfferWatch", "ui/signs/video", Tone.Green, offer.OnAdsClick, 44);
+        var panel = Kit.Panel(new Row(2, offer.icon, offer.amount.Grown(), button), offer.timer).Padded(new Edges(10, 12, 10, 18));
+        panel.Named("TimedOffer").Wide(Width).With(offer);
         if (data != null)
             offer.SetData(data);
         return panel;
