@@ -48,6 +48,7 @@ public static class Program
         try
         {
             Rasteriser.WarmUp();
+            using var pages = HeapPages.Watch();
             Launcher.Start(options, TimeProvider.System);
             try
             {

@@ -21,6 +21,8 @@ internal static partial class BenchVerb
             var figures = new Figures();
             var watch = Stopwatch.StartNew();
             Rasteriser.WarmUp();
+            // As in the game itself; the tests' games leave the heap's pages alone.
+            using var pages = HeapPages.Watch();
             Session.Run(Session.Options(data.Path) with { Size = size, Scene = LaunchOptions.FirstScene }, () =>
             {
                 ShowFirstFrame();

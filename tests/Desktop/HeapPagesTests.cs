@@ -1,0 +1,106 @@
+using Harnvale.Desktop;
+
+namespace Harnvale.Tests;
+
+public sealed class HeapPagesTests
+{
+    private const long Page = 2L << 20;
+
+    // A process's map around its heap, as Linux wrote it, shortened: another program's arena, a reservation of the
+    // runtime's joined to the heap's first part, the heap's committed parts and the rest of its reservation, a library.
+    private static readonly byte[] Maps = System.Text.Encoding.ASCII.GetBytes(string.Join('\n',
+    [
+        "7f5160000000-7f5160021000 rw-p 00000000 00:00 0 ",
+        "7f5170021000-7f5174000000 ---p 00000000 00:00 0 ",
+        "7f519c351000-7f519c365000 rw-p 00000000 00:00 0 ",
+        "7f519c365000-7f51b7c00000 ---p 00000000 00:00 0 ",
+        "7f51b7c00000-7f51b7c11000 rw-p 00000000 00:00 0 ",
+        "7f51b7c11000-7f51b9c00000 ---p 00000000 00:00 0 ",
+        "7f51b9c00000-7f51ba000000 rw-p 00000000 00:00 0 ",
+        "7f51ba000000-7f51baa8a000 rw-p 00000000 00:00 0 ",
+        "7f51baa8a000-7f51bc800000 ---p 00000000 00:00 0 ",
+        "7f51bc800000-7f51bd801000 rw-p 00000000 00:00 0 ",
+        "7f51bd801000-7f5d7c000000 ---p 00000000 00:00 0 ",
+        "7f5d7c000000-7f5d7c400000 rw-p 00000000 08:01 4456                       /usr/lib/libc.so.6",
+        "7f5d80400000-7f5d80434000 r--p 00000000 08:01 4456                       /usr/lib/libc.so.6",
+        "",
+    ]));
+
+    private static readonly (long, long) Heap = (0x7f519c351000, 0x7f5d7c000000);
+
+    public static TheoryData<string, long, (long, long)?> Heaps => new()
+    {
+        { "an object of the heap", 0x7f51bcb28210, Heap },
+        { "an object in the heap's first part", 0x7f519c351010, Heap },
+        { "an address in a library", 0x7f5d80400100, null },
+        { "an address in an arena apart from the heap", 0x7f5160000100, (0x7f5160000000, 0x7f5160021000) },
+        { "an address mapped to nothing", 0x7f5180000000, null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Heaps))]
+    public void TheHeapIsTheRunOfAnonymousMappingsAroundAnObject(string what, long inside, (long, long)? heap) =>
+        Assert.True(heap == HeapPages.HeapAround(Maps, inside), what);
+
+    [Fact]
+    public void OnlyWholeHugePagesOfTheHeapInUseAreCollapsed()
+    {
+        var pages = new List<long> { 1 };
+        HeapPages.InUse(Maps, Heap, Page, pages);
+        // The tail of a mapping that ends within a huge page is left, and so are the library's and the arena's pages.
+        long[] expected = [.. Pages(0x7f51b9c00000, 2), .. Pages(0x7f51ba000000, 5), .. Pages(0x7f51bc800000, 8)];
+        Assert.Equal(expected, pages);
+    }
+
+    [Fact]
+    public void AHugePageIsCollapsedOnceForAsLongAsItStaysInUse()
+    {
+        const long At = 0x7f51b9c00000;
+        var (collapsed, seen, fresh) = (new HashSet<long>(), new HashSet<long>(), new List<(long Start, long Length)>());
+        List<(long Start, long Length)> NotYetCollapsed(params long[][] runs)
+        {
+            HeapPages.NotYetCollapsed([.. runs.SelectMany(run => run)], Page, collapsed, seen, fresh);
+            return [.. fresh];
+        }
+
+        Assert.Equal([(At, 3 * Page)], NotYetCollapsed(Pages(At, 3)));
+        Assert.Empty(NotYetCollapsed(Pages(At, 3)));
+        // The mapping grows, and memory above it is taken.
+        Assert.Equal([(At + 3 * Page, Page), (At + 6 * Page, Page)], NotYetCollapsed(Pages(At, 4), Pages(At + 6 * Page, 1)));
+        // A page handed back and taken again is collapsed again, and only it.
+        Assert.Empty(NotYetCollapsed(Pages(At, 1), Pages(At + 2 * Page, 2), Pages(At + 6 * Page, 1)));
+        Assert.Equal([(At + Page, Page)], NotYetCollapsed(Pages(At, 4), Pages(At + 6 * Page, 1)));
+    }
+
+    [Theory]
+    [InlineData("always [madvise] never", true)]
+    [InlineData("[always] madvise never", true)]
+    [InlineData("always madvise [never]", false)]
+    [InlineData(null, false)]
+    [InlineData("", false)]
+    public void HugePagesAreAskedForOnlyWhereTheSystemAllowsThem(string? setting, bool isAllowed) =>
+        Assert.Equal(isAllowed, HeapPages.IsAllowed(setting));
+
+    [Theory]
+    [InlineData("2097152", 2L << 20)]
+    [InlineData("536870912", 512L << 20)]
+    [InlineData(null, 2L << 20)]
+    [InlineData("3000000", 2L << 20)]
+    [InlineData("-2097152", 2L << 20)]
+    public void AHugePageIsAsLargeAsTheKernelSays(string? setting, long size) => Assert.Equal(size, HeapPages.HugePageSize(setting));
+
+    [Fact]
+    public void ThisProcessFindsItsOwnHeap()
+    {
+        // Only Linux is asked for huge pages.
+        if (!OperatingSystem.IsLinux())
+            return;
+        var sample = new object();
+        var inside = (long)System.Runtime.CompilerServices.Unsafe.As<object, nint>(ref sample);
+        var (start, end) = Assert.NotNull(HeapPages.HeapAround(File.ReadAllBytes("/proc/self/maps"), inside));
+        Assert.InRange(inside, start, end - 1);
+        Assert.True(end - start >= 1L << 30, $"A heap of {end - start} bytes is not the collector's reservation.");
+    }
+
+    private static long[] Pages(long from, int count) => [.. Enumerable.Range(0, count).Select(i => from + i * Page)];
+}
