@@ -35,6 +35,7 @@ public sealed partial class HeapPages : IDisposable
     private byte[] text = new byte[64 << 10];
     private int collections = -1, fullCollections;
     private int isLooking;
+    private bool hasFailed;
 
     private HeapPages((long Start, long End) heap, long hugePage, SafeFileHandle maps)
     {
@@ -54,7 +55,8 @@ public sealed partial class HeapPages : IDisposable
             var sample = new object();
             var inside = (long)Unsafe.As<object, nint>(ref sample);
             var text = new byte[64 << 10];
-            if (HeapAround(text.AsSpan(0, Read(maps, ref text)), inside) is { } heap)
+            var read = Read(maps, ref text);
+            if (HeapAround(text.AsSpan(0, read), inside) is { } heap)
                 return new HeapPages(heap, HugePageSize(Setting("hpage_pmd_size")), maps);
         }
         catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
@@ -147,11 +149,14 @@ public sealed partial class HeapPages : IDisposable
         collapsed.IntersectWith(seen);
     }
 
+    /// <summary>How many huge pages of the heap are counted collapsed.</summary>
+    internal int Collapsed => collapsed.Count;
+
     // Once a second, and only after the collector has run since the last look: that is when the heap takes memory.
-    private void Look()
+    internal void Look()
     {
         // A machine that holds the thread up past the next second must not have two looks share the lists.
-        if (Interlocked.Exchange(ref isLooking, 1) == 1)
+        if (Interlocked.Exchange(ref isLooking, 1) == 1 || hasFailed)
             return;
         try
         {
@@ -164,7 +169,8 @@ public sealed partial class HeapPages : IDisposable
                 fullCollections = full;
                 collapsed.Clear();
             }
-            InUse(text.AsSpan(0, Read(maps, ref text)), heap, hugePage, inUse);
+            var read = Read(maps, ref text);
+            InUse(text.AsSpan(0, read), heap, hugePage, inUse);
             NotYetCollapsed(inUse, hugePage, collapsed, seen, fresh);
             // What the kernel cannot collapse now (short of memory, or pages it cannot move) is not asked again: its
             // khugepaged may take it up later.
@@ -174,6 +180,12 @@ public sealed partial class HeapPages : IDisposable
         catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
         {
             // The map could not be read this time; the pages stay as they are.
+        }
+        catch (Exception problem)
+        {
+            // Huge pages only make the game faster: a fault here must not end it, and is not met again every second.
+            hasFailed = true;
+            MainThread.Post(() => Log.Error($"The heap's pages are no longer looked after: {problem}"));
         }
         finally
         {

@@ -102,5 +102,26 @@ public sealed class HeapPagesTests
         Assert.True(end - start >= 1L << 30, $"A heap of {end - start} bytes is not the collector's reservation.");
     }
 
+    [Fact]
+    public void TheHeapInUseIsCollapsedOnceTheCollectorHasRun()
+    {
+        using var pages = HeapPages.Watch();
+        if (pages == null)
+            return;
+        // Enough live memory for whole huge pages, however the collector lays it out, and more map than the first buffer holds.
+        var kept = Enumerable.Range(0, 64).Select(_ => new byte[256 << 10]).ToList();
+        var mapped = Enumerable.Range(0, 2000).Select(_ => System.IO.MemoryMappedFiles.MemoryMappedFile.CreateNew(null, 4096)).ToList();
+        GC.Collect();
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (pages.Collapsed == 0 && DateTime.UtcNow < deadline)
+        {
+            pages.Look();
+            Thread.Sleep(10);
+        }
+        Assert.True(pages.Collapsed > 0);
+        GC.KeepAlive(kept);
+        mapped.ForEach(file => file.Dispose());
+    }
+
     private static long[] Pages(long from, int count) => [.. Enumerable.Range(0, count).Select(i => from + i * Page)];
 }
