@@ -11,8 +11,8 @@ namespace Harnvale.Desktop;
 /// collector commits its memory a little at a time, so the kernel seldom gives a huge page at the first touch, even where
 /// the system is set to <c>always</c>, and its khugepaged collapses them later at its own slow pace. So after each
 /// collection this has the kernel collapse (<c>MADV_COLLAPSE</c>) the heap's whole huge pages that are in use, each once.
-/// In a 500-unit battle that takes about a tenth off the main thread's time. The game and the bench start it, the tests'
-/// games do not; it does nothing on other systems, nor where the system switches huge pages off.
+/// In a 500-unit battle that takes a sixth off the main thread's work for a frame. The game and the bench start it, the
+/// tests' games do not; it does nothing on other systems, nor where the system switches huge pages off.
 /// </summary>
 public sealed partial class HeapPages : IDisposable
 {
