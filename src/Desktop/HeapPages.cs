@@ -9,10 +9,10 @@ namespace Harnvale.Desktop;
 /// Has Linux back the managed heap with transparent huge pages. A big battle's units lie over tens of megabytes, and on
 /// 4 KB pages the walks of each step over them miss the TLB at nearly every unit; a huge page covers 512 small ones. The
 /// collector commits its memory a little at a time, so the kernel seldom gives a huge page at the first touch, even where
-/// the system is set to <c>always</c>, and its khugepaged collapses them later at its own slow pace. So after each
-/// collection this has the kernel collapse (<c>MADV_COLLAPSE</c>) the heap's whole huge pages that are in use, each once.
-/// In a 500-unit battle that takes a sixth off the main thread's work for a frame. The game and the bench start it, the
-/// tests' games do not; it does nothing on other systems, nor where the system switches huge pages off.
+/// the system is set to <c>always</c>, and under <c>madvise</c> its khugepaged never looks at the heap. So once a second,
+/// if the collector has run since the last look, this asks the kernel to collapse (<c>MADV_COLLAPSE</c>) the whole huge
+/// pages of the heap's committed memory. The game and the bench start it, the tests' games do not; it does nothing on
+/// other systems, nor where the system switches huge pages off.
 /// </summary>
 public sealed partial class HeapPages : IDisposable
 {
@@ -29,18 +29,17 @@ public sealed partial class HeapPages : IDisposable
     private readonly Timer timer;
 
     // Kept between looks, so that the thread makes no garbage.
-    private readonly List<long> inUse = [];
-    private readonly List<(long Start, long Length)> fresh = [];
-    private readonly HashSet<long> collapsed = [], seen = [];
-    private byte[] text = new byte[64 << 10];
-    private int collections = -1, fullCollections;
+    private readonly List<(long Start, long Length)> inUse = [];
+    private byte[] text;
+    private int collections = -1;
     private int isLooking;
-    private bool hasFailed;
 
-    private HeapPages((long Start, long End) heap, long hugePage, SafeFileHandle maps)
+    private HeapPages((long Start, long End) heap, long hugePage, SafeFileHandle maps, byte[] text)
     {
-        (this.heap, this.hugePage, this.maps) = (heap, hugePage, maps);
-        timer = new Timer(_ => Look(), null, TimeSpan.Zero, Every);
+        (this.heap, this.hugePage, this.maps, this.text) = (heap, hugePage, maps, text);
+        // Started once it is set, so that a look may stop it.
+        timer = new Timer(_ => Look(), null, Timeout.Infinite, Timeout.Infinite);
+        timer.Change(TimeSpan.Zero, Every);
     }
 
     /// <summary>Starts watching the heap, or returns null where there is nothing to do.</summary>
@@ -53,11 +52,12 @@ public sealed partial class HeapPages : IDisposable
         {
             maps = File.OpenHandle("/proc/self/maps");
             var sample = new object();
-            var inside = (long)Unsafe.As<object, nint>(ref sample);
-            var text = new byte[64 << 10];
+            var inside = (long)(nuint)Unsafe.As<object, nint>(ref sample);
+            // Small at first, so that its growing is met at once: it grows to the size of the map and stays so.
+            var text = new byte[4 << 10];
             var read = Read(maps, ref text);
             if (HeapAround(text.AsSpan(0, read), inside) is { } heap)
-                return new HeapPages(heap, HugePageSize(Setting("hpage_pmd_size")), maps);
+                return new HeapPages(heap, HugePageSize(Setting("hpage_pmd_size")), maps, text);
         }
         catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
         {
@@ -66,6 +66,9 @@ public sealed partial class HeapPages : IDisposable
         maps?.Dispose();
         return null;
     }
+
+    /// <summary>How many bytes the last look found on huge pages: those of the asks that the kernel met whole.</summary>
+    internal long Huge { get; private set; }
 
     /// <summary>Stops as the game ends; a look under way finishes before the map that it reads is closed.</summary>
     public void Dispose()
@@ -89,93 +92,72 @@ public sealed partial class HeapPages : IDisposable
         long.TryParse(setting, NumberStyles.None, CultureInfo.InvariantCulture, out var size) && long.IsPow2(size) ? size : 2 << 20;
 
     /// <summary>
-    /// The run of adjacent anonymous mappings around an address of the heap: the collector reserves its range at once, and
-    /// committing and returning parts of it split that into such neighbours. None where the address lies in no such mapping.
+    /// Where the collector reserved the heap, found from an address inside it. The reservation is made at once, and
+    /// committing and returning parts of it split it into adjacent anonymous mappings; its largest is the part not yet
+    /// taken, at the top, since the collector takes memory from the bottom up. So the heap runs from the start of that run
+    /// of mappings (which may take in a reservation of the runtime's just below it) to the end of its largest mapping:
+    /// what lies right above that, such as the C allocator's arenas, is not the heap. None where the address lies in no
+    /// such run.
     /// </summary>
     internal static (long Start, long End)? HeapAround(ReadOnlySpan<byte> maps, long inside)
     {
-        (long Start, long End)? run = null;
+        // The run so far: where it starts and ends, and where its largest mapping ends.
+        (long Start, long End, long Top, long Largest)? run = null;
         foreach (var line in maps.Split((byte)'\n'))
         {
             if (!TryRead(maps[line], out var start, out var end, out _, out var isAnonymous))
                 continue;
-            if (run is var (from, to) && (to != start || !isAnonymous))
+            if (run is { } ended && (ended.End != start || !isAnonymous))
             {
-                if (from <= inside && inside < to)
-                    return run;
+                if (ended.Start <= inside && inside < ended.Top)
+                    return (ended.Start, ended.Top);
                 run = null;
             }
-            if (isAnonymous)
-                run = (run?.Start ?? start, end);
+            if (!isAnonymous)
+                continue;
+            var (first, top, largest) = run is { } so ? (so.Start, so.Top, so.Largest) : (start, end, 0L);
+            run = end - start > largest ? (first, end, end, end - start) : (first, end, top, largest);
         }
-        return run is var (first, last) && first <= inside && inside < last ? run : null;
+        return run is { } last && last.Start <= inside && inside < last.Top ? (last.Start, last.Top) : null;
     }
 
-    /// <summary>Fills the list with the whole huge pages of the heap that lie in memory in use, in order.</summary>
-    internal static void InUse(ReadOnlySpan<byte> maps, (long Start, long End) heap, long hugePage, List<long> pages)
+    /// <summary>Fills the list with the runs of whole huge pages that lie in the heap's committed memory, one for each mapping.</summary>
+    internal static void InUse(ReadOnlySpan<byte> maps, (long Start, long End) heap, long hugePage, List<(long Start, long Length)> pages)
     {
         pages.Clear();
         foreach (var line in maps.Split((byte)'\n'))
         {
-            if (!TryRead(maps[line], out var start, out var end, out var isWritable, out _) || !isWritable)
+            if (!TryRead(maps[line], out var start, out var end, out var isWritable, out var isAnonymous) || !isWritable || !isAnonymous)
                 continue;
-            var (from, to) = (Math.Max(start, heap.Start), Math.Min(end, heap.End));
-            for (var page = (from + hugePage - 1) / hugePage * hugePage; page + hugePage <= to; page += hugePage)
-                pages.Add(page);
+            var from = (Math.Max(start, heap.Start) + hugePage - 1) / hugePage * hugePage;
+            var to = Math.Min(end, heap.End) / hugePage * hugePage;
+            if (from < to)
+                pages.Add((from, to - from));
         }
     }
 
-    /// <summary>
-    /// Fills <paramref name="fresh"/> with the runs of pages in use not yet <paramref name="collapsed"/>, and counts them
-    /// collapsed. Collapsing holds the process's map while it works, even over pages that are huge already, so each is done
-    /// once; a page no longer in use is forgotten, so that memory the collector hands back and takes again is done anew.
-    /// </summary>
-    /// <param name="seen">Kept between calls, so that none makes garbage.</param>
-    internal static void NotYetCollapsed(List<long> inUse, long hugePage, HashSet<long> collapsed, HashSet<long> seen,
-        List<(long Start, long Length)> fresh)
-    {
-        fresh.Clear();
-        seen.Clear();
-        foreach (var page in inUse)
-        {
-            seen.Add(page);
-            if (!collapsed.Add(page))
-                continue;
-            if (fresh is [.., var (start, length)] && start + length == page)
-                fresh[^1] = (start, length + hugePage);
-            else
-                fresh.Add((page, hugePage));
-        }
-        collapsed.IntersectWith(seen);
-    }
-
-    /// <summary>How many huge pages of the heap are counted collapsed.</summary>
-    internal int Collapsed => collapsed.Count;
-
-    // Once a second, and only after the collector has run since the last look: that is when the heap takes memory.
+    // Once a second, and only after the collector has run since the last look; in a battle that is about every look.
     internal void Look()
     {
         // A machine that holds the thread up past the next second must not have two looks share the lists.
-        if (Interlocked.Exchange(ref isLooking, 1) == 1 || hasFailed)
+        if (Interlocked.Exchange(ref isLooking, 1) == 1)
             return;
         try
         {
-            if (GC.CollectionCount(0) is var count && count == collections)
+            var count = GC.CollectionCount(0);
+            if (count == collections)
                 return;
             collections = count;
-            // A full collection may have handed memory back and taken it again in the same places.
-            if (GC.CollectionCount(2) is var full && full != fullCollections)
-            {
-                fullCollections = full;
-                collapsed.Clear();
-            }
             var read = Read(maps, ref text);
             InUse(text.AsSpan(0, read), heap, hugePage, inUse);
-            NotYetCollapsed(inUse, hugePage, collapsed, seen, fresh);
-            // What the kernel cannot collapse now (short of memory, or pages it cannot move) is not asked again: its
-            // khugepaged may take it up later.
-            foreach (var (start, length) in fresh)
-                _ = Madvise((nint)start, (nuint)length, MADV_COLLAPSE);
+            // The kernel passes over pages that are huge already at little cost (well under a millisecond for the heap of a
+            // big battle), so all are asked each time: whatever it could not collapse before, memory not yet touched or
+            // handed back and taken again, is asked again. Collapsing new pages holds back changes to the process's map
+            // meanwhile, the collector's among them, for up to some milliseconds.
+            var huge = 0L;
+            foreach (var (start, length) in inUse)
+                huge += Madvise((nint)start, (nuint)length, MADV_COLLAPSE) == 0 ? length : 0;
+            Huge = huge;
         }
         catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
         {
@@ -184,7 +166,7 @@ public sealed partial class HeapPages : IDisposable
         catch (Exception problem)
         {
             // Huge pages only make the game faster: a fault here must not end it, and is not met again every second.
-            hasFailed = true;
+            timer.Change(Timeout.Infinite, Timeout.Infinite);
             MainThread.Post(() => Log.Error($"The heap's pages are no longer looked after: {problem}"));
         }
         finally

@@ -7,7 +7,8 @@ public sealed class HeapPagesTests
     private const long Page = 2L << 20;
 
     // A process's map around its heap, as Linux wrote it, shortened: another program's arena, a reservation of the
-    // runtime's joined to the heap's first part, the heap's committed parts and the rest of its reservation, a library.
+    // runtime's joined to the heap's first part, the heap's committed parts and the rest of its reservation, two arenas
+    // of the C allocator right above it, the first grown to two huge pages, and a library.
     private static readonly byte[] Maps = System.Text.Encoding.ASCII.GetBytes(string.Join('\n',
     [
         "7f5160000000-7f5160021000 rw-p 00000000 00:00 0 ",
@@ -21,8 +22,12 @@ public sealed class HeapPagesTests
         "7f51baa8a000-7f51bc800000 ---p 00000000 00:00 0 ",
         "7f51bc800000-7f51bd801000 rw-p 00000000 00:00 0 ",
         "7f51bd801000-7f5d7c000000 ---p 00000000 00:00 0 ",
-        "7f5d7c000000-7f5d7c400000 rw-p 00000000 08:01 4456                       /usr/lib/libc.so.6",
-        "7f5d80400000-7f5d80434000 r--p 00000000 08:01 4456                       /usr/lib/libc.so.6",
+        "7f5d7c000000-7f5d7c400000 rw-p 00000000 00:00 0 ",
+        "7f5d7c400000-7f5d80000000 ---p 00000000 00:00 0 ",
+        "7f5d80000000-7f5d80021000 rw-p 00000000 00:00 0 ",
+        "7f5d80021000-7f5d84000000 ---p 00000000 00:00 0 ",
+        "7f5d84000000-7f5d84400000 rw-p 00000000 08:01 4456                       /usr/lib/libc.so.6",
+        "7f5d84400000-7f5d84434000 r--p 00000000 08:01 4456                       /usr/lib/libc.so.6",
         "",
     ]));
 
@@ -32,44 +37,24 @@ public sealed class HeapPagesTests
     {
         { "an object of the heap", 0x7f51bcb28210, Heap },
         { "an object in the heap's first part", 0x7f519c351010, Heap },
-        { "an address in a library", 0x7f5d80400100, null },
+        { "an address in a library", 0x7f5d84400100, null },
+        { "an address in an arena right above the heap", 0x7f5d7c000100, null },
         { "an address in an arena apart from the heap", 0x7f5160000100, (0x7f5160000000, 0x7f5160021000) },
         { "an address mapped to nothing", 0x7f5180000000, null },
     };
 
     [Theory]
     [MemberData(nameof(Heaps))]
-    public void TheHeapIsTheRunOfAnonymousMappingsAroundAnObject(string what, long inside, (long, long)? heap) =>
-        Assert.True(heap == HeapPages.HeapAround(Maps, inside), what);
+    public void TheHeapRunsFromItsReservationsFirstMappingToTheEndOfItsLargest(string what, long inside, (long, long)? heap) =>
+        Assert.True(heap == HeapPages.HeapAround(Maps, inside), $"{what}: {HeapPages.HeapAround(Maps, inside)}");
 
     [Fact]
-    public void OnlyWholeHugePagesOfTheHeapInUseAreCollapsed()
+    public void OnlyWholeHugePagesOfTheHeapInUseAreAskedFor()
     {
-        var pages = new List<long> { 1 };
+        var pages = new List<(long Start, long Length)> { (1, 1) };
         HeapPages.InUse(Maps, Heap, Page, pages);
-        // The tail of a mapping that ends within a huge page is left, and so are the library's and the arena's pages.
-        long[] expected = [.. Pages(0x7f51b9c00000, 2), .. Pages(0x7f51ba000000, 5), .. Pages(0x7f51bc800000, 8)];
-        Assert.Equal(expected, pages);
-    }
-
-    [Fact]
-    public void AHugePageIsCollapsedOnceForAsLongAsItStaysInUse()
-    {
-        const long At = 0x7f51b9c00000;
-        var (collapsed, seen, fresh) = (new HashSet<long>(), new HashSet<long>(), new List<(long Start, long Length)>());
-        List<(long Start, long Length)> NotYetCollapsed(params long[][] runs)
-        {
-            HeapPages.NotYetCollapsed([.. runs.SelectMany(run => run)], Page, collapsed, seen, fresh);
-            return [.. fresh];
-        }
-
-        Assert.Equal([(At, 3 * Page)], NotYetCollapsed(Pages(At, 3)));
-        Assert.Empty(NotYetCollapsed(Pages(At, 3)));
-        // The mapping grows, and memory above it is taken.
-        Assert.Equal([(At + 3 * Page, Page), (At + 6 * Page, Page)], NotYetCollapsed(Pages(At, 4), Pages(At + 6 * Page, 1)));
-        // A page handed back and taken again is collapsed again, and only it.
-        Assert.Empty(NotYetCollapsed(Pages(At, 1), Pages(At + 2 * Page, 2), Pages(At + 6 * Page, 1)));
-        Assert.Equal([(At + Page, Page)], NotYetCollapsed(Pages(At, 4), Pages(At + 6 * Page, 1)));
+        // The tail of a mapping that ends within a huge page is left, and so are the arenas and the library.
+        Assert.Equal([(0x7f51b9c00000, 2 * Page), (0x7f51ba000000, 5 * Page), (0x7f51bc800000, 8 * Page)], pages);
     }
 
     [Theory]
@@ -108,20 +93,19 @@ public sealed class HeapPagesTests
         using var pages = HeapPages.Watch();
         if (pages == null)
             return;
-        // Enough live memory for whole huge pages, however the collector lays it out, and more map than the first buffer holds.
-        var kept = Enumerable.Range(0, 64).Select(_ => new byte[256 << 10]).ToList();
-        var mapped = Enumerable.Range(0, 2000).Select(_ => System.IO.MemoryMappedFiles.MemoryMappedFile.CreateNew(null, 4096)).ToList();
+        // Memory written all through, enough for whole huge pages however the collector lays it out.
+        var kept = new byte[32 << 20];
+        Array.Fill(kept, (byte)1);
         GC.Collect();
         var deadline = DateTime.UtcNow.AddSeconds(10);
-        while (pages.Collapsed == 0 && DateTime.UtcNow < deadline)
+        while (pages.Huge == 0 && DateTime.UtcNow < deadline)
         {
             pages.Look();
             Thread.Sleep(10);
+            GC.Collect(0);
         }
-        Assert.True(pages.Collapsed > 0);
+        Assert.True(pages.Huge > 0, "The kernel collapsed none of the heap.");
         GC.KeepAlive(kept);
-        mapped.ForEach(file => file.Dispose());
     }
 
-    private static long[] Pages(long from, int count) => [.. Enumerable.Range(0, count).Select(i => from + i * Page)];
 }
