@@ -33,13 +33,12 @@ public sealed partial class HeapPages : IDisposable
     private byte[] text;
     private int collections = -1;
     private int isLooking;
+    private volatile bool hasFailed;
 
     private HeapPages((long Start, long End) heap, long hugePage, SafeFileHandle maps, byte[] text)
     {
         (this.heap, this.hugePage, this.maps, this.text) = (heap, hugePage, maps, text);
-        // Started once it is set, so that a look may stop it.
-        timer = new Timer(_ => Look(), null, Timeout.Infinite, Timeout.Infinite);
-        timer.Change(TimeSpan.Zero, Every);
+        timer = new Timer(_ => Look(), null, TimeSpan.Zero, Every);
     }
 
     /// <summary>Starts watching the heap, or returns null where there is nothing to do.</summary>
@@ -140,7 +139,7 @@ public sealed partial class HeapPages : IDisposable
     internal void Look()
     {
         // A machine that holds the thread up past the next second must not have two looks share the lists.
-        if (Interlocked.Exchange(ref isLooking, 1) == 1)
+        if (hasFailed || Interlocked.Exchange(ref isLooking, 1) == 1)
             return;
         try
         {
@@ -166,7 +165,7 @@ public sealed partial class HeapPages : IDisposable
         catch (Exception problem)
         {
             // Huge pages only make the game faster: a fault here must not end it, and is not met again every second.
-            timer.Change(Timeout.Infinite, Timeout.Infinite);
+            hasFailed = true;
             MainThread.Post(() => Log.Error($"The heap's pages are no longer looked after: {problem}"));
         }
         finally
