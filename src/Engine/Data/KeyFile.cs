@@ -33,13 +33,18 @@ public static class KeyFile
         var chosen = seen.Find(copy => copy.Checked) is { Line: not null } proven && proven.Line != seen[0].Line ? proven : seen[0];
         if (chosen.Line != seen[0].Line)
             Log.Warning($"[{name}] The key without a checksum differs from its checked copy, which is taken.");
+        // The file's own key is bad: both copies get the good one at once, or the bad one would become the copy.
+        if (chosen.Line != seen[0].Line)
+            SafeFile.Mend(name, Text(chosen.Line));
         // Both copies are read; until both carry a checksum, the file is written again, and the copy follows at the next read.
-        if (chosen.Line != seen[0].Line || seen.Exists(copy => !copy.Checked))
+        else if (seen.Exists(copy => !copy.Checked))
             Write(name, chosen.Line);
         return chosen.Key;
     }
 
-    public static void Write(string name, string key) => SafeFile.Write(name, $"{key}\n{ChecksumOf(key)}\n");
+    public static void Write(string name, string key) => SafeFile.Write(name, Text(key));
+
+    private static string Text(string key) => $"{key}\n{ChecksumOf(key)}\n";
 
     private static string ChecksumOf(string key) =>
         Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(key)).AsSpan(0, ChecksumBytes));

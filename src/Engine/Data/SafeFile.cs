@@ -17,6 +17,9 @@ public static class SafeFile
     /// <summary>The newest text of each file that is not on disk yet. It is composed on the writing thread.</summary>
     private static readonly OrderedDictionary<string, Func<string>> Pending = [];
 
+    /// <summary>Files whose copy is to be written with the same text, since the copy holds a text that is no longer good.</summary>
+    private static readonly HashSet<string> WithCopy = [];
+
     /// <summary>Unreadable files that could not be moved away, and so must not be written over.</summary>
     private static readonly HashSet<string> Stuck = [];
 
@@ -48,6 +51,17 @@ public static class SafeFile
     /// <summary>Queues the text. Of several texts in one frame only the last is written.</summary>
     public static void Write(string name, string text) => Write(name, () => text);
 
+    /// <summary>
+    /// Queues the text for the file and for its copy alike: for a file mended from its copy, whose own text, which the usual
+    /// write would keep as the copy, is known to be bad.
+    /// </summary>
+    public static void Mend(string name, string text)
+    {
+        Write(name, () => text);
+        lock (Gate)
+            WithCopy.Add(name);
+    }
+
     internal static void Write(string name, Func<string> compose)
     {
         if (Storage.IsOpen)
@@ -60,7 +74,10 @@ public static class SafeFile
     {
         _writer.Wait();
         lock (Gate)
+        {
             Pending.Remove(name);
+            WithCopy.Remove(name);
+        }
         if (!Storage.IsOpen)
             return;
         Storage.TryWrite(() =>
@@ -85,6 +102,7 @@ public static class SafeFile
     internal static void Forget()
     {
         Pending.Clear();
+        WithCopy.Clear();
         Stuck.Clear();
     }
 
@@ -104,14 +122,19 @@ public static class SafeFile
         string? failure = null;
         foreach (var (name, compose) in batch)
         {
+            bool withCopy;
+            lock (Gate)
+                withCopy = WithCopy.Contains(name);
             // A text that fails stays queued, so it is saved as soon as the disk has room again.
-            if (Storage.Attempt(() => Replace(Storage.PathOf(name), compose())) is { } problem)
+            if (Storage.Attempt(() => Replace(Storage.PathOf(name), compose(), withCopy)) is { } problem)
             {
                 failure ??= problem;
                 continue;
             }
             lock (Gate)
             {
+                if (withCopy)
+                    WithCopy.Remove(name);
                 if (ReferenceEquals(Pending.GetValueOrDefault(name), compose))
                     Pending.Remove(name);
             }
@@ -119,7 +142,7 @@ public static class SafeFile
         Storage.Settle(failure);
     }
 
-    private static void Replace(string path, string text)
+    private static void Replace(string path, string text, bool withCopy)
     {
         lock (Gate)
         {
@@ -128,6 +151,15 @@ public static class SafeFile
             Stuck.Remove(path);
         }
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        if (withCopy)
+        {
+            // The copy first: a kill between the two leaves the bad text only in the file, where the next read finds it again.
+            Finish(path + LastGood, text);
+            File.Move(path + LastGood + Unfinished, path + LastGood, overwrite: true);
+            Finish(path, text);
+            File.Move(path + Unfinished, path, overwrite: true);
+            return;
+        }
         if (File.Exists(path))
         {
             Finish(path, text);

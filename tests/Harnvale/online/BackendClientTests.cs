@@ -68,7 +68,10 @@ public class BackendClientTests
         Assert.Equal(File.ReadAllText(key), File.ReadAllText(key + ".bak"));
     }
 
-    /// <summary>A key whose checksum line has gone as well as a digit is no match for a copy that still proves itself.</summary>
+    /// <summary>
+    /// A key whose checksum line has gone as well as a digit is no match for a copy that still proves itself, and once mended,
+    /// the file and its copy both hold the good key: the file can be lost next.
+    /// </summary>
     [GameFact]
     public void AKeyWithoutItsChecksumGivesWayToACheckedCopyThatDiffers()
     {
@@ -84,7 +87,10 @@ public class BackendClientTests
 
         Assert.Equal(secret, Installation.Secret);
         Storage.Flush();
-        Assert.Equal(secret, File.ReadAllLines(key)[0]);
+        Assert.Equal(File.ReadAllText(key + ".bak"), File.ReadAllText(key));
+        Assert.Equal([secret, secret], new[] { key, key + ".bak" }.Select(file => File.ReadAllLines(file)[0]));
+        File.Delete(key);
+        Assert.Equal(secret, Installation.Secret);
     }
 
     [GameFact]
