@@ -14,6 +14,14 @@ public sealed record BackendOptions
     /// <summary>A duel every 77 s makes 47 an hour.</summary>
     public const int DefaultFightsAnHour = 60;
 
+    /// <summary>
+    /// Players pick their opponents from those around their own Elo; only rematch after rematch against one, every 77 s, would
+    /// make 47 an hour, and then the player's own results still count.
+    /// </summary>
+    public const int DefaultResultsOnOnePlayer = 12;
+
+    public const int DefaultAccountsAnHour = 10;
+
     /// <summary>An SQLite file, or a PostgreSQL connection string.</summary>
     public required string Database { get; init; }
 
@@ -36,6 +44,15 @@ public sealed record BackendOptions
 
     /// <summary>The most fights whose results one account may report in an hour: more than anybody can play.</summary>
     public int FightsAnHour { get; init; } = DefaultFightsAnHour;
+
+    /// <summary>
+    /// The most results that the accounts of one caller may report, between them, about one player in an hour. Players who share
+    /// an address fight their own opponents, so this binds only many accounts that fall on one player.
+    /// </summary>
+    public int ResultsOnOnePlayer { get; init; } = DefaultResultsOnOnePlayer;
+
+    /// <summary>The most accounts that one caller may make in an hour: a household or a school makes a few, once.</summary>
+    public int AccountsAnHour { get; init; } = DefaultAccountsAnHour;
 
     /// <summary>
     /// Keeps a copy of an SQLite database beside it, renewed after every change, and checks the file when it opens. The backend

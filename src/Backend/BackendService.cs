@@ -35,15 +35,18 @@ public sealed class BackendService : IDisposable
     /// <summary>How many requests the database serves at once; more only wait for a connection.</summary>
     public int Parallelism => Database.Parallelism;
 
-    public bool IsHealthy() => Handle(new BackendRequest(BackendOperation.Ping)).Error == null;
+    public bool IsHealthy() => Handle(new BackendRequest(BackendOperation.Ping), null).Error == null;
 
-    public string Handle(string request)
+    public string Handle(string request) => Handle(request, null);
+
+    /// <param name="caller">The address that the request came from, as the server counts callers, for the bounds on one caller.</param>
+    public string Handle(string request, string? caller)
     {
         if (Encoding.UTF8.GetByteCount(request) > Wire.MaxRequestBytes)
             return Wire.Write(BackendReply.Failure(BackendErrorCode.RequestTooLarge, "The request is too large."));
         try
         {
-            return Wire.Write(Handle(Wire.Read<BackendRequest>(request)));
+            return Wire.Write(Handle(Wire.Read<BackendRequest>(request), caller));
         }
         catch (JsonException)
         {
@@ -53,11 +56,11 @@ public sealed class BackendService : IDisposable
 
     public void Dispose() => Database.Dispose();
 
-    private BackendReply Handle(BackendRequest request)
+    private BackendReply Handle(BackendRequest request, string? caller)
     {
         try
         {
-            return new BackendReply(Dispatch(request));
+            return new BackendReply(Dispatch(request, caller));
         }
         catch (Refusal refusal)
         {
@@ -70,7 +73,7 @@ public sealed class BackendService : IDisposable
         }
     }
 
-    private JsonElement Dispatch(BackendRequest request)
+    private JsonElement Dispatch(BackendRequest request, string? caller)
     {
         switch (request.Operation)
         {
@@ -81,30 +84,30 @@ public sealed class BackendService : IDisposable
             case BackendOperation.Login:
                 var login = Route.Parse<LoginRequest>(request.Arguments);
                 SweepWhenDue();
-                return Wire.ToElement(Database.Write(sql => Accounts.LogIn(NewCall(sql), login)));
+                return Wire.ToElement(Database.Write(sql => Accounts.LogIn(NewCall(sql, caller), login)));
             case BackendOperation.ExecuteFunction:
                 var function = Route.Parse<FunctionRequest>(request.Arguments);
                 if (!Routes.Functions.TryGetValue(function.Name, out var route) || (route.ForTestsOnly && !options.TestFunctions))
                     throw new Refusal(BackendErrorCode.UnknownFunction, "There is no such server function.");
-                return Run(route, function.Name, request with { Arguments = function.Arguments });
+                return Run(route, function.Name, request with { Arguments = function.Arguments }, caller);
             default:
                 return Routes.Operations.TryGetValue(request.Operation, out var operation)
-                    ? Run(operation, request.Operation, request)
+                    ? Run(operation, request.Operation, request, caller)
                     : throw new Refusal(BackendErrorCode.UnknownOperation, "There is no such operation.");
         }
     }
 
     /// <param name="name">The operation, or the server function, that the request asks for.</param>
-    private JsonElement Run(Route route, string name, BackendRequest request)
+    private JsonElement Run(Route route, string name, BackendRequest request, string? caller)
     {
         if (!route.Writes)
-            return Database.Read(sql => Wire.ToElement(route.Run(Authenticate(sql, request), request.Arguments)));
+            return Database.Read(sql => Wire.ToElement(route.Run(Authenticate(sql, request, caller), request.Arguments)));
 
         var requestId = request.RequestId ?? "";
         Refusal.Unless(Keys.IsWellFormed(requestId, MaxRequestIdLength), "A change needs a request id.");
         return Database.Write(sql =>
         {
-            var call = Authenticate(sql, request);
+            var call = Authenticate(sql, request, caller);
             call.Players.Lock(call.PlayerId, route.OtherPlayer(request.Arguments));
 
             // The receipt commits with the change, so a request that comes again gets the first answer and changes nothing.
@@ -117,20 +120,21 @@ public sealed class BackendService : IDisposable
         });
     }
 
-    private Call Authenticate(Sql sql, BackendRequest request)
+    private Call Authenticate(Sql sql, BackendRequest request, string? caller)
     {
-        var call = NewCall(sql);
+        var call = NewCall(sql, caller);
         return call with { PlayerId = Accounts.PlayerOf(call, request.Session) };
     }
 
-    private Call NewCall(Sql sql) => new(sql, "", options.Clock.GetUtcNow(), rules, remote, options);
+    private Call NewCall(Sql sql, string? caller = null) => new(sql, "", options.Clock.GetUtcNow(), rules, remote, options, caller);
 
     private void SweepWhenDue()
     {
         var now = options.Clock.GetUtcNow().ToUnixTimeSeconds();
         var due = Interlocked.Read(ref nextSweep);
         if (now >= due && Interlocked.CompareExchange(ref nextSweep, now + (long)SweepPeriod.TotalSeconds, due) == due)
-            Database.Write(sql =>
-                new SessionTable(sql).RemoveExpired(now) + new ReceiptTable(sql).RemoveOld(now, (long)options.ReceiptLife.TotalSeconds));
+            Database.Write(sql => new SessionTable(sql).RemoveExpired(now)
+                + new ReceiptTable(sql).RemoveOld(now, (long)options.ReceiptLife.TotalSeconds)
+                + new CallerTable(sql).RemoveOld(now - Hourly.Seconds));
     }
 }

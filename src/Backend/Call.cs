@@ -1,7 +1,9 @@
 namespace Harnvale.Backend;
 
 /// <summary>What an operation works with: the caller, the time and the open transaction.</summary>
-internal sealed record Call(Sql Sql, string PlayerId, DateTimeOffset Now, OnlineRules Rules, RemoteValues Remote, BackendOptions Options)
+/// <param name="Caller">Where the request came from, as the server counts callers; none inside the game, whose one player is bounded by nothing.</param>
+internal sealed record Call(
+    Sql Sql, string PlayerId, DateTimeOffset Now, OnlineRules Rules, RemoteValues Remote, BackendOptions Options, string? Caller = null)
 {
     public long Seconds => Now.ToUnixTimeSeconds();
 

@@ -7,9 +7,11 @@ using Microsoft.AspNetCore.Http.Features;
 namespace Harnvale.Server;
 
 /// <summary>
-/// Holds the number of open connections under a cap, in total and from one address, and keeps room for a newcomer:
-/// when the cap is reached, a connection whose request is overdue, or else the one that has been silent longest, makes way.
-/// A connection in the middle of a request that is arriving in time never does. One that sends no request within
+/// Holds the number of open connections under a cap, in total and from one address, and keeps room for a newcomer. When the
+/// cap is reached, a connection whose request is overdue makes way. Otherwise the newcomer takes a fair share: if its caller
+/// holds fewer connections than the caller that holds the most, that caller gives up one, silent or quiet ones first, else the
+/// one that has waited longest since a request of it came whole, whatever it is doing. A caller that holds as many as anybody
+/// may only give up one of its own that is silent or quiet. One that sends no request within
 /// <see cref="ServerLimits.HeaderTime"/> of opening is closed, and so is one whose request has not arrived whole, headers
 /// and body, within <see cref="ServerLimits.RequestTime"/> of its first byte.
 /// </summary>
@@ -26,6 +28,10 @@ internal sealed class ConnectionGate : IDisposable
     // Connections whose request's headers are in and whose body is still coming, in the order their headers came.
     private readonly LinkedList<Held> arriving = new();
     private readonly Dictionary<IPAddress, Caller> callers = [];
+
+    // The callers by how many connections each holds, so that the one holding the most is found at once.
+    private readonly List<HashSet<Caller>> byCount = [[]];
+    private int most;
     private readonly ConcurrentDictionary<string, Held> byId = new();
     private readonly Timer sweep;
     private int open;
@@ -112,36 +118,80 @@ internal sealed class ConnectionGate : IDisposable
             var caller = address == null || proxied ? null : CallerOf(Callers.Of(address));
             if (caller == null || caller.Open < limits.ConnectionsPerAddress || MakeWay(caller.Arriving, caller.Silent, caller.Resting, sent))
             {
-                if (open < limits.Connections || MakeWay(arriving, silent, resting, sent))
+                if (open < limits.Connections || MakeRoom(caller, sent))
                 {
                     held = new Held(connection, caller, Environment.TickCount64);
                     open++;
                     if (caller != null)
-                        caller.Open++;
+                    {
+                        Recount(caller, +1);
+                        caller.All.Add(held);
+                    }
                     List(held, silent);
                     byId[connection.ConnectionId] = held;
                 }
             }
             if (caller is { Open: 0 })
+            {
                 callers.Remove(caller.Address);
+                byCount[0].Remove(caller);
+            }
         }
         foreach (var quiet in sent)
             quiet.Connection.Abort(new ConnectionAbortedException("A newer connection needed the room."));
         return held;
     }
 
-    private Caller CallerOf(IPAddress address) => callers.GetValueOrDefault(address) ?? (callers[address] = new Caller(address));
+    private Caller CallerOf(IPAddress address)
+    {
+        if (callers.GetValueOrDefault(address) is { } known)
+            return known;
+        var caller = callers[address] = new Caller(address);
+        byCount[0].Add(caller);
+        return caller;
+    }
+
+    /// <summary>Room under the whole cap, from the overdue first and then from whoever holds more than the newcomer's caller.</summary>
+    private bool MakeRoom(Caller? caller, List<Held> sent)
+    {
+        if (arriving.First?.Value is { } slowest && slowest.IsOverdue(Deadline()))
+            return Send(slowest, sent);
+        // Connections that come through a proxy are nobody's, and count as a caller that holds none.
+        var holds = caller?.Open ?? 0;
+        if (most > holds && byCount[most].First() is { } greediest)
+            return Send(greediest.Silent.First?.Value ?? greediest.Resting.First?.Value ?? greediest.LongestWaiting(), sent);
+        if (caller != null)
+            return MakeWay(caller.Arriving, caller.Silent, caller.Resting, sent);
+        return MakeWay(arriving, silent, resting, sent);
+    }
+
+    private bool Send(Held quiet, List<Held> sent)
+    {
+        Forget(quiet);
+        sent.Add(quiet);
+        return true;
+    }
+
+    // Called inside the lock.
+    private void Recount(Caller caller, int change)
+    {
+        byCount[caller.Open].Remove(caller);
+        caller.Open += change;
+        if (caller.Open == byCount.Count)
+            byCount.Add([]);
+        byCount[caller.Open].Add(caller);
+        if (caller.Open > most)
+            most = caller.Open;
+        while (most > 0 && byCount[most].Count == 0)
+            most--;
+    }
 
     /// <summary>Lets go of a connection whose request is overdue, or else of the quietest, silent ones first.</summary>
     private bool MakeWay(LinkedList<Held> late, LinkedList<Held> neverUsed, LinkedList<Held> used, List<Held> sent)
     {
         var overdue = late.First?.Value is { } slowest && slowest.IsOverdue(Deadline()) ? slowest : null;
         var quiet = overdue ?? neverUsed.First?.Value ?? used.First?.Value;
-        if (quiet == null)
-            return false;
-        Forget(quiet);
-        sent.Add(quiet);
-        return true;
+        return quiet != null && Send(quiet, sent);
     }
 
     /// <summary>The first byte of a request that is not whole by now is overdue.</summary>
@@ -178,6 +228,8 @@ internal sealed class ConnectionGate : IDisposable
     {
         if (held.Requests > 0 && held.Everyone?.List == arriving)
             Unlist(held);
+        if (held.IsArriving)
+            held.Whole = Environment.TickCount64;
         held.Settle();
     }
 
@@ -231,8 +283,16 @@ internal sealed class ConnectionGate : IDisposable
         held.Gone = true;
         open--;
         byId.TryRemove(new KeyValuePair<string, Held>(held.Connection.ConnectionId, held));
-        if (held.Caller is { } caller && --caller.Open == 0)
-            callers.Remove(caller.Address);
+        if (held.Caller is { } caller)
+        {
+            caller.All.Remove(held);
+            Recount(caller, -1);
+            if (caller.Open == 0)
+            {
+                callers.Remove(caller.Address);
+                byCount[0].Remove(caller);
+            }
+        }
     }
 
     private void List(Held held, LinkedList<Held> everyone)
@@ -255,11 +315,16 @@ internal sealed class ConnectionGate : IDisposable
 
         public int Open { get; set; }
 
+        public HashSet<Held> All { get; } = [];
+
         public LinkedList<Held> Silent { get; } = new();
 
         public LinkedList<Held> Resting { get; } = new();
 
         public LinkedList<Held> Arriving { get; } = new();
+
+        /// <summary>The connection that has gone longest without a request of it arriving whole, whatever it does now.</summary>
+        public Held LongestWaiting() => All.MinBy(held => held.Whole)!;
     }
 
     private sealed class Held(ConnectionContext connection, Caller? caller, long opened)
@@ -272,7 +337,10 @@ internal sealed class ConnectionGate : IDisposable
         public Caller? Caller => caller;
 
         /// <summary>When it was accepted, in the milliseconds of <see cref="Environment.TickCount64"/>.</summary>
-        public long Opened => opened;
+        public long Opened { get; } = opened;
+
+        /// <summary>When a request of it last came whole, or else when it was accepted.</summary>
+        public long Whole { get; set; } = opened;
 
         public int Requests { get; set; }
 
@@ -293,6 +361,8 @@ internal sealed class ConnectionGate : IDisposable
         public void Settle() => Volatile.Write(ref heard, 0);
 
         public bool IsOverdue(long deadline) => Volatile.Read(ref heard) is var first && first != 0 && first < deadline;
+
+        public bool IsArriving => Volatile.Read(ref heard) != 0;
     }
 
     /// <summary>The connection as Kestrel reads it, noting the first byte of each request.</summary>

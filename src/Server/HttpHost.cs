@@ -45,6 +45,7 @@ public static class HttpHost
         var host = builder.Build();
         var backend = host.Services.GetRequiredService<BackendService>();
         var log = host.Services.GetRequiredService<ILoggerFactory>().CreateLogger("Harnvale.Server");
+        var refusals = new RefusalLog(log);
 
         // Beyond what the database can take at once, work waits here, in order, and not in the database's pool.
         var queue = new ConcurrencyLimiter(new ConcurrencyLimiterOptions
@@ -69,7 +70,7 @@ public static class HttpHost
             host.UseForwardedHeaders(forwarding);
         }
         host.UseRateLimiter();
-        host.MapPost(Wire.ApiPath, context => AnswerAsync(context, backend, connections, queue, log));
+        host.MapPost(Wire.ApiPath, context => AnswerAsync(context, backend, connections, queue, refusals));
         host.MapGet("health", async context =>
         {
             using var turn = await queue.AcquireAsync(1, context.RequestAborted);
@@ -81,6 +82,7 @@ public static class HttpHost
         {
             queue.Dispose();
             connections.Dispose();
+            refusals.Dispose();
         });
         return host;
     }
@@ -94,7 +96,7 @@ public static class HttpHost
         });
 
     private static async Task AnswerAsync(
-        HttpContext context, BackendService backend, ConnectionGate connections, ConcurrencyLimiter queue, ILogger log)
+        HttpContext context, BackendService backend, ConnectionGate connections, ConcurrencyLimiter queue, RefusalLog refusals)
     {
         string request;
         try
@@ -115,8 +117,8 @@ public static class HttpHost
         }
         catch (Exception failure) when (failure is BadHttpRequestException or IOException)
         {
-            // The caller's fault, such as a broken chunk of the body: one line for the operator, and no stack.
-            log.LogWarning("Refused a malformed request from {Address}: {Problem}", context.Connection.RemoteIpAddress, failure.Message);
+            // The caller's fault, such as a broken chunk of the body: a line for the operator, and no stack.
+            refusals.Refused(context.Connection.RemoteIpAddress, failure.Message);
             await RefuseAsync(context, StatusCodes.Status400BadRequest, BackendErrorCode.InvalidRequest, "The request could not be read.");
             return;
         }
@@ -128,7 +130,8 @@ public static class HttpHost
                 "The server is busy. Try again later.");
             return;
         }
-        await SendAsync(context, StatusCodes.Status200OK, backend.Handle(request));
+        var caller = context.Connection.RemoteIpAddress is { } address ? Callers.Of(address).ToString() : "";
+        await SendAsync(context, StatusCodes.Status200OK, backend.Handle(request, caller));
     }
 
     private static Task RefuseAsync(HttpContext context, int status, BackendErrorCode code, string message) =>

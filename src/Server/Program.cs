@@ -7,11 +7,8 @@ namespace Harnvale.Server;
 /// <summary>The command line of the shared server.</summary>
 internal static class Program
 {
-    private static readonly Option<string> Urls = new("--urls")
-    {
-        Description = "Where to listen; several addresses are separated by semicolons.",
-        DefaultValueFactory = _ => "http://127.0.0.1:5280",
-    };
+    private static readonly Option<string> Urls = Setting("--urls", "http://127.0.0.1:5280",
+        "Where to listen; several addresses are separated by semicolons.");
 
     private static readonly Option<string> Database = new("--db")
     {
@@ -20,41 +17,29 @@ internal static class Program
 
     private static readonly Option<string> Config = new("--config") { Description = "A JSON file of remote-configuration values." };
 
-    private static readonly Option<string> TitleId = new("--title-id")
-    {
-        Description = "The five-character application id that games must log in with.",
-        DefaultValueFactory = _ => Wire.DefaultTitleId,
-    };
+    private static readonly Option<string> TitleId = Setting("--title-id", Wire.DefaultTitleId,
+        "The five-character application id that games must log in with.");
 
-    private static readonly Option<int> Rate = new("--rate")
-    {
-        Description = "Requests a second allowed from one address.",
-        DefaultValueFactory = _ => HttpHost.DefaultRate,
-    };
+    private static readonly Option<int> Rate = Setting("--rate", HttpHost.DefaultRate,
+        "Requests a second allowed from one address.");
 
-    private static readonly Option<long> DailyGold = new("--daily-gold")
-    {
-        Description = "The most gold that rewards may grant one account in a day (UTC).",
-        DefaultValueFactory = _ => BackendOptions.DefaultDailyGold,
-    };
+    private static readonly Option<long> DailyGold = Setting("--daily-gold", BackendOptions.DefaultDailyGold,
+        "The most gold that rewards may grant one account in a day (UTC).");
 
-    private static readonly Option<double> ShortestFight = new("--shortest-fight")
-    {
-        Description = "Seconds after reading an opponent before the results of that duel are taken; no battle is over sooner.",
-        DefaultValueFactory = _ => BackendOptions.DefaultShortestFight.TotalSeconds,
-    };
+    private static readonly Option<double> ShortestFight = Setting("--shortest-fight", BackendOptions.DefaultShortestFight.TotalSeconds,
+        "Seconds after reading an opponent before the results of that duel are taken; no battle is over sooner.");
 
-    private static readonly Option<int> FightsAnHour = new("--fights-an-hour")
-    {
-        Description = "The most duels and boss fights whose results one account may report in an hour.",
-        DefaultValueFactory = _ => BackendOptions.DefaultFightsAnHour,
-    };
+    private static readonly Option<int> FightsAnHour = Setting("--fights-an-hour", BackendOptions.DefaultFightsAnHour,
+        "The most duels and boss fights whose results one account may report in an hour.");
 
-    private static readonly Option<double> RequestTime = new("--request-time")
-    {
-        Description = "Seconds that a request may take to arrive whole, from its first byte; a connection past it is closed.",
-        DefaultValueFactory = _ => new ServerLimits().RequestTime.TotalSeconds,
-    };
+    private static readonly Option<int> ResultsOnOnePlayer = Setting("--results-on-one-player", BackendOptions.DefaultResultsOnOnePlayer,
+        "The most results that the accounts of one address may report about one player in an hour.");
+
+    private static readonly Option<int> AccountsAnHour = Setting("--accounts-an-hour", BackendOptions.DefaultAccountsAnHour,
+        "The most new accounts that one address may make in an hour.");
+
+    private static readonly Option<double> RequestTime = Setting("--request-time", new ServerLimits().RequestTime.TotalSeconds,
+        "Seconds that a request may take to arrive whole, from its first byte; a connection past it is closed.");
 
     private static readonly Option<int?> Connections = new("--connections")
     {
@@ -72,6 +57,10 @@ internal static class Program
         Description = "Offer the functions that write any player's data. Never with real players.",
     };
 
+    /// <summary>An option that has a value when it is not given.</summary>
+    private static Option<T> Setting<T>(string name, T value, string description) =>
+        new(name) { Description = description, DefaultValueFactory = _ => value };
+
     // A request keeps its thread while the database works, and the pool would otherwise grow too slowly for a rush.
     private const int WorkerThreads = 96;
 
@@ -80,7 +69,8 @@ internal static class Program
         ThreadPool.SetMinThreads(WorkerThreads, WorkerThreads);
         var command = new RootCommand("Serves the Harnvale backend to many players.")
         {
-            Urls, Database, Config, TitleId, Rate, DailyGold, ShortestFight, FightsAnHour, Connections, RequestTime, Proxies, TestFunctions,
+            Urls, Database, Config, TitleId, Rate, DailyGold, ShortestFight, FightsAnHour, ResultsOnOnePlayer, AccountsAnHour, Connections,
+            RequestTime, Proxies, TestFunctions,
         };
         command.SetAction(ServeAsync);
         return command.Parse(arguments).InvokeAsync(new InvocationConfiguration { ProcessTerminationTimeout = null });
@@ -99,9 +89,9 @@ internal static class Program
                 TestFunctions = line.GetValue(TestFunctions),
                 DailyGold = line.GetValue(DailyGold),
                 ShortestFight = Seconds(line.GetValue(ShortestFight), "--shortest-fight", least: 0),
-                FightsAnHour = line.GetValue(FightsAnHour) is >= 0 and var fights
-                    ? fights
-                    : throw new ArgumentException("--fights-an-hour is a number of fights, 0 or more."),
+                FightsAnHour = Count(line.GetValue(FightsAnHour), "--fights-an-hour", "fights"),
+                ResultsOnOnePlayer = Count(line.GetValue(ResultsOnOnePlayer), "--results-on-one-player", "results"),
+                AccountsAnHour = Count(line.GetValue(AccountsAnHour), "--accounts-an-hour", "accounts"),
             };
             var limits = ServerLimits.ForThisProcess(line.GetValue(Connections)) with
             {
@@ -122,6 +112,9 @@ internal static class Program
             return 1;
         }
     }
+
+    private static int Count(int count, string option, string things) =>
+        count >= 0 ? count : throw new ArgumentException($"{option} is a number of {things}, 0 or more.");
 
     private static TimeSpan Seconds(double seconds, string option, double least) => double.IsFinite(seconds) && seconds >= least
         ? TimeSpan.FromSeconds(seconds)

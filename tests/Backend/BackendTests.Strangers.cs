@@ -111,6 +111,38 @@ public abstract partial class BackendTests
     }
 
     [Fact]
+    public void OneAddressMakesFewAccountsAndReportsFewResultsAboutOnePlayerWhateverTheAccount()
+    {
+        using var bounded = new BackendService(options with { ShortestFight = TimeSpan.Zero, ResultsOnOnePlayer = 2, AccountsAnHour = 2 });
+        Func<string, string> From(string caller) => request => bounded.Handle(request, caller);
+        var (rival, bystander) = (new BackendPlayer(From("198.51.100.1")), new BackendPlayer(From("198.51.100.1")));
+        const string shared = "2001:db8:9::";
+        var gang = new[] { new BackendPlayer(From(shared)), new BackendPlayer(From(shared)) };
+        BackendErrorCode? NewAccount(string caller)
+        {
+            var login = new LoginRequest { TitleId = Wire.DefaultTitleId, CustomId = Guid.NewGuid().ToString() };
+            return Wire.Read<BackendReply>(From(caller)(Wire.Write(new BackendRequest(BackendOperation.Login, Wire.ToElement(login))))).Error?.Code;
+        }
+        BackendErrorCode? Defeat(BackendPlayer player, BackendPlayer opponent)
+        {
+            player.Scout(opponent.Id);
+            return player.Refusal(ServerFunction.UpdatePlayerStatistics, new UpdatePlayerStatisticsArgs(opponent.Id, "Defeat"));
+        }
+
+        BackendErrorCode?[] accounts = [NewAccount(shared), NewAccount("198.51.100.2")];
+        var again = new BackendPlayer(From(shared), gang[0].Secret);
+        BackendErrorCode?[] defeats = [Defeat(gang[0], rival), Defeat(again, rival), Defeat(gang[1], rival), Defeat(gang[1], bystander)];
+        var own = gang[1].Refusal(ServerFunction.UpdatePlayerStatistics, new UpdatePlayerStatisticsArgs(gang[1].Id, "Victory"));
+        time.Advance(TimeSpan.FromHours(1));
+        BackendErrorCode?[] anHourLater = [Defeat(gang[1], rival), NewAccount(shared)];
+
+        Assert.Equal([BackendErrorCode.TooManyRequests, null], accounts);
+        Assert.Equal([null, null, BackendErrorCode.ResultAlreadyReported, null], defeats);
+        Assert.Equal([null, null, null], [own, .. anHourLater]);
+        Assert.Equal((3, 1), (rival.Stats.Defeat, bystander.Stats.Defeat));
+    }
+
+    [Fact]
     public void ABossSlotGoesOnlyToAVictoryReadForItOncePerRead()
     {
         var (first, second, third) = (NewPlayer(), NewPlayer(), NewPlayer());
@@ -144,7 +176,11 @@ public abstract partial class BackendTests
     public async Task MoreCallersThanDatabaseConnectionsWaitTheirTurnWithoutError()
     {
         // One connection that a caller may wait a second for: without the queue, most of these would fail.
-        var tight = options with { Database = IsPostgres ? options.Database + ";Maximum Pool Size=1;Timeout=1" : options.Database };
+        var tight = options with
+        {
+            Database = IsPostgres ? options.Database + ";Maximum Pool Size=1;Timeout=1" : options.Database,
+            AccountsAnHour = 100,
+        };
         await using var host = HttpHost.Build(tight, "http://127.0.0.1:0", int.MaxValue);
         await host.StartAsync();
         using var transport = new HttpTransport(new Uri(host.Urls.Single()));

@@ -1,14 +1,17 @@
 using System.Buffers;
 using System.Diagnostics;
+using System.Globalization;
 using System.IO.Pipelines;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
+using System.Text.RegularExpressions;
 using System.Threading.Tasks.Sources;
 using Harnvale.Backend;
 using Harnvale.Server;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Connections;
+using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.DependencyInjection;
 
 namespace Harnvale.Tests;
@@ -165,22 +168,115 @@ public sealed class HttpLimitTests
     }
 
     [Fact]
-    public async Task ABrokenChunkIsABadRequestAndOneLineOfLog()
+    public async Task BrokenChunksAreBadRequestsAndCountedInALineOfLogASecond()
     {
         using var folder = new ScratchFolder();
         using var server = new ServerProcess(Path.Combine(folder.Path, "server.db"));
         var before = server.Log.Count;
+        const string broken =
+            "POST /api HTTP/1.1\r\nHost: x\r\nContent-Type: application/json\r\nTransfer-Encoding: chunked\r\nConnection: close\r\n\r\nFFFFFFFFFFFFFFFFFF\r\n{}\r\n";
 
-        var answer = await SendRawAsync(server.Address.Port,
-            "POST /api HTTP/1.1\r\nHost: x\r\nContent-Type: application/json\r\nTransfer-Encoding: chunked\r\nConnection: close\r\n\r\nFFFFFFFFFFFFFFFFFF\r\n{}\r\n");
+        var answer = await SendRawAsync(server.Address.Port, broken);
         await Until(() => server.Log.Count > before);
         await Task.Delay(200);
+        var first = server.Log.Skip(before).ToList();
+        var flood = Stopwatch.StartNew();
+        var answers = await Task.WhenAll(Enumerable.Range(0, 40).Select(_ => SendRawAsync(server.Address.Port, broken)));
+        var seconds = flood.Elapsed.TotalSeconds;
+        await Task.Delay(1500);
 
         Assert.StartsWith("HTTP/1.1 400", answer, StringComparison.Ordinal);
         Assert.Contains("InvalidRequest", answer, StringComparison.Ordinal);
-        var written = server.Log.Skip(before).ToList();
-        Assert.True(written.Count == 1, string.Join("\n", written));
-        Assert.DoesNotContain(written, line => line.TrimStart().StartsWith("at ", StringComparison.Ordinal));
+        Assert.True(first.Count == 1, string.Join("\n", first));
+        Assert.DoesNotContain(first, line => line.TrimStart().StartsWith("at ", StringComparison.Ordinal));
+        Assert.All(answers, reply => Assert.StartsWith("HTTP/1.1 400", reply, StringComparison.Ordinal));
+        // The first of them may have a line of its own; the rest are counted in one line for each second they took.
+        var written = server.Log.Skip(before + first.Count).ToList();
+        Assert.True(written.Count <= 2 + (int)seconds, string.Join("\n", written));
+        var counted = written.Sum(line => Regex.Match(line, "Refused (\\d+) more") is { Success: true } more
+            ? int.Parse(more.Groups[1].Value, CultureInfo.InvariantCulture) : 1);
+        Assert.True(counted == 40, string.Join("\n", server.Log.Skip(before)));
+    }
+
+    [Fact]
+    public async Task AFullServerGivesANewcomerTheRoomOfTheCallerThatHoldsTheMost()
+    {
+        // Twelve connections: a player's quiet one, then a flood's from two addresses whose requests all arrive in time.
+        using var gate = new ConnectionGate(new ServerLimits { Connections = 12, ConnectionsPerAddress = 8 });
+        var held = new TaskCompletionSource();
+        CancellationToken Open(string address, out string id)
+        {
+            var pipe = new Pipe();
+            var connection = new DefaultConnectionContext(Guid.NewGuid().ToString(), new Duplex(pipe.Reader, pipe.Writer), new Duplex(pipe.Reader, pipe.Writer))
+            {
+                RemoteEndPoint = new IPEndPoint(IPAddress.Parse(address), 40000),
+            };
+            _ = gate.Guard(_ => held.Task)(connection);
+            id = connection.ConnectionId;
+            return connection.ConnectionClosed;
+        }
+        Task Ask(string id, bool whole)
+        {
+            var context = new DefaultHttpContext();
+            context.Connection.Id = id;
+            return gate.WatchAsync(context, asked =>
+            {
+                if (!whole)
+                    return held.Task;
+                gate.Arrived(asked);
+                return Task.CompletedTask;
+            });
+        }
+        var player = Open("198.51.100.1", out var playerId);
+        await Ask(playerId, whole: true);
+        var flood = Enumerable.Range(0, 11).Select(index =>
+        {
+            var closed = Open(index < 6 ? "203.0.113.1" : "203.0.113.2", out var id);
+            _ = Ask(id, whole: false);
+            return closed;
+        }).ToList();
+
+        var newcomer = Open("192.0.2.1", out _);
+        var fromTheSmallerFlood = Open("203.0.113.2", out _);
+        var another = Open("192.0.2.2", out _);
+        await Task.Delay(200);
+
+        Assert.False(player.IsCancellationRequested);
+        Assert.Equal([false, true, false], new[] { newcomer, fromTheSmallerFlood, another }.Select(closed => closed.IsCancellationRequested));
+        // The first went from the larger flood, the longest waiting of its connections; the second from either, now alike.
+        Assert.True(flood[0].IsCancellationRequested);
+        Assert.Equal(2, flood.Count(closed => closed.IsCancellationRequested));
+        Assert.Equal(12, gate.Open);
+        held.SetResult();
+    }
+
+    [Fact]
+    public async Task TheAccountsOfOneAddressCannotGangUpOnOnePlayer()
+    {
+        await using var host = await ScratchServer.StartAsync(HttpHost.DefaultRate, shortestFight: TimeSpan.Zero);
+        var (victim, neighbour, gang) = (From(host.Url, "127.0.0.5"), From(host.Url, "127.0.0.6"), From(host.Url, "127.0.0.7"));
+        var defender = new BackendPlayer(victim);
+        defender.Save(("ARCHER", 3));
+        var accounts = Enumerable.Range(0, 10).Select(_ => new BackendPlayer(gang)).ToList();
+        var eleventh = Wire.Read<BackendReply>(gang(Wire.Write(NewAccount())));
+
+        var defeats = accounts.SelectMany(account => Enumerable.Range(0, 2).Select(_ =>
+        {
+            account.Scout(defender.Id);
+            return account.Refusal(ServerFunction.UpdatePlayerStatistics, new UpdatePlayerStatisticsArgs(defender.Id, "Defeat"));
+        })).ToList();
+        // Somebody else, and the gang's own results, are not bound by it.
+        var other = new BackendPlayer(neighbour);
+        other.Scout(defender.Id);
+        var others = other.Refusal(ServerFunction.UpdatePlayerStatistics, new UpdatePlayerStatisticsArgs(defender.Id, "Defeat"));
+        var own = accounts[^1].Refusal(ServerFunction.UpdatePlayerStatistics, new UpdatePlayerStatisticsArgs(accounts[^1].Id, "Victory"));
+
+        Assert.Equal(BackendErrorCode.TooManyRequests, eleventh.Error?.Code);
+        Assert.Equal(
+            [.. Enumerable.Repeat<BackendErrorCode?>(null, 12), .. Enumerable.Repeat<BackendErrorCode?>(BackendErrorCode.ResultAlreadyReported, 8)],
+            defeats);
+        Assert.Equal((null, null), (others, own));
+        Assert.Equal(13, defender.Stats.Defeat);
     }
 
     [Theory]
@@ -257,17 +353,22 @@ public sealed class HttpLimitTests
     {
         private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("harnvale-http-");
 
-        private ScratchServer(int rate, ServerLimits? limits) => Host = HttpHost.Build(
-            new BackendOptions { Database = Path.Combine(folder.FullName, "server.db"), ContentFolder = Content.Root },
+        private ScratchServer(int rate, ServerLimits? limits, TimeSpan? shortestFight) => Host = HttpHost.Build(
+            new BackendOptions
+            {
+                Database = Path.Combine(folder.FullName, "server.db"),
+                ContentFolder = Content.Root,
+                ShortestFight = shortestFight ?? BackendOptions.DefaultShortestFight,
+            },
             "http://127.0.0.1:0", rate, limits);
 
         public WebApplication Host { get; }
 
         public Uri Url => new(Host.Urls.Single());
 
-        public static async Task<ScratchServer> StartAsync(int rate, ServerLimits? limits = null)
+        public static async Task<ScratchServer> StartAsync(int rate, ServerLimits? limits = null, TimeSpan? shortestFight = null)
         {
-            var server = new ScratchServer(rate, limits);
+            var server = new ScratchServer(rate, limits, shortestFight);
             await server.Host.StartAsync();
             return server;
         }
@@ -282,6 +383,29 @@ public sealed class HttpLimitTests
     /// <summary>Sockets to the server from eight loopback addresses in turn; those turned away at once are left out.</summary>
     private static async Task<List<Socket>> OpenAsync(int port, int count) => [.. (await Task.WhenAll(Enumerable.Range(0, count).Select(index =>
         IdleFlood.OpenAsync(new IPAddress([127, 0, 0, (byte)(1 + index % 8)]), new IPEndPoint(IPAddress.Loopback, port))))).OfType<Socket>()];
+
+    private static BackendRequest NewAccount() => new(BackendOperation.Login,
+        Wire.ToElement(new LoginRequest { TitleId = Wire.DefaultTitleId, CustomId = Guid.NewGuid().ToString() }));
+
+    /// <summary>Requests to the server from one loopback address.</summary>
+    private static Func<string, string> From(Uri server, string address)
+    {
+        var http = new HttpClient(new SocketsHttpHandler
+        {
+            ConnectCallback = async (context, cancel) =>
+            {
+                var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+                socket.Bind(new IPEndPoint(IPAddress.Parse(address), 0));
+                await socket.ConnectAsync(context.DnsEndPoint, cancel);
+                return new NetworkStream(socket, ownsSocket: true);
+            },
+        });
+        return request =>
+        {
+            using var body = new StringContent(request, Encoding.UTF8, "application/json");
+            return http.PostAsync(new Uri(server, Wire.ApiPath), body).Result.Content.ReadAsStringAsync().Result;
+        };
+    }
 
     private static async Task<string> SendRawAsync(int port, string request)
     {

@@ -13,6 +13,11 @@ internal static class Accounts
         Refusal.Unless(request.CustomId.Length is >= MinSecretLength and <= MaxSecretLength, "The custom id is too short or too long.");
 
         var hash = Keys.Hash(request.CustomId);
+        if (call.Caller != null && call.Players.WithSecret(hash) == null)
+        {
+            Hourly.Count(call, CallerTable.Accounts, call.Options.AccountsAnHour, new Refusal(BackendErrorCode.TooManyRequests,
+                "Too many new accounts have come from your address in the last hour. Try again later."));
+        }
         string? playerId;
         // Adding fails when the drawn id is taken or a second first login got there first; looking again settles both.
         while ((playerId = call.Players.WithSecret(hash)) == null)

@@ -54,6 +54,15 @@ internal static class Schema
         ALTER TABLE players ADD COLUMN read_slot INTEGER NOT NULL DEFAULT -1;
         ALTER TABLE players ADD COLUMN recent_fights TEXT NOT NULL DEFAULT '';
         """,
+        """
+        CREATE TABLE caller_counts (
+            caller TEXT NOT NULL,
+            what TEXT NOT NULL,
+            times TEXT NOT NULL DEFAULT '',
+            latest BIGINT NOT NULL DEFAULT 0,
+            PRIMARY KEY (caller, what));
+        CREATE INDEX caller_counts_by_latest ON caller_counts (latest);
+        """,
     ];
 
     public static int Version(Sql sql) => sql.First<int>("SELECT COALESCE(MAX(version), 0) FROM schema_versions");

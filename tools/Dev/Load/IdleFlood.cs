@@ -18,7 +18,8 @@ internal static class IdleFlood
         var files = (int)Math.Min(FileLimit(), int.MaxValue);
         var wanted = count ?? files - OwnFiles;
         using var scratch = new ScratchFolder();
-        using var server = new ServerProcess(Path.Combine(scratch.Path, "server.db"));
+        // Each of its logins makes an account, all from one address.
+        using var server = new ServerProcess(Path.Combine(scratch.Path, "server.db"), "--accounts-an-hour", "1000");
         var target = new IPEndPoint(IPAddress.Loopback, server.Address.Port);
 
         var sockets = new Socket?[wanted];

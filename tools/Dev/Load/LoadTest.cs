@@ -16,9 +16,10 @@ internal static class LoadTest
     public static async Task<LoadResult> RunAsync(string database, int clients)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(clients);
-        // Its duels are fought at machine speed, as fast as the server answers.
-        using var server = new ServerProcess(database, "--rate", int.MaxValue.ToString(CultureInfo.InvariantCulture),
-            "--shortest-fight", "0", "--fights-an-hour", int.MaxValue.ToString(CultureInfo.InvariantCulture));
+        // Its duels are fought at machine speed, as fast as the server answers, and all its players come from one address.
+        var unbounded = int.MaxValue.ToString(CultureInfo.InvariantCulture);
+        using var server = new ServerProcess(database, "--rate", unbounded, "--shortest-fight", "0", "--fights-an-hour", unbounded,
+            "--results-on-one-player", unbounded, "--accounts-an-hour", unbounded);
         var players = Enumerable.Range(0, clients).Select(place => new LoadPlayer(server.Address, place)).ToList();
         await Task.WhenAll(players.Select(player => player.JoinAsync()));
 
