@@ -83,7 +83,7 @@ public class BattleRulesTests
             var before = Start(mode, level);
             beforeKill.Add(before);
             Driver.Wait(seconds);
-            Copy(killed.Path);
+            LeavingTests.CopyAsKilled(killed.Path);
             Driver.Restart(() =>
             {
                 Driver.Boot();
@@ -177,16 +177,5 @@ public class BattleRulesTests
             DRAFT_ARMY => DraftArmyData.currentStreak,
             _ => 0,
         };
-    }
-
-    /// <summary>Copies the data folder as a kill would leave it: only what is on the disk, and no lock.</summary>
-    private static void Copy(string copy)
-    {
-        Storage.Flush();
-        foreach (var file in Directory.GetFiles(Storage.Folder).Where(file => !file.EndsWith(".tmp", StringComparison.Ordinal)))
-        {
-            if (Path.GetFileName(file) is not ("lock" or "game.log") && !file.EndsWith("-shm", StringComparison.Ordinal))
-                File.Copy(file, Path.Combine(copy, Path.GetFileName(file)));
-        }
     }
 }

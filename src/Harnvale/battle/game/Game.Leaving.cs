@@ -1,10 +1,10 @@
 namespace Harnvale;
 
 // The ways out of a battle. Each loads another scene, and nothing is torn down by hand. Every way out (the pause menu, the
-// screens' buttons, a restart, closing the window, the scene going away) takes one road, Leave: a battle that is not
-// decided yet is charged as the mode charges walking away from it, and a decided one whose second step has not come yet
-// is settled first, paid as a win or charged as a loss. A game ended by force in an undecided battle is charged the same
-// at its next start (UnfinishedBattle).
+// screens' buttons, a restart, closing the window) takes one road, Leave: a battle that is not decided yet is charged as
+// the mode charges walking away from it, and a decided one whose second step has not come yet is settled first, paid as
+// a win or charged as a loss. The scene going away otherwise is charged the same, without the settling. A game ended by
+// force in an undecided battle is charged the same at its next start (UnfinishedBattle).
 public sealed partial class Game
 {
     private bool _isRestarting;
@@ -82,14 +82,14 @@ public sealed partial class Game
     private void LeaveOnQuitting() => Leave();
 
     /// <summary>The one road out of the battle, taken once whichever way it is left.</summary>
-    private void Leave()
+    private void Leave(bool settles = true)
     {
         if (hasLeft)
             return;
         hasLeft = true;
         // The wait before the win or the defeat screen is no reason to lose what the battle has earned or to escape
         // what it costs: its second step runs now, without its screen.
-        if (hasEnded && !hasSettled)
+        if (settles && hasEnded && !hasSettled)
         {
             IsLeaving = true;
             Log.Guard(HasPlayerWon ? DelayedWin : DelayedLose);

@@ -169,8 +169,9 @@ public sealed partial class Game : Singleton<Game>
     protected override void OnDestroy()
     {
         App.Quitting -= LeaveOnQuitting;
-        // Whichever way the battle went, it has been settled or charged as leaving it is; the sides are still there for that.
-        Leave();
+        // Every way out that a player has comes through Leave before the scene goes. A scene taken away otherwise is
+        // charged as walking away is, but nothing is granted or shown as it is torn down.
+        Leave(settles: false);
         _teamsReady = false;
         Rules.ClearNote();
 
