@@ -12,12 +12,16 @@ namespace Harnvale.Desktop;
 /// the system is set to <c>always</c>, and under <c>madvise</c> its khugepaged never looks at the heap. So once a second,
 /// if the collector has run since the last look, this asks the kernel to collapse (<c>MADV_COLLAPSE</c>) the whole huge
 /// pages of the heap's committed memory. The game and the bench start it, the tests' games do not; it does nothing on
-/// other systems, nor where the system switches huge pages off.
+/// other systems, nor where the system switches huge pages off, and it stops at the first refusal of a kernel that does not
+/// know the advice (before Linux 6.1).
 /// </summary>
 public sealed partial class HeapPages : IDisposable
 {
     // madvise(2)'s advice, as <sys/mman.h> names it.
     private const int MADV_COLLAPSE = 25;
+
+    // What madvise(2) answers where the kernel does not know the advice: before Linux 6.1, MADV_COLLAPSE.
+    private const int EINVAL = 22;
 
     private const string Settings = "/sys/kernel/mm/transparent_hugepage/";
 
@@ -26,7 +30,8 @@ public sealed partial class HeapPages : IDisposable
     private readonly (long Start, long End) heap;
     private readonly long hugePage;
     private readonly SafeFileHandle maps;
-    private readonly Timer timer;
+    private readonly int advice;
+    private readonly Timer? timer;
 
     // Kept between looks, so that the thread makes no garbage.
     private readonly List<(long Start, long Length)> inUse = [];
@@ -34,15 +39,23 @@ public sealed partial class HeapPages : IDisposable
     private int collections = -1;
     private int isLooking;
     private volatile bool hasFailed;
+    private volatile bool cannotCollapse;
 
-    private HeapPages((long Start, long End) heap, long hugePage, SafeFileHandle maps, byte[] text)
+    private HeapPages((long Start, long End) heap, long hugePage, SafeFileHandle maps, byte[] text, int advice, bool isTimed)
     {
-        (this.heap, this.hugePage, this.maps, this.text) = (heap, hugePage, maps, text);
-        timer = new Timer(_ => Look(), null, TimeSpan.Zero, Every);
+        (this.heap, this.hugePage, this.maps, this.text, this.advice) = (heap, hugePage, maps, text, advice);
+        if (isTimed)
+            timer = new Timer(_ => Look(), null, TimeSpan.Zero, Every);
     }
 
     /// <summary>Starts watching the heap, or returns null where there is nothing to do.</summary>
-    public static HeapPages? Watch()
+    public static HeapPages? Watch() => Watch(MADV_COLLAPSE, isTimed: true);
+
+    /// <summary>
+    /// Watches the heap with the given advice, looking once a second or only when asked, so that what a look did can be
+    /// told apart from what the timer's did.
+    /// </summary>
+    internal static HeapPages? Watch(int advice, bool isTimed)
     {
         if (!OperatingSystem.IsLinux() || !IsAllowed(Setting("enabled")))
             return null;
@@ -56,7 +69,7 @@ public sealed partial class HeapPages : IDisposable
             var text = new byte[4 << 10];
             var read = Read(maps, ref text);
             if (HeapAround(text.AsSpan(0, read), inside) is { } heap)
-                return new HeapPages(heap, HugePageSize(Setting("hpage_pmd_size")), maps, text);
+                return new HeapPages(heap, HugePageSize(Setting("hpage_pmd_size")), maps, text, advice, isTimed);
         }
         catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
         {
@@ -69,12 +82,15 @@ public sealed partial class HeapPages : IDisposable
     /// <summary>How many bytes the last look found on huge pages: those of the asks that the kernel met whole.</summary>
     internal long Huge { get; private set; }
 
+    /// <summary>Whether the kernel has refused to collapse memory at all, so that the heap stays on small pages and no more is asked.</summary>
+    internal bool CannotCollapse => cannotCollapse;
+
     /// <summary>Stops as the game ends; a look under way finishes before the map that it reads is closed.</summary>
     public void Dispose()
     {
         using (var done = new ManualResetEvent(false))
         {
-            if (timer.Dispose(done))
+            if (timer?.Dispose(done) == true)
                 done.WaitOne();
         }
         maps.Dispose();
@@ -98,6 +114,9 @@ public sealed partial class HeapPages : IDisposable
     /// what lies right above that, such as the C allocator's arenas, is not the heap. None where the address lies in no
     /// such run.
     /// </summary>
+    /// <summary>The collapse that the game asks for.</summary>
+    internal const int Collapse = MADV_COLLAPSE;
+
     internal static (long Start, long End)? HeapAround(ReadOnlySpan<byte> maps, long inside)
     {
         // The run so far: where it starts and ends, and where its largest mapping ends.
@@ -139,7 +158,7 @@ public sealed partial class HeapPages : IDisposable
     internal void Look()
     {
         // A machine that holds the thread up past the next second must not have two looks share the lists.
-        if (hasFailed || Interlocked.Exchange(ref isLooking, 1) == 1)
+        if (hasFailed || cannotCollapse || Interlocked.Exchange(ref isLooking, 1) == 1)
             return;
         try
         {
@@ -155,7 +174,18 @@ public sealed partial class HeapPages : IDisposable
             // meanwhile, the collector's among them, for up to some milliseconds.
             var huge = 0L;
             foreach (var (start, length) in inUse)
-                huge += Madvise((nint)start, (nuint)length, MADV_COLLAPSE) == 0 ? length : 0;
+            {
+                if (Madvise((nint)start, (nuint)length, advice) == 0)
+                    huge += length;
+                else if (Marshal.GetLastPInvokeError() == EINVAL)
+                {
+                    // A kernel that does not know the advice will not learn it while the game runs: asking again each
+                    // second would only cost the calls.
+                    cannotCollapse = true;
+                    MainThread.Post(() => Log.Info("This kernel cannot collapse memory into huge pages, so the heap keeps small pages."));
+                    break;
+                }
+            }
             Huge = huge;
         }
         catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
@@ -223,6 +253,6 @@ public sealed partial class HeapPages : IDisposable
         return true;
     }
 
-    [LibraryImport("libc", EntryPoint = "madvise")]
+    [LibraryImport("libc", EntryPoint = "madvise", SetLastError = true)]
     private static partial int Madvise(nint start, nuint length, int advice);
 }

@@ -1,8 +1,9 @@
 using Harnvale.Desktop;
+using Xunit.Abstractions;
 
 namespace Harnvale.Tests;
 
-public sealed class HeapPagesTests
+public sealed class HeapPagesTests(ITestOutputHelper output)
 {
     private const long Page = 2L << 20;
 
@@ -90,22 +91,52 @@ public sealed class HeapPagesTests
     [Fact]
     public void TheHeapInUseIsCollapsedOnceTheCollectorHasRun()
     {
-        using var pages = HeapPages.Watch();
+        using var pages = HeapPages.Watch(HeapPages.Collapse, isTimed: false);
         if (pages == null)
             return;
         // Memory written all through, enough for whole huge pages however the collector lays it out.
-        var kept = new byte[32 << 20];
+        var kept = new byte[48 << 20];
         Array.Fill(kept, (byte)1);
-        GC.Collect();
-        var deadline = DateTime.UtcNow.AddSeconds(10);
-        while (pages.Huge == 0 && DateTime.UtcNow < deadline)
+        // What the kernel did, not what madvise answered: the process's memory on huge pages grows during the looks, by
+        // more than the kernel's own thread collapses in one of its passes (4096 small pages, 16 MB, every 10 s by default).
+        // Memory that only may be put on huge pages gets them from that thread or at a later touch.
+        const long Enough = 32 << 10;
+        var grown = 0L;
+        for (var tries = 0; tries < 3 && grown < Enough && !pages.CannotCollapse; tries++)
         {
+            GC.Collect();
+            var before = AnonHugePages();
             pages.Look();
-            Thread.Sleep(10);
-            GC.Collect(0);
+            grown += AnonHugePages() - before;
         }
-        Assert.True(pages.Huge > 0, "The kernel collapsed none of the heap.");
+        if (pages.CannotCollapse)
+        {
+            output.WriteLine("This kernel cannot collapse memory into huge pages, so there is nothing to check.");
+            return;
+        }
+        Assert.True(grown >= Enough, $"The kernel collapsed too little of the heap: {grown} kB more on huge pages after the looks.");
         GC.KeepAlive(kept);
     }
 
+    [Fact]
+    public void AKernelThatRefusesTheAdviceIsAskedNoMore()
+    {
+        // An advice that no kernel knows is refused as MADV_COLLAPSE is before Linux 6.1.
+        using var pages = HeapPages.Watch(advice: 0x7fff, isTimed: false);
+        if (pages == null)
+            return;
+        GC.Collect(0);
+        pages.Look();
+        Assert.True(pages.CannotCollapse);
+        GC.Collect(0);
+        pages.Look();
+        Assert.Equal(0, pages.Huge);
+    }
+
+    /// <summary>The process's anonymous memory on huge pages, in kB.</summary>
+    private static long AnonHugePages()
+    {
+        var line = File.ReadLines("/proc/self/smaps_rollup").First(line => line.StartsWith("AnonHugePages:", StringComparison.Ordinal));
+        return long.Parse(line["AnonHugePages:".Length..].Trim().Split(' ')[0], System.Globalization.CultureInfo.InvariantCulture);
+    }
 }

@@ -26,9 +26,9 @@ public class BattleFlowTests
     }
 
     [GameTheory]
-    [InlineData(1f, 0)]
-    [InlineData(2.9f, 1)]
-    public void LeavingAroundTheEndNeverBooksAWinTwice(float seconds, int wins)
+    [InlineData(1f)]
+    [InlineData(2.9f)]
+    public void LeavingAroundTheEndBooksAWinOnce(float seconds)
     {
         Start(Standard);
         var left = Battle;
@@ -38,7 +38,54 @@ public class BattleFlowTests
         Driver.Wait(6);
 
         Assert.NotSame(left, Battle);
-        Assert.Equal((Standard + wins, 1), (CampaignData.level, Clock.TimeScale));
+        Assert.Equal((Standard + 1, 1), (CampaignData.level, Clock.TimeScale));
+    }
+
+    /// <summary>
+    /// The pause menu stays at hand in the seconds between a win and its screen. Leaving by it then is paid as the win
+    /// screen pays, with no warning that the battle is not won, and the pay outlives a restart.
+    /// </summary>
+    [GameTheory]
+    [InlineData(Level.GAME_TYPE.CAMPAIGN)]
+    [InlineData(Level.GAME_TYPE.SURVIVAL)]
+    public void ABattleWonAndLeftBeforeItsWinScreenIsPaidAsAWin(Level.GAME_TYPE mode)
+    {
+        StartPast(mode, Standard);
+        var (gems, points, time) = (ShopData.gems, CampaignData.upgradePoints, CampaignData.time);
+        Battle.Win();
+        Driver.Wait(1);
+        Driver.Play("tap Pause\ntap Quit");
+        var warned = Sight.Shows("AreYouSure");
+        if (warned)
+            Driver.Play("tap Yes");
+        Driver.Until(() => Scenes.Current == StringConfig.Scene_MainMenu);
+
+        void Paid()
+        {
+            CampaignData.Load();
+            ShopData.Load();
+            Assert.True(ShopData.gems > gems, $"{ShopData.gems} gems, as before the win");
+            if (mode == Level.GAME_TYPE.CAMPAIGN)
+                Assert.True((CampaignData.level, CampaignData.upgradePoints > points, CampaignData.time > time) == (Standard + 1, true, true),
+                    $"level {CampaignData.level}, {CampaignData.upgradePoints} points, {CampaignData.time} s");
+            else
+                Assert.Equal(Standard + 1, UserData.SurvivalCurrentStreak);
+        }
+        Paid();
+        Assert.False(warned, "Leaving a won battle was warned against.");
+        Driver.Restart(Paid);
+    }
+
+    /// <summary>A streak that stands at nothing cannot drop, and the pause menu's warnings do not say that it will.</summary>
+    [GameFact]
+    public void LeavingOrBeginningAgainAtAStreakOfNothingIsNotSaidToDropIt()
+    {
+        StartPast(Level.GAME_TYPE.SURVIVAL, 0);
+        Assert.Equal(0, UserData.SurvivalCurrentStreak);
+        var first = Battle;
+        Driver.Play("tap Pause\ntap Quit\nexpect \"If you leave now, this battle is not won.\"\ntap No\ntap Restart\nexpect no AreYouSure");
+        Driver.Until(() => Game.instance is { IsReady: true } game && game != first, 5);
+        Assert.Equal(0, UserData.SurvivalCurrentStreak);
     }
 
     [GameFact]
@@ -211,6 +258,18 @@ public class BattleFlowTests
     {
         Bot.Start(Level.GAME_TYPE.CAMPAIGN, level);
         Driver.Until(() => Battle.hasStarted);
+    }
+
+    /// <summary>Starts a battle and takes it past what opens it: a survival battle first offers its cards.</summary>
+    private static void StartPast(Level.GAME_TYPE mode, int level)
+    {
+        Bot.Start(mode, level);
+        Driver.Until(() => Battle.hasStarted);
+        if (mode != Level.GAME_TYPE.SURVIVAL)
+            return;
+        Driver.Until("Card1");
+        Driver.Play("tap Card1");
+        Driver.Until(() => SurvivalV2.instance == null || !SurvivalV2.instance.Node.Active, 5);
     }
 
     private static void Topple(Unit statue) => statue.Damage(1e6f, 1, null);

@@ -116,7 +116,7 @@ public class HudTests
     {
         var hud = OpenBattle();
         var gems = ShopData.gems;
-        hud.winMenu.SetReward(BattleEnding.Grant(Game.Required,
+        hud.winMenu.SetReward(BattleRules.Grant(Game.Required,
             [new() { currency = Currency.GEM, reward = 5 }, new() { currency = Currency.GEM, reward = 7 }]));
         Assert.Equal((gems + 12, "7"), (ShopData.gems, hud.winMenu.rewards[Currency.GEM].rewardText.Text));
 

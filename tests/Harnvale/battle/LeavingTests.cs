@@ -195,7 +195,7 @@ public class LeavingTests
     }
 
     /// <summary>Copies the data folder as a kill would leave it: only what is on the disk, and no lock.</summary>
-    private static void CopyAsKilled(string copy, bool settled = true)
+    internal static void CopyAsKilled(string copy, bool settled = true)
     {
         // The game writes its saves a fifth of a second apart in real time, and here a few seconds of play may pass in
         // less: what a player's game would have written by now is put on the disk first, unless the copy is of the very

@@ -41,7 +41,8 @@ public class EndlessTests
         Driver.Restart(() =>
         {
             Driver.Open(EndlessSpartasMenu.SceneName);
-            Driver.Tap("Continue");
+            // The night closed before its screen has been paid, points and all, and its points wait in the armory.
+            Driver.Play("tap Continue\nuntil Armory\ntap Ready\ntap GoOn");
             Driver.Until(() => Game.instance is { IsReady: true });
             var brovaal = Player.units.Single(unit => unit.prefabType == TASKAR_BROVAAL);
             Assert.InRange(brovaal.maxHealth - brovaal.health, 90, 100);

@@ -72,9 +72,11 @@ public class DuelTests
             Game.Required.Lose();
         Driver.Wait(1);
         Assert.Equal(reports, rig.Sent(ServerFunction.UpdatePlayerStatistics));
-        Driver.Play("tap Pause\ntap Quit\ntap Yes\nuntil MainMenu");
+        // A won duel costs nothing to leave, and nothing is asked.
+        Driver.Play(won ? "tap Pause\ntap Quit\nuntil MainMenu" : "tap Pause\ntap Quit\ntap Yes\nuntil MainMenu");
         Driver.Wait(4);
-        Assert.Equal((reports + 2, gold), (rig.Sent(ServerFunction.UpdatePlayerStatistics), rig.Sent(ServerFunction.AddGold)));
+        // A won duel is paid as it is left: its reward gold goes once, as from its screen.
+        Assert.Equal((reports + 2, gold + (won ? 1 : 0)), (rig.Sent(ServerFunction.UpdatePlayerStatistics), rig.Sent(ServerFunction.AddGold)));
         Assert.Empty(NotedCalls.All);
     }
 

@@ -64,16 +64,16 @@ public sealed class DefeatMenu : ResultScreen
     {
         base.OnEnable();
         Clock.TimeScale = 1;
-        if (Level.instance is not { } level)
+        if (Level.instance == null || Game.instance is not { Rules: var rules })
             return;
-        if (BattleConfig.IsShadowTowerMode())
+        if (rules.Panel == ResultPanel.Floor)
             ShowProfilePanel().ShowData();
-        else if (BattleConfig.IsBattleMode())
+        else if (rules.Panel == ResultPanel.Duel)
             ShowProfilePanel().EndGame(victory: false);
         description.Term = $"tip_{Dice.Range(1, Tips + 1)}";
         if (description.Text == "")
             description.Term = "Defeated.";
-        isBattleCard = level.GetGameType() == Level.GAME_TYPE.BATTLE_CARD;
+        isBattleCard = rules.DefeatOffersCards;
     }
 
     private IEnumerable<Wait> CountDown(int shown, int to)

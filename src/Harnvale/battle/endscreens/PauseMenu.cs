@@ -1,5 +1,3 @@
-using static Harnvale.Level;
-
 namespace Harnvale;
 
 /// <summary>Holds the battle still for as long as it is open, whoever else sets the time scale.</summary>
@@ -26,14 +24,13 @@ public sealed class PauseMenu : BattleScreen
         toggleSound.Switched += _ => SoundToggle();
         campaignMenu = new Column(10,
             Entry("Restart", "hud_restart", Tone.Blue, "ui/signs/refresh", AskToRestart),
-            Entry("Quit", "hud_quit", Tone.Red, "ui/signs/home", game => Ask(LeaveWarning(game), leaving => leaving.BtnQuit())));
-        tournamentMenu = new Column(10,
-            Entry("Forfeit", "hud_give_up", Tone.Red, "icons/battle/flag", _ => Ask("hud_forfeit_warning", game => game.Quit())));
+            Entry("Quit", "hud_quit", Tone.Red, "ui/signs/home", game => Ask(game, game.Rules.LeaveWarning(game), leaving => leaving.BtnQuit())));
+        tournamentMenu = new Column(10, Entry("Forfeit", "hud_give_up", Tone.Red, "icons/battle/flag", GiveUp));
         saveAndQuit = Entry("SaveAndQuit", "hud_save_and_quit", Tone.Blue, "ui/signs/home", game => game.SaveAndQuitForEndlessGrulks());
         endlessGrulkMenu = new Column(10,
             saveAndQuit,
             tooLateToSave.Wide(ButtonWidth),
-            Entry("GiveUp", "hud_give_up", Tone.Red, "icons/battle/flag", _ => Ask("hud_give_up_warning", game => game.Quit())));
+            Entry("GiveUp", "hud_give_up", Tone.Red, "icons/battle/flag", GiveUp));
 
         yes = Choice("Yes", "hud_leave", Tone.Red, null, Confirm);
         var stay = Choice("No", "hud_stay", Tone.Blue, null, _ => areyouSure!.Active = false);
@@ -70,14 +67,15 @@ public sealed class PauseMenu : BattleScreen
         Clock.TimeScale = 0;
         toggleMusic.IsOn = SoundSettingsData.IsMusicEnabled;
         toggleSound.IsOn = SoundSettingsData.IsSoundEnabled;
-        var type = Level.instance?.GetGameType();
-        campaignMenu.Active = type is GAME_TYPE.CAMPAIGN or GAME_TYPE.BATTLE or GAME_TYPE.SHADOW_TOWER or GAME_TYPE.SURVIVAL
-            or GAME_TYPE.SAND_BOX or GAME_TYPE.TIME_ATTACK or GAME_TYPE.KINGDOM_TD or GAME_TYPE.BATTLE_CARD or GAME_TYPE.DRAFT_ARMY;
-        tournamentMenu.Active = type == GAME_TYPE.TOURNAMENT;
-        endlessGrulkMenu.Active = type == GAME_TYPE.ENDLESS_GRULKS;
+        // The battle's rules say which ways out there are.
+        var rules = Level.instance != null ? Game.instance?.Rules : null;
+        campaignMenu.Active = rules?.Exits == PauseExits.RestartOrLeave;
+        tournamentMenu.Active = rules?.Exits == PauseExits.GiveUp;
+        endlessGrulkMenu.Active = rules?.Exits == PauseExits.SaveOrGiveUp;
         // The way out that the night no longer allows is greyed, with the reason under it, before anyone tries it.
-        saveAndQuit.Interactable = Game.CanSaveAndQuit;
-        tooLateToSave.Active = !Game.CanSaveAndQuit;
+        var canSave = rules?.CanSaveAndQuit == true;
+        saveAndQuit.Interactable = canSave;
+        tooLateToSave.Active = !canSave;
         areyouSure.Active = false;
         AdsManager.instance?.CheckAdsInter();
     }
@@ -92,25 +90,20 @@ public sealed class PauseMenu : BattleScreen
     private static Row Setting(Picture icon, string term, Switch toggle) =>
         new(12, Kit.Icon(icon), Kit.Term(term, 24).Left().Grown(), toggle);
 
-    // Once the battle is decided, the streak has already had its due and walking away costs nothing more.
-    private static bool RisksStreak(Game game) => game.winningTeam == null && game.Ending.IsStreakMode;
+    private void AskToRestart(Game game) => Ask(game, game.Rules.RestartWarning(game), restart => restart.Restart(), "hud_restart");
 
-    // Where walking away is charged as a defeat, the warning says what it costs.
-    private static string LeaveWarning(Game game) => RisksStreak(game) ? "hud_quit_streak_warning" : "hud_quit_warning";
-
-    // Beginning a streak battle again costs the streak too, so the player is told first.
-    private void AskToRestart(Game game)
-    {
-        if (RisksStreak(game))
-            Ask("hud_restart_streak_warning", restart => restart.Restart(), "hud_restart");
-        else
-            game.Restart();
-    }
+    private void GiveUp(Game game) => Ask(game, game.Rules.GiveUpWarning(game), leaving => leaving.Quit());
 
     private void Resume() => Node.Active = false;
 
-    private void Ask(string term, Action<Game> onYes, string answer = "hud_leave")
+    // The player is asked first only where the battle's rules warn of a cost; where there is none, it is done at once.
+    private void Ask(Game game, string? term, Action<Game> onYes, string answer = "hud_leave")
     {
+        if (term == null)
+        {
+            onYes(game);
+            return;
+        }
         (warning.Term, confirmed) = (term, onYes);
         yes.Label.Term = answer;
         areyouSure.Active = true;

@@ -29,7 +29,7 @@ public abstract class ResultScreen : BattleScreen
     protected BattleProfileUI ShowProfilePanel()
     {
         uiProfile.DestroyChildren();
-        return uiProfile.Add(new BattleProfileUI(showsFloor: BattleConfig.IsShadowTowerMode()).Aligned(Align.Fill));
+        return uiProfile.Add(new BattleProfileUI(showsFloor: Game.instance?.Rules.Panel == ResultPanel.Floor).Aligned(Align.Fill));
     }
 
     protected override void OnEnable()

@@ -50,11 +50,5 @@ public sealed class WinMenu : ResultScreen
 
     public void ShowData() => ShowProfilePanel().ShowData();
 
-    private static void Continue(Game game)
-    {
-        if (Level.instance is DraftArmyLv)
-            DraftArmyHelper.ShowPopupChooseArmy();
-        else
-            game.ShowUnlockOrQuit();
-    }
+    private static void Continue(Game game) => game.Rules.Continue(game);
 }

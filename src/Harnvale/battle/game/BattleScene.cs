@@ -1,5 +1,3 @@
-using static Harnvale.Level.GAME_TYPE;
-
 namespace Harnvale;
 
 /// <summary>What all battle scenes hold. A mode adds its share with a builder of its own for its scene.</summary>
@@ -19,21 +17,6 @@ public static class BattleScene
     private const float MessageTop = 160;
     private const float MessageTopBelowBag = 308;
     private const float MessageBelowArrow = 8;
-
-    /// <summary>The scene in which a mode's battle is fought again; null for the modes that cannot be restarted.</summary>
-    public static string? NameOf(Level.GAME_TYPE mode) => mode switch
-    {
-        CAMPAIGN => "Game",
-        BATTLE => "PvP",
-        SHADOW_TOWER => "ShadowTower",
-        SURVIVAL => "Survival",
-        SAND_BOX => "SandBox",
-        TIME_ATTACK => "AttackTime",
-        KINGDOM_TD => "KingdomTD",
-        BATTLE_CARD => "BattleCard",
-        DRAFT_ARMY => "DraftArmy",
-        _ => null,
-    };
 
     // A mode's builder joins this one with a [Scene] mark of the same name; its own share has the usual order and comes after.
     [Scene("Game", Order = -10)]

@@ -3,7 +3,7 @@ using static Harnvale.Level.GAME_TYPE;
 namespace Harnvale;
 
 // The moment at which a battle is decided, and the defeat that follows three seconds later. What each mode does then is
-// its ending's affair (BattleEnding).
+// its ending's affair (BattleRules).
 public sealed partial class Game
 {
     private const float EndDelay = 3;
@@ -16,22 +16,23 @@ public sealed partial class Game
     /// <summary>What this online battle tells the backend at its end; made when it is decided, sent once its rewards are saved.</summary>
     public BattleReport? report;
 
+    /// <summary>Whether the second step has run, three seconds after the end or as the battle was left.</summary>
+    private bool hasSettled;
+
     private int _streakBeforeLose;
     private int _streakAfterLose;
-    private BattleEnding? ending;
+    private BattleRules? rules;
 
     public bool HasPlayerWon => winningTeam != null && winningTeam == friendlyTeam;
 
-    /// <summary>The rules of this battle's mode for its end.</summary>
-    public BattleEnding Ending => ending ?? (Level.instance == null ? BattleEnding.Of(NONE) : ending = BattleEnding.Of(Mode));
-
-    private static Level.GAME_TYPE Mode => Level.instance?.GetGameType() ?? NONE;
+    /// <summary>The rules of this battle's mode, from its opening to its end.</summary>
+    public BattleRules Rules => rules ?? (Level.instance is { } level ? rules = BattleRules.Of(level.RulesMode) : BattleRules.Of(NONE));
 
     public static string FormatTime(int seconds) => $"{seconds / 60:00}:{seconds % 60:00}";
 
     public static bool CanShowAdBreak(bool useEndGameRules, bool isWin) =>
         AdsManager.instance is { } ads && Level.instance != null && instance is { } game &&
-        AdsConfig.IsShowAds(game.Ending.IsCampaign, levelToLoad) &&
+        AdsConfig.IsShowAds(game.Rules.IsCampaign, levelToLoad) &&
         (!useEndGameRules || ads.IsEligibleToShowInterEndGame(Clock.SceneTime, isWin));
 
     public void Win()
@@ -39,8 +40,8 @@ public sealed partial class Game
         if (hasEnded)
             return;
         End(friendlyTeam, DelayedWin);
-        Ending.Won(this);
-        Ending.CountPlay(this, won: true);
+        Rules.Won(this);
+        Rules.CountPlay(this, won: true);
     }
 
     public void Lose()
@@ -52,17 +53,17 @@ public sealed partial class Game
         End(enemyTeam, DelayedLose);
         if (Level.instance?.personality is { } victor)
             victor.Say(victor.aiWon);
-        Ending.Lost(this);
+        Rules.Lost(this);
         LoseStreak();
-        if (!Ending.ChargesLossOnLeaving)
-            Ending.ClearNote();
-        Ending.CountPlay(this, won: false);
+        if (!Rules.ChargesLossOnLeaving)
+            Rules.ClearNote();
+        Rules.CountPlay(this, won: false);
         Level.instance?.OnLose();
     }
 
     public void StatueFall()
     {
-        if (!Ending.StatueFallsOnLoss && winningTeam == enemyTeam)
+        if (!Rules.StatueFallsOnLoss && winningTeam == enemyTeam)
         {
             Log.Error("[Game.StatueFall] Skip in Endless Grulks when lost.");
             return;
@@ -78,10 +79,14 @@ public sealed partial class Game
 
     public void DelayedLose()
     {
-        OfferAdBreak(useEndGameRules: true, isWin: false);
+        if (hasSettled)
+            return;
+        hasSettled = true;
+        if (!IsLeaving)
+            OfferAdBreak(useEndGameRules: true, isWin: false);
         Level.instance?.AddXpForHero();
         HideHud();
-        Ending.DelayedLose(this);
+        Rules.DelayedLose(this);
         Level.instance?.DelayedLose();
         SendReport();
     }
@@ -89,12 +94,12 @@ public sealed partial class Game
     /// <summary>Shows the defeat screen with the streak's fall in a streak mode, and the time of the battle in any other.</summary>
     public void ShowDefeatScreen()
     {
-        if (hud is not { defeatMenu: var menu })
+        if (IsLeaving || hud is not { defeatMenu: var menu })
             return;
         hud.defeatScreen.Active = true;
         hud.ShowHeroUI(true);
-        menu.ShowStreakMode(Ending.IsStreakMode);
-        if (Ending.IsStreakMode)
+        menu.ShowStreakMode(Rules.IsStreakMode);
+        if (Rules.IsStreakMode)
             menu.SetStreak(_streakBeforeLose, _streakAfterLose);
         else
             menu.SetTime(FormatTime((int)Clock.SceneTime));
@@ -130,7 +135,7 @@ public sealed partial class Game
         statue.Node.SetParent(cradle);
     }
 
-    // The second step dies with the scene, so leaving early pays nothing and cannot pay twice.
+    // The second step runs once: three seconds later, or as the battle is left before then (Leave).
     private void End(Team winner, Action secondStep)
     {
         Tween.Delay(EndDelay, secondStep).Unscaled().OwnedBy(this);
@@ -138,7 +143,7 @@ public sealed partial class Game
         hasEnded = true;
         // A won battle costs nothing to leave, whatever becomes of it now.
         if (winner == friendlyTeam)
-            Ending.ClearNote();
+            Rules.ClearNote();
         StatueFall();
         backgroundMusic.Loop = false;
         backgroundMusic.Play(Sounds.Get(winner == friendlyTeam ? "Win" : "Loss"));
@@ -147,9 +152,9 @@ public sealed partial class Game
 
     private void LoseStreak()
     {
-        _streakBeforeLose = Ending.Streak.Current;
-        Ending.LoseStreak();
-        _streakAfterLose = Ending.Streak.Current;
+        _streakBeforeLose = Rules.Streak.Current;
+        Rules.LoseStreak();
+        _streakAfterLose = Rules.Streak.Current;
     }
 
     private void SendReport()

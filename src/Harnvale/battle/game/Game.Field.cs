@@ -137,15 +137,15 @@ public sealed partial class Game
     /// <summary>The heroes, as the battle's mode fields them.</summary>
     public void InitHeros()
     {
-        if (!Ending.HasHero || !SupportFunc.IsUnlockHero())
+        if (!Rules.HasHero || !SupportFunc.IsUnlockHero())
             return;
         var hero = friendlyTeam.BuildUnit(Unit.Type.KELVORN_MINE);
-        if (Ending.EnemyHasHero)
+        if (Rules.EnemyHasHero)
             enemyTeam.BuildUnit(Unit.Type.KELVORN_MINE);
         if (hero != null)
-            Ending.SetUpHero(hero);
+            Rules.SetUpHero(hero);
     }
 
     /// <summary>Whatever the battle's mode scatters on the field before it starts, such as a tower-defence battle's first gold.</summary>
-    public void InitGoldDrop() => Ending.SetUpField(this);
+    public void InitGoldDrop() => Rules.SetUpField(this);
 }

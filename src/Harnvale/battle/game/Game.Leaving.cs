@@ -1,41 +1,47 @@
 namespace Harnvale;
 
-// The ways out of a battle. Each loads another scene, and nothing is torn down by hand. Every way out of a battle that is
-// not decided yet (the pause menu, a restart, closing the window) charges it the same, through Forfeit; a game ended by
-// force is charged the same at its next start (UnfinishedBattle).
+// The ways out of a battle. Each loads another scene, and nothing is torn down by hand. Every way out (the pause menu, the
+// screens' buttons, a restart, closing the window) takes one road, Leave: a battle that is not decided yet is charged as
+// the mode charges walking away from it, and a decided one whose second step has not come yet is settled first, paid as
+// a win or charged as a loss. The scene going away otherwise is charged the same, without the settling. A game ended by
+// force in an undecided battle is charged the same at its next start (UnfinishedBattle).
 public sealed partial class Game
 {
-    /// <summary>A night can be left unharmed for this many seconds.</summary>
-    private const float SaveAndQuitTime = 30;
-
     private bool _isRestarting;
+    private bool hasLeft;
     private bool hasForfeited;
+
+    /// <summary>Whether the battle's second step is running as the battle is left, so that it shows and loads nothing.</summary>
+    public bool IsLeaving { get; private set; }
 
     public static void MainMenu() => LoadingScreen.Go(StringConfig.Scene_MainMenu);
 
-    public static void AdFinishedStatusCallback()
+    public void AdFinishedStatusCallback()
     {
         Log.Info("Ad finished");
-        LoadingScreen.Go(StringConfig.Scene_Tournament);
+        Rules.Quit(this);
     }
 
     /// <summary>Goes on to whatever follows this battle in its mode.</summary>
     public void Quit()
     {
+        // The battle's second step, settled as it is left, has its own way out taken for it.
+        if (IsLeaving)
+            return;
         Clock.TimeScale = 0;
         Silence();
-        Forfeit();
-        Ending.Quit(this);
+        Leave();
+        Rules.Quit(this);
     }
 
     /// <summary>The win screen's way on: first past the units that the new campaign level brings.</summary>
     public void ShowUnlockOrQuit()
     {
-        if (hud == null || !Ending.ShowsUnlocks(this))
+        if (hud == null || !Rules.ShowsUnlocks(this))
             Quit();
     }
 
-    public void CampaignProgressToNextScreen() => CampaignEnding.ProgressToNextScreen(this);
+    public void CampaignProgressToNextScreen() => CampaignRules.ProgressToNextScreen(this);
 
     public void Restart()
     {
@@ -45,17 +51,17 @@ public sealed partial class Game
 
     public void EndGameRestart()
     {
-        if (_isRestarting)
+        if (_isRestarting || !Rules.CanRestart)
             return;
         _isRestarting = true;
         Clock.TimeScale = 1;
-        Forfeit();
-        Ending.Restart(this);
+        Leave();
+        Rules.Restart(this);
     }
 
     public void BackToHome()
     {
-        Forfeit();
+        Leave();
         MainMenu();
         InternetChecker.CheckConnection();
     }
@@ -68,21 +74,29 @@ public sealed partial class Game
         MainMenu();
     }
 
-    public void CheckLose() => Forfeit();
+    public void CheckLose() => Leave();
 
-    /// <summary>A night can be left and taken up again only in its first seconds, before it has properly begun.</summary>
-    public static bool CanSaveAndQuit => Clock.SceneTime < SaveAndQuitTime;
-
-    public void SaveAndQuitForEndlessGrulks()
-    {
-        if (CanSaveAndQuit)
-            LoadingScreen.Go(EndlessRun.Active.MenuScene);
-        else
-            endlessGrulksCanNotSaveAndQuit.Active = true;
-    }
+    public void SaveAndQuitForEndlessGrulks() => Rules.SaveAndQuit(this);
 
     // Closing the game in the middle of a battle walks away from it as surely as leaving does.
-    private void ForfeitOnQuitting() => Forfeit();
+    private void LeaveOnQuitting() => Leave();
+
+    /// <summary>The one road out of the battle, taken once whichever way it is left.</summary>
+    private void Leave(bool settles = true)
+    {
+        if (hasLeft)
+            return;
+        hasLeft = true;
+        // The wait before the win or the defeat screen is no reason to lose what the battle has earned or to escape
+        // what it costs: its second step runs now, without its screen.
+        if (settles && hasEnded && !hasSettled)
+        {
+            IsLeaving = true;
+            Log.Guard(HasPlayerWon ? DelayedWin : DelayedLose);
+            IsLeaving = false;
+        }
+        Forfeit();
+    }
 
     /// <summary>
     /// Walking away from an undecided battle costs what the mode charges for it: in a streak mode, a defeat. Some modes
@@ -90,13 +104,13 @@ public sealed partial class Game
     /// </summary>
     private void Forfeit()
     {
-        if (hasForfeited || HasPlayerWon || (winningTeam != null && !Ending.ChargesLossOnLeaving))
+        if (hasForfeited || HasPlayerWon || (winningTeam != null && !Rules.ChargesLossOnLeaving))
             return;
         hasForfeited = true;
-        _streakBeforeLose = Ending.Streak.Current;
-        Ending.Forfeit();
-        _streakAfterLose = Ending.Streak.Current;
-        Ending.ClearNote();
+        _streakBeforeLose = Rules.Streak.Current;
+        Rules.Forfeit();
+        _streakAfterLose = Rules.Streak.Current;
+        Rules.ClearNote();
     }
 
     private void Silence()

@@ -123,13 +123,13 @@ public sealed partial class Game : Singleton<Game>
         FirstSight.Show(this, Level.Required);
         hud?.UpdateHud();
         BeginBattle();
-        Ending.Begin(this);
+        Rules.Begin(this);
         SetUpScrollRect();
         SetCameraPosition(screenEdgeLeft.X, 1);
         ReportStart();
         CfData.CurrentScene = "Game";
         InternetChecker.CheckConnection();
-        App.Quitting += ForfeitOnQuitting;
+        App.Quitting += LeaveOnQuitting;
     }
 
     protected override void OnFrame()
@@ -138,7 +138,7 @@ public sealed partial class Game : Singleton<Game>
         if (!_teamsReady)
             return;
         if (!hasEnded)
-            Ending.Watch(this);
+            Rules.Watch(this);
         friendlyTeam.DoUpdate();
         enemyTeam.DoUpdate();
         if (!backgroundMusic.IsRunning)
@@ -168,11 +168,12 @@ public sealed partial class Game : Singleton<Game>
 
     protected override void OnDestroy()
     {
-        App.Quitting -= ForfeitOnQuitting;
+        App.Quitting -= LeaveOnQuitting;
+        // Every way out that a player has comes through Leave before the scene goes. A scene taken away otherwise is
+        // charged as walking away is, but nothing is granted or shown as it is torn down.
+        Leave(settles: false);
         _teamsReady = false;
-        // Whichever way the battle went, it has been charged as leaving it is.
-        Forfeit();
-        Ending.ClearNote();
+        Rules.ClearNote();
 
         // A battle left before its rewards still tells the backend how it ended.
         SendReport();
@@ -181,7 +182,7 @@ public sealed partial class Game : Singleton<Game>
 
     private void ReportStart()
     {
-        if (Ending.PlayedEvent is { } played)
+        if (Rules.PlayedEvent is { } played)
             AnalyticsController.LogGameType(played);
         AnalyticsController.LogScene(StringConfig.Scene_Game);
     }
@@ -202,7 +203,7 @@ public sealed partial class Game : Singleton<Game>
     private void BeginBattle()
     {
         Clock.TimeScale = 1;
-        if (Ending.StartsAtOnce(this))
+        if (Rules.StartsAtOnce(this))
             CallLater(StartDelay, DelayedStartGame);
     }
 

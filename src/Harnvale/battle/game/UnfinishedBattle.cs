@@ -47,7 +47,7 @@ public static class UnfinishedBattle
         if (note != null)
         {
             Log.Info($"The game ended in the middle of a {note.Mode} battle, which is charged as if it had been left.");
-            var ending = BattleEnding.Of(note.Mode);
+            var ending = BattleRules.Of(note.Mode);
             // A charge that fails is logged and told of nowhere else: the notice would say what did not happen.
             Log.Guard(() => untold = ending.ChargeUnfinished(note));
         }

@@ -106,8 +106,6 @@ public sealed partial class Hud : Singleton<Hud>
     internal static void Sound(string name, float volume = 1, int priority = 0) =>
         SoundManager.PlayAtCamera(name, volume, priority, SoundManager.MIXER_GROUP.UI);
 
-    protected override void OnStart() => restartButton.Active = !CampaignData.IsInTournamentMode();
-
     protected override void OnFrame()
     {
         ShowStance();

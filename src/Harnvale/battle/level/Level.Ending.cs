@@ -16,8 +16,7 @@ public partial class Level
     {
         if (!HasWon(unit))
             return false;
-        // In the undead nights only the player's side cheers; the second run's winners cheer as in any battle.
-        if (CampaignData.IsInEndlessGrulksMode() && CampaignData.IsInEndlessBattle())
+        if (Battle.Rules.OnlyThePlayerCheers)
             return Battle.HasPlayerWon;
         return SupportFunc.IsNotLeader(unit.type) &&
             unit.type is not (GIANT or GIANT_BOSS or ZOMBIE or ZOMBIE_RISER or ZOMBIE_TANK or ZOMBIE_THROWER or ZOMBIE_VUSK or SOLVANE);

@@ -85,6 +85,9 @@ public partial class Level : Behaviour
 
     public virtual GAME_TYPE GetGameType() => GAME_TYPE.CAMPAIGN;
 
+    /// <summary>The mode whose rules the battle follows (<see cref="BattleRules"/>): its game type, unless it is a variant with rules of its own.</summary>
+    public virtual GAME_TYPE RulesMode => GetGameType();
+
     /// <summary>The cards that a side has played, in the mode that has cards.</summary>
     public virtual BattleCardContext? CardContextOf(Team side) => null;
 

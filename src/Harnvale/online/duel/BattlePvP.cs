@@ -32,6 +32,9 @@ public sealed class BattlePvP : ChallengeLevel
 
     public override GAME_TYPE GetGameType() => GAME_TYPE.BATTLE;
 
+    // A fight for a seat of the world boss is a duel with rules of its own.
+    public override GAME_TYPE RulesMode => CfBattleData.battleWorldBoss ? GAME_TYPE.WORLD_BOSS : GAME_TYPE.BATTLE;
+
     /// <summary>An online battle is fought under a distant storm.</summary>
     public override void LoadBackground()
     {

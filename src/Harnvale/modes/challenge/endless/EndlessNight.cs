@@ -32,6 +32,9 @@ public abstract partial class EndlessNight(EndlessRun store) : Level
 
     public override GAME_TYPE GetGameType() => GAME_TYPE.ENDLESS_GRULKS;
 
+    // Each endless mode has rules of its own, under the mode that its run is launched as.
+    public override GAME_TYPE RulesMode => store.LaunchType;
+
     public override void LoadedLevel()
     {
         hasBarricades |= store._hasBarricade;
@@ -62,14 +65,6 @@ public abstract partial class EndlessNight(EndlessRun store) : Level
 
     // The sunrise moves the camera, and a lost night leaves it alone.
     public override void EndOfGameCheeringAndStatueFall() { }
-
-    public override void DelayedWin()
-    {
-        base.DelayedWin();
-        // A night that is booked cannot be fought again.
-        Hud.Required.restartButton.Active = false;
-        Hud.Required.Canvas.Add(EndlessGrulkSurvivorsDisplay.Build());
-    }
 
     protected override void OnFrame()
     {

@@ -3,9 +3,11 @@ using static Harnvale.Level;
 namespace Harnvale;
 
 /// <summary>The end of a survival battle, played for a streak. A win pays the shadow tower's rewards for the same level.</summary>
-public sealed class SurvivalEnding : StreakEnding
+public sealed class SurvivalRules : StreakRules
 {
     public override GAME_TYPE Mode => GAME_TYPE.SURVIVAL;
+
+    public override string RestartScene => "Survival";
 
     public override (int Current, int Best) Streak => (UserData.SurvivalCurrentStreak, UserData.SurvivalBestStreak);
 
@@ -15,6 +17,6 @@ public sealed class SurvivalEnding : StreakEnding
 
     protected override List<RewardData> Rewards() => RewardDropGenerator.GenRewardShadowTower(Game.levelToPlay);
 
-    [Ending(GAME_TYPE.SURVIVAL)]
-    private static BattleEnding Make() => new SurvivalEnding();
+    [Rules(GAME_TYPE.SURVIVAL)]
+    private static BattleRules Make() => new SurvivalRules();
 }

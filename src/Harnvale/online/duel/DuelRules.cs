@@ -3,23 +3,21 @@ using static Harnvale.Level;
 namespace Harnvale;
 
 /// <summary>
-/// The end of an online battle, a duel or a world-boss fight. Its result and the gold of its rewards go to the backend in
-/// the battle's report, and its counts on the device are made with it, once the rewards are granted.
+/// The rules of an online duel. Its result and the gold of its rewards go to the backend in the battle's report, and its
+/// counts on the device are made with it, once the rewards are granted. The screens show the two players.
 /// </summary>
-public sealed class DuelEnding : BattleEnding
+public class DuelRules : BattleRules
 {
     public override GAME_TYPE Mode => GAME_TYPE.BATTLE;
 
-    public override bool ShowsProfiles => true;
+    public override ResultPanel Panel => ResultPanel.Duel;
 
+    public override string RestartScene => "PvP";
+
+    /// <summary>The beaten player is added to those beaten, and the backend told.</summary>
     public override void Won(Game game)
     {
         var report = game.report = new BattleReport();
-        if (CfBattleData.battleWorldBoss)
-        {
-            BackendGM.instance?.WinWorldBoss(report);
-            return;
-        }
         CfBattleData.SetBattleData(CfBattleData.enemyId);
         BackendGM.instance?.Win(report);
     }
@@ -50,6 +48,6 @@ public sealed class DuelEnding : BattleEnding
         base.Restart(game);
     }
 
-    [Ending(GAME_TYPE.BATTLE)]
-    private static BattleEnding Make() => new DuelEnding();
+    [Rules(GAME_TYPE.BATTLE)]
+    private static BattleRules Make() => new DuelRules();
 }

@@ -3,12 +3,16 @@ using static Harnvale.Level;
 namespace Harnvale;
 
 /// <summary>
-/// The end of an endless night. A night survived goes on to the armory; a night lost, given up or walked away from after
-/// its first seconds ends the run. In its first seconds a night can be left and fought again from its start.
+/// The rules of a night of the first endless mode. A night survived goes on to the armory; a night lost, given up or walked
+/// away from after its first seconds ends the run. In its first seconds a night can be saved and left, to be fought again
+/// from its start; once booked it cannot be fought again. The pause menu offers only that and giving up.
 /// </summary>
-public sealed class NightEnding : BattleEnding
+public class NightRules : BattleRules
 {
     private const int PointsPerNight = 2;
+
+    /// <summary>A night can be left unharmed for this many seconds.</summary>
+    private const float SaveAndQuitTime = 30;
 
     private bool lost;
     private bool closed;
@@ -23,10 +27,34 @@ public sealed class NightEnding : BattleEnding
 
     public override bool StatueFallsOnLoss => false;
 
+    public override PauseExits Exits => PauseExits.SaveOrGiveUp;
+
+    // A night that is booked cannot be fought again.
+    public override bool RestartsAfterAWin => false;
+
+    // Only the defenders cheer the sunrise; the undead never cheer.
+    public override bool OnlyThePlayerCheers => true;
+
+    /// <summary>A night can be left and taken up again only in its first seconds, before it has properly begun.</summary>
+    public override bool CanSaveAndQuit => Clock.SceneTime < SaveAndQuitTime;
+
+    /// <summary>The run that the night belongs to.</summary>
+    protected virtual EndlessRun Run => EndlessGrulksData.Run;
+
+    public override string? GiveUpWarning(Game game) => game.HasPlayerWon ? null : "hud_give_up_warning";
+
+    public override void SaveAndQuit(Game game)
+    {
+        if (CanSaveAndQuit)
+            LoadingScreen.Go(Run.MenuScene);
+        else
+            game.endlessGrulksCanNotSaveAndQuit.Active = true;
+    }
+
     // Noted only once the night can no longer be saved and left.
     public override void Watch(Game game)
     {
-        if (!Game.CanSaveAndQuit)
+        if (!CanSaveAndQuit)
             NoteBattle();
     }
 
@@ -38,13 +66,13 @@ public sealed class NightEnding : BattleEnding
 
     public override void Forfeit()
     {
-        if (lost || !Game.CanSaveAndQuit)
-            Close(EndlessRun.Active);
+        if (lost || !CanSaveAndQuit)
+            Close(Run);
     }
 
     public override string ChargeUnfinished(UnfinishedBattle.Note note)
     {
-        Close(note.Level == EndlessSpartasData.Run.LevelName ? EndlessSpartasData.Run : EndlessGrulksData.Run);
+        Close(Run);
         return "unfinished_battle_night";
     }
 
@@ -57,6 +85,8 @@ public sealed class NightEnding : BattleEnding
         var (total, tonight) = (night.Store._zombiesKilled, night.Store._zombiesKilled - night.zombiesKilledBefore);
         var kills = $"{tonight} {Terms.Get("grulks_killed_this_night")}\n{total} {Terms.Get("grulks_killed_total")}";
         ShowWin(game, RewardDropGenerator.GenRewardEndlessGrulk(Game.levelToPlay), kills);
+        if (!game.IsLeaving)
+            Hud.Required.Canvas.Add(EndlessGrulkSurvivorsDisplay.Build());
     }
 
     public override void DelayedLose(Game game) => game.Quit();
@@ -65,7 +95,7 @@ public sealed class NightEnding : BattleEnding
     {
         // Giving up ends the run also in the seconds in which the night could still have been saved.
         if (!game.HasPlayerWon)
-            Close(EndlessRun.Active);
+            Close(Run);
         LoadingScreen.Go(game.HasPlayerWon ? StringConfig.Scene_Armory : StringConfig.Scene_EndOfGrulks);
     }
 
@@ -78,6 +108,6 @@ public sealed class NightEnding : BattleEnding
         run.StartNewEndlessGrulksCampaign();
     }
 
-    [Ending(GAME_TYPE.ENDLESS_GRULKS)]
-    private static BattleEnding Make() => new NightEnding();
+    [Rules(GAME_TYPE.ENDLESS_GRULKS)]
+    private static BattleRules Make() => new NightRules();
 }

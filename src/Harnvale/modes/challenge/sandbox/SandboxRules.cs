@@ -3,7 +3,7 @@ using static Harnvale.Level;
 namespace Harnvale;
 
 /// <summary>A sandbox battle, fought without the hero, whose end counts for nothing but its rewards.</summary>
-public sealed class SandboxEnding : BattleEnding
+public sealed class SandboxRules : BattleRules
 {
     public override GAME_TYPE Mode => GAME_TYPE.SAND_BOX;
 
@@ -11,10 +11,12 @@ public sealed class SandboxEnding : BattleEnding
 
     public override string? PlayedEvent => null;
 
+    public override string RestartScene => "SandBox";
+
     public override void DelayedWin(Game game) => ShowWin(game, RewardDropGenerator.GenRewardSandbox());
 
     public override void Quit(Game game) => LoadingScreen.Go(StringConfig.Scene_PlayMenu);
 
-    [Ending(GAME_TYPE.SAND_BOX)]
-    private static BattleEnding Make() => new SandboxEnding();
+    [Rules(GAME_TYPE.SAND_BOX)]
+    private static BattleRules Make() => new SandboxRules();
 }

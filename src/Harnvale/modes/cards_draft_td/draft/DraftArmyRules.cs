@@ -6,9 +6,14 @@ namespace Harnvale;
 /// A draft battle, played for a streak, where both sides field a hero and the battle opens with the draft's own scroll.
 /// Beginning again fights the same matchup.
 /// </summary>
-public sealed class DraftArmyEnding : StreakEnding
+public sealed class DraftArmyRules : StreakRules
 {
     public override GAME_TYPE Mode => GAME_TYPE.DRAFT_ARMY;
+
+    public override string RestartScene => "DraftArmy";
+
+    /// <summary>The win screen's way on is the choice of the next army.</summary>
+    public override void Continue(Game game) => DraftArmyHelper.ShowPopupChooseArmy();
 
     public override bool EnemyHasHero => true;
 
@@ -47,6 +52,6 @@ public sealed class DraftArmyEnding : StreakEnding
         base.Restart(game);
     }
 
-    [Ending(GAME_TYPE.DRAFT_ARMY)]
-    private static BattleEnding Make() => new DraftArmyEnding();
+    [Rules(GAME_TYPE.DRAFT_ARMY)]
+    private static BattleRules Make() => new DraftArmyRules();
 }

@@ -3,9 +3,13 @@ using static Harnvale.Level;
 namespace Harnvale;
 
 /// <summary>A battle-card battle, played for a streak, which opens with a scroll of the enemy's deck.</summary>
-public sealed class BattleCardEnding : StreakEnding
+public sealed class BattleCardRules : StreakRules
 {
     public override GAME_TYPE Mode => GAME_TYPE.BATTLE_CARD;
+
+    public override string RestartScene => "BattleCard";
+
+    public override bool DefeatOffersCards => true;
 
     /// <summary>The enemy's deck is drawn afresh and shown on the opening scroll, whose closing starts the battle.</summary>
     public override bool StartsAtOnce(Game game)
@@ -26,6 +30,6 @@ public sealed class BattleCardEnding : StreakEnding
 
     protected override List<RewardData> Rewards() => RewardDropGenerator.GenRewardBattleCard(Game.levelToPlay);
 
-    [Ending(GAME_TYPE.BATTLE_CARD)]
-    private static BattleEnding Make() => new BattleCardEnding();
+    [Rules(GAME_TYPE.BATTLE_CARD)]
+    private static BattleRules Make() => new BattleCardRules();
 }

@@ -6,7 +6,7 @@ namespace Harnvale;
 /// The ending of a mode that is played for a streak: a win raises it and a defeat lowers it, and so does walking away from
 /// a battle, beginning it again or a game ended in it.
 /// </summary>
-public abstract class StreakEnding : BattleEnding
+public abstract class StreakRules : BattleRules
 {
     public override bool IsStreakMode => true;
 

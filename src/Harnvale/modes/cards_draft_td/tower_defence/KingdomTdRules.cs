@@ -6,12 +6,14 @@ namespace Harnvale;
 /// A tower-defence battle: the player steers the hero, who starts among gold before the statue. A win opens the next level,
 /// and the way on is the next battle.
 /// </summary>
-public sealed class KingdomTdEnding : BattleEnding
+public sealed class KingdomTdRules : BattleRules
 {
     private const float HeroSpeed = 1.5f;
     private const float HeroHealth = 1500;
 
     public override GAME_TYPE Mode => GAME_TYPE.KINGDOM_TD;
+
+    public override string RestartScene => "KingdomTD";
 
     /// <summary>The hero is the player's own unit to steer, quicker and tougher than in other battles.</summary>
     public override void SetUpHero(Unit hero)
@@ -43,6 +45,6 @@ public sealed class KingdomTdEnding : BattleEnding
 
     public override void Quit(Game game) => PlayModeUtils.PlayNewMode(Mode);
 
-    [Ending(GAME_TYPE.KINGDOM_TD)]
-    private static BattleEnding Make() => new KingdomTdEnding();
+    [Rules(GAME_TYPE.KINGDOM_TD)]
+    private static BattleRules Make() => new KingdomTdRules();
 }

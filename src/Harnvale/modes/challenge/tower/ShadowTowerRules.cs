@@ -3,11 +3,15 @@ using static Harnvale.Level;
 namespace Harnvale;
 
 /// <summary>The end of a shadow-tower battle: a win passes the floor at once.</summary>
-public sealed class ShadowTowerEnding : BattleEnding
+public sealed class ShadowTowerRules : BattleRules
 {
     public override GAME_TYPE Mode => GAME_TYPE.SHADOW_TOWER;
 
     public override string PlayedEvent => "SHADOW TOWER";
+
+    public override string RestartScene => "ShadowTower";
+
+    public override ResultPanel Panel => ResultPanel.Floor;
 
     public override void Won(Game game) => ShadowTowerConfig.PassFloor();
 
@@ -15,6 +19,6 @@ public sealed class ShadowTowerEnding : BattleEnding
 
     public override void Quit(Game game) => LoadingScreen.Go("Battle");
 
-    [Ending(GAME_TYPE.SHADOW_TOWER)]
-    private static BattleEnding Make() => new ShadowTowerEnding();
+    [Rules(GAME_TYPE.SHADOW_TOWER)]
+    private static BattleRules Make() => new ShadowTowerRules();
 }

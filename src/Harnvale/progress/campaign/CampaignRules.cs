@@ -6,7 +6,7 @@ namespace Harnvale;
 /// <summary>
 /// The end of a campaign battle: a win of the slot's current level moves the campaign on by a level, and its time is counted.
 /// </summary>
-public sealed class CampaignEnding : BattleEnding
+public sealed class CampaignRules : BattleRules
 {
     private const int UnspentPointsForAchievement = 24;
 
@@ -22,6 +22,8 @@ public sealed class CampaignEnding : BattleEnding
     public override bool IsCampaign => true;
 
     public override bool WinFadesIn => true;
+
+    public override string RestartScene => "Game";
 
     /// <summary>Onward after a win, home after anything else or at the campaign's end.</summary>
     public static void ProgressToNextScreen(Game game)
@@ -93,7 +95,10 @@ public sealed class CampaignEnding : BattleEnding
         LootBoxData.AwardStars(LootBoxData.STARS_FOR_COMPLETING_CAMPAIGN);
         if (CampaignData.upgradePoints == UnspentPointsForAchievement)
             Unlock(AchievementType.DONT_NEED_NO_UPGRADES);
-        // The end of the campaign comes out of the dark veil rather than past the loading overlay.
+        // The end of the campaign comes out of the dark veil rather than past the loading overlay; a battle being left
+        // goes the way that the player took.
+        if (game.IsLeaving)
+            return;
         FadeOutIn.Cover();
         Scenes.Load(StringConfig.Scene_EndOfGame);
     }
@@ -108,6 +113,6 @@ public sealed class CampaignEnding : BattleEnding
         CampaignData.Save();
     }
 
-    [Ending(GAME_TYPE.CAMPAIGN)]
-    private static BattleEnding Make() => new CampaignEnding();
+    [Rules(GAME_TYPE.CAMPAIGN)]
+    private static BattleRules Make() => new CampaignRules();
 }

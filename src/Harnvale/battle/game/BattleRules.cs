@@ -3,12 +3,14 @@ using static Harnvale.Level;
 namespace Harnvale;
 
 /// <summary>
-/// One mode's rules for its battles: what stands on the field and how the battle opens, and at its end what a win, a loss,
-/// leaving and beginning again cost and pay, which rewards and which screen follow, whether an ad break may come and what
-/// the backend is told. <see cref="Game"/> asks the battle's ending for each of these and keeps only what all modes share. Each mode's ending lives beside the mode's other code
-/// and registers itself with <see cref="EndingAttribute"/>; one object serves one battle, so it may remember things.
+/// One mode's rules for its battles, from their opening to their end: what stands on the field and how the battle opens;
+/// and at its end what a win, a loss, leaving and beginning again cost and pay, which ways out the pause menu offers and
+/// what it warns of, which rewards, screens and panels follow, in which scene the battle is fought again, whether an ad
+/// break may come and what the backend is told. <see cref="Game"/> asks the battle's rules for each of these and keeps only
+/// what all modes share. Each mode's rules live in one file beside the mode's other code and register themselves with
+/// <see cref="RulesAttribute"/>; one object serves one battle, so it may remember things.
 /// </summary>
-public abstract class BattleEnding
+public abstract class BattleRules
 {
     /// <summary>The id of this battle's note in the saved progress, while it has one.</summary>
     private string? noted;
@@ -16,7 +18,11 @@ public abstract class BattleEnding
     /// <summary>A battle is noted once at most: a note cleared stays cleared.</summary>
     private bool wasNoted;
 
+    /// <summary>The game type that the battle is fought and counted as; a variant of a mode fights as the mode it varies.</summary>
     public abstract GAME_TYPE Mode { get; }
+
+    /// <summary>The mode under which these rules are registered, and under which a battle left unfinished is noted.</summary>
+    public GAME_TYPE Key { get; private set; } = GAME_TYPE.NONE;
 
     /// <summary>The name under which the start of a battle is counted; none counts nothing.</summary>
     public virtual string? PlayedEvent => Mode.ToString();
@@ -42,8 +48,29 @@ public abstract class BattleEnding
     /// <summary>Whether the win screen comes up out of the dark.</summary>
     public virtual bool WinFadesIn => false;
 
-    /// <summary>Whether the win screen shows the two online players.</summary>
-    public virtual bool ShowsProfiles => false;
+    /// <summary>What the win and the defeat screen show in the place of their crest.</summary>
+    public virtual ResultPanel Panel => ResultPanel.Crest;
+
+    /// <summary>Whether the defeat screen offers the cards in the place of the shop.</summary>
+    public virtual bool DefeatOffersCards => false;
+
+    /// <summary>The ways out that the pause menu offers.</summary>
+    public virtual PauseExits Exits => PauseExits.RestartOrLeave;
+
+    /// <summary>Whether the win screen offers to fight the battle again.</summary>
+    public virtual bool RestartsAfterAWin => true;
+
+    /// <summary>The scene in which the battle is fought again; none where it cannot be.</summary>
+    public virtual string? RestartScene => null;
+
+    /// <summary>Whether beginning again leads anywhere: where it does not, the battle goes on as if it had not been asked.</summary>
+    public virtual bool CanRestart => RestartScene != null;
+
+    /// <summary>Whether only the player's side cheers once the battle is won, and the enemy's winners never do.</summary>
+    public virtual bool OnlyThePlayerCheers => false;
+
+    /// <summary>Whether the battle can be saved and left now, to be fought again from its start.</summary>
+    public virtual bool CanSaveAndQuit => false;
 
     /// <summary>Whether the losing player's statue falls; some modes keep theirs standing.</summary>
     public virtual bool StatueFallsOnLoss => true;
@@ -54,10 +81,26 @@ public abstract class BattleEnding
     /// <summary>Whether the computer's side fields a hero of its own beside the player's.</summary>
     public virtual bool EnemyHasHero => false;
 
-    /// <summary>The ending of a mode, or one that does nothing for a battle without a level.</summary>
-    public static BattleEnding Of(GAME_TYPE mode) =>
-        Registry.Find<EndingAttribute, Func<BattleEnding>>().FirstOrDefault(entry => entry.Mark.Mode == mode).Method?.Invoke()
-        ?? new NoEnding();
+    /// <summary>The modes that have rules of their own.</summary>
+    public static IEnumerable<GAME_TYPE> Registered => Registry.Find<RulesAttribute, Func<BattleRules>>().Select(entry => entry.Mark.Mode);
+
+    /// <summary>
+    /// The rules of a mode. A mode played without any is a fault of ours: its battle goes on, with no way out but the
+    /// pause menu's and nothing booked at its end.
+    /// </summary>
+    public static BattleRules Of(GAME_TYPE mode)
+    {
+        if (mode == GAME_TYPE.NONE)
+            return new NoRules();
+        if (Registry.Find<RulesAttribute, Func<BattleRules>>().FirstOrDefault(entry => entry.Mark.Mode == mode).Method is { } make)
+        {
+            var rules = make();
+            rules.Key = mode;
+            return rules;
+        }
+        Log.Fault($"The {mode} mode has no rules for its battles: give it a subclass of BattleRules with [Rules({mode})].");
+        return new NoRules();
+    }
 
     /// <summary>Readies the player's hero as it comes onto the field.</summary>
     public virtual void SetUpHero(Unit hero) { }
@@ -128,12 +171,34 @@ public abstract class BattleEnding
     /// <summary>The win screen's way on, before <see cref="Quit"/>: false when there is nothing to show first.</summary>
     public virtual bool ShowsUnlocks(Game game) => false;
 
-    /// <summary>Begins the battle again. A battle left undecided has been charged already.</summary>
+    /// <summary>The win screen's Continue.</summary>
+    public virtual void Continue(Game game) => game.ShowUnlockOrQuit();
+
+    /// <summary>Begins the battle again. A battle left undecided has been charged already, and a decided one settled.</summary>
     public virtual void Restart(Game game)
     {
-        if (BattleScene.NameOf(Mode) is { } scene)
+        if (RestartScene is { } scene)
             Scenes.Load(scene);
     }
+
+    /// <summary>Saves the battle and leaves it, where <see cref="CanSaveAndQuit"/>.</summary>
+    public virtual void SaveAndQuit(Game game) { }
+
+    /// <summary>
+    /// What the pause menu warns of before the battle is left, or none where leaving costs nothing: a won battle has been
+    /// paid, or is paid as it is left.
+    /// </summary>
+    public virtual string? LeaveWarning(Game game) =>
+        game.HasPlayerWon ? null : RisksStreak(game) ? "hud_quit_streak_warning" : "hud_quit_warning";
+
+    /// <summary>What the pause menu warns of before the battle is begun again, or none where that costs nothing.</summary>
+    public virtual string? RestartWarning(Game game) => RisksStreak(game) ? "hud_restart_streak_warning" : null;
+
+    /// <summary>What the pause menu warns of before the battle is given up, where it offers that.</summary>
+    public virtual string? GiveUpWarning(Game game) => game.HasPlayerWon ? null : "hud_forfeit_warning";
+
+    /// <summary>Once the battle is decided the streak has had its due, and a streak at nothing cannot drop.</summary>
+    private bool RisksStreak(Game game) => game.winningTeam == null && IsStreakMode && Streak.Current > 0;
 
     /// <summary>Notes the battle in the saved progress, so that a game ended by force in it is charged at its next start.</summary>
     protected void NoteBattle()
@@ -141,7 +206,7 @@ public abstract class BattleEnding
         if (wasNoted)
             return;
         wasNoted = true;
-        noted = UnfinishedBattle.Write(Mode);
+        noted = UnfinishedBattle.Write(Key);
     }
 
     /// <summary>Grants a win's rewards, in order, and hands back what the win screen shows of each.</summary>
@@ -162,7 +227,8 @@ public abstract class BattleEnding
     protected static void ShowWin(Game game, List<RewardData> rewards, string? message = null) =>
         game.ShowWinScreen(rewards, () => Grant(game, rewards), message);
 
-    private sealed class NoEnding : BattleEnding
+    /// <summary>The rules of a battle without a level, or of a mode that has none (a fault).</summary>
+    private sealed class NoRules : BattleRules
     {
         public override GAME_TYPE Mode => GAME_TYPE.NONE;
 
@@ -175,6 +241,8 @@ public abstract class BattleEnding
         public override void Quit(Game game) { }
 
         // Without a level the scene that is open is begun again.
+        public override bool CanRestart => true;
+
         public override void Restart(Game game) => Scenes.Load(Scenes.Current);
     }
 }
@@ -182,8 +250,34 @@ public abstract class BattleEnding
 /// <summary>A reward that a win has granted, with the card that it drew.</summary>
 public sealed record GrantedReward(RewardData Reward, BattleCardData? Card);
 
-/// <summary>Marks <c>static BattleEnding Make()</c> as the ending of a mode's battles.</summary>
-public sealed class EndingAttribute(GAME_TYPE mode) : RegisteredAttribute
+/// <summary>Marks <c>static BattleRules Make()</c> as the rules of a mode's battles.</summary>
+public sealed class RulesAttribute(GAME_TYPE mode) : RegisteredAttribute
 {
     public GAME_TYPE Mode { get; } = mode;
+}
+
+/// <summary>What the win and the defeat screen show above their figures.</summary>
+public enum ResultPanel
+{
+    /// <summary>The crest of victory or defeat.</summary>
+    Crest,
+
+    /// <summary>The two online players, and how the duel ended for each.</summary>
+    Duel,
+
+    /// <summary>The player, with the floor of the tower reached, on the defeat screen.</summary>
+    Floor,
+}
+
+/// <summary>The ways out of a battle that its pause menu offers, besides going on.</summary>
+public enum PauseExits
+{
+    /// <summary>Beginning again and leaving.</summary>
+    RestartOrLeave,
+
+    /// <summary>Only giving up.</summary>
+    GiveUp,
+
+    /// <summary>Saving and leaving, while that is allowed, and giving up.</summary>
+    SaveOrGiveUp,
 }

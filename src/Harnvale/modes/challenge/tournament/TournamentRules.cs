@@ -3,7 +3,7 @@ using static Harnvale.Level;
 namespace Harnvale;
 
 /// <summary>The end of a tournament round: a win moves up the ladder, and a round lost or walked away from ends the tournament.</summary>
-public sealed class TournamentEnding : BattleEnding
+public sealed class TournamentRules : BattleRules
 {
     public override GAME_TYPE Mode => GAME_TYPE.TOURNAMENT;
 
@@ -14,6 +14,14 @@ public sealed class TournamentEnding : BattleEnding
     public override bool ChargesLossOnLeaving => true;
 
     public override bool WinFadesIn => true;
+
+    // A round is given up, not begun again.
+    public override PauseExits Exits => PauseExits.GiveUp;
+
+    public override bool RestartsAfterAWin => false;
+
+    // Beginning again leads back to the tournament, the round given up.
+    public override bool CanRestart => true;
 
     public override void Forfeit() => TournamentData.FinishTournament();
 
@@ -49,6 +57,6 @@ public sealed class TournamentEnding : BattleEnding
         LoadingScreen.Go(StringConfig.Scene_Tournament);
     }
 
-    [Ending(GAME_TYPE.TOURNAMENT)]
-    private static BattleEnding Make() => new TournamentEnding();
+    [Rules(GAME_TYPE.TOURNAMENT)]
+    private static BattleRules Make() => new TournamentRules();
 }

@@ -3,9 +3,11 @@ using static Harnvale.Level;
 namespace Harnvale;
 
 /// <summary>The end of a time-attack battle, played for a streak.</summary>
-public sealed class TimeAttackEnding : StreakEnding
+public sealed class TimeAttackRules : StreakRules
 {
     public override GAME_TYPE Mode => GAME_TYPE.TIME_ATTACK;
+
+    public override string RestartScene => "AttackTime";
 
     public override (int Current, int Best) Streak => (AttackTimeStreakData.CurrentStreak, AttackTimeStreakData.BestStreak);
 
@@ -15,6 +17,6 @@ public sealed class TimeAttackEnding : StreakEnding
 
     protected override List<RewardData> Rewards() => RewardDropGenerator.GenRewardTimeAttack(Game.levelToPlay);
 
-    [Ending(GAME_TYPE.TIME_ATTACK)]
-    private static BattleEnding Make() => new TimeAttackEnding();
+    [Rules(GAME_TYPE.TIME_ATTACK)]
+    private static BattleRules Make() => new TimeAttackRules();
 }

@@ -1,0 +1,181 @@
+using static Harnvale.Level.GAME_TYPE;
+
+namespace Harnvale.Tests;
+
+/// <summary>Every mode's rules, played through the real battle: what each way out of a battle costs and pays.</summary>
+public class BattleRulesTests
+{
+    private const int Streak = 15;
+
+    /// <summary>
+    /// A row for every mode that has rules: the level it starts at, and how its figure of progress stands after a win, a
+    /// loss, leaving by the pause menu, beginning again, closing the game and a game ended by force, each in a battle of its
+    /// own: up (+), as it was (0) or down (-); and whether a win pays gems (g). A night is left once it can no longer be
+    /// saved; every other battle a moment after it starts.
+    /// </summary>
+    public static TheoryData<Level.GAME_TYPE, int, string> Rows => new()
+    {
+        //                  win loss leave restart close kill gems
+        { CAMPAIGN, 5,        "+ 0 0 0 0 0 g" },
+        { TOURNAMENT, 2,      "+ - - - - - g" },
+        { ENDLESS_GRULKS, 2,  "+ - - 0 - - g" },
+        { ENDLESS_SPARTAS, 2, "+ - - 0 - - g" },
+        { BATTLE, 1,          "0 0 0 0 0 0 ." },
+        { WORLD_BOSS, 1,      "0 0 0 0 0 0 ." },
+        { SHADOW_TOWER, 1,    "+ 0 0 0 0 0 g" },
+        { SURVIVAL, Streak,   "+ - - - - - g" },
+        { SAND_BOX, 1,        "0 0 0 0 0 0 g" },
+        { TIME_ATTACK, Streak, "+ - - - - - g" },
+        { KINGDOM_TD, 1,      "+ 0 0 0 0 0 g" },
+        { BATTLE_CARD, Streak, "+ - - - - - g" },
+        { DRAFT_ARMY, Streak, "+ - - - - - g" },
+    };
+
+    [GameFact]
+    public void EveryModeHasRulesAndEachHasItsRow()
+    {
+        var modes = Enum.GetValues<Level.GAME_TYPE>().Where(mode => mode != NONE).Order().ToArray();
+        Assert.Equal(modes, BattleRules.Registered.Order().ToArray());
+        Assert.Equal(modes, Rows.Select(row => (Level.GAME_TYPE)row[0]).Order().ToArray());
+    }
+
+    [GameFact]
+    public void AModePlayedWithoutRulesIsAFault()
+    {
+        Assert.Equal(NONE, BattleRules.Of((Level.GAME_TYPE)99).Key);
+        Driver.ExpectFault("has no rules for its battles");
+    }
+
+    [Theory]
+    [MemberData(nameof(Rows))]
+    public void EachWayOutOfABattleCostsAndPaysWhatItsModeSays(Level.GAME_TYPE mode, int level, string row)
+    {
+        var expected = row.Split(' ');
+        var seconds = mode is ENDLESS_GRULKS or ENDLESS_SPARTAS ? 35 : 2;
+        using var played = new ScratchFolder();
+        using var killed = new ScratchFolder();
+        // Lists are carried between the games, which run apart, as the same objects.
+        var found = new List<string>();
+        var beforeKill = new List<int>();
+        Session.RunFresh(Session.Options(played.Path), () =>
+        {
+            Driver.Boot();
+            var gems = new List<int>();
+            found.Add(Play(mode, level, game =>
+            {
+                gems.Add(ShopData.gems);
+                Win(game);
+            }));
+            ShopData.Load();
+            var paid = ShopData.gems > gems[0];
+            found.Add(Play(mode, level, game => game.Lose()));
+            found.Add(Play(mode, level, game => Leave(game, seconds)));
+            found.Add(Play(mode, level, game =>
+            {
+                game.EndGameRestart();
+                if (game.Rules.CanRestart)
+                    Driver.Until(() => Game.instance != game, 5);
+                else
+                    Driver.Frames(3);
+                Assert.Equal(game.Rules.CanRestart, Game.instance != game);
+            }));
+            found.Add(paid ? "g" : ".");
+            var before = Start(mode, level);
+            beforeKill.Add(before);
+            Driver.Wait(seconds);
+            LeavingTests.CopyAsKilled(killed.Path);
+            Driver.Restart(() =>
+            {
+                Driver.Boot();
+                found.Insert(4, Moved(before, Figure(mode)));
+            });
+        });
+        Session.RunFresh(Session.Options(killed.Path), () =>
+        {
+            Driver.Boot();
+            found.Insert(5, Moved(beforeKill[0], Figure(mode)));
+        });
+        Assert.Equal(row, string.Join(' ', found));
+    }
+
+    // Plays a battle of its own to one of its ends, and tells how the mode's figure moved.
+    private static string Play(Level.GAME_TYPE mode, int level, Action<Game> end)
+    {
+        var before = Start(mode, level);
+        var game = Game.Required;
+        end(game);
+        // The second step comes three seconds after the end.
+        Driver.Wait(3.5f);
+        return Moved(before, Figure(mode));
+    }
+
+    private static string Moved(int before, int after) => after > before ? "+" : after < before ? "-" : "0";
+
+    // A night is won by its level once it has lasted, and a draft once the enemy has no army: each books its share then.
+    private static void Win(Game game)
+    {
+        if (Level.Required is EndlessNight night)
+            night.nightTime = 0;
+        else if (game.Rules.Mode == DRAFT_ARMY)
+            game.enemyTeam.units.ToList().ForEach(unit => unit.Damage(1e6f, 1, null));
+        else
+            game.Win();
+        Driver.Until(() => game.hasEnded, 10);
+    }
+
+    // Leaves by the pause menu's way out, saying yes to what it asks.
+    private static void Leave(Game game, float seconds)
+    {
+        Driver.Wait(seconds);
+        // The cards offered in a battle of cards lie over the pause button until one is taken.
+        Driver.Until(() => !CardsWorkbench.CloseScrollAndPick() || BattleCardInGameV2.instance is not { IsClosing: false }, 5);
+        var exit = game.Rules.Exits switch { PauseExits.GiveUp => "Forfeit", PauseExits.SaveOrGiveUp => "GiveUp", _ => "Quit" };
+        Driver.Play($"tap Pause\ntap {exit}");
+        if (Sight.Shows("AreYouSure"))
+            Driver.Play("tap Yes");
+        Driver.Until(() => Game.instance != game, 5);
+    }
+
+    /// <summary>Starts a battle of the mode, past what opens it, and gives the mode's figure as it starts.</summary>
+    private static int Start(Level.GAME_TYPE mode, int level)
+    {
+        Bot.Start(mode, level);
+        // A battle of cards or of the draft opens with a scroll, whose closing starts it.
+        if (mode is BATTLE_CARD or DRAFT_ARMY)
+        {
+            Driver.Until("StartBattle");
+            Driver.Play("tap StartBattle");
+        }
+        Driver.Until(() => Game.instance is { hasStarted: true });
+        // A survival battle first offers its cards.
+        if (mode == SURVIVAL)
+        {
+            Driver.Until("Card1");
+            Driver.Play("tap Card1");
+            Driver.Until(() => SurvivalV2.instance is not { Node.Active: true }, 5);
+        }
+        return Figure(mode);
+    }
+
+    /// <summary>The mode's figure of progress: its level, round, night, floor or streak; none in a mode that has none.</summary>
+    private static int Figure(Level.GAME_TYPE mode)
+    {
+        CampaignData.Load();
+        TournamentData.Load();
+        DraftArmyData.Load();
+        return mode switch
+        {
+            CAMPAIGN => CampaignData.level,
+            TOURNAMENT => TournamentData.hasStarted ? TournamentData.NUM_ROUNDS - TournamentData.tier : -1,
+            ENDLESS_GRULKS => EndlessGrulksData.Run._currentDay,
+            ENDLESS_SPARTAS => EndlessSpartasData.Run._currentDay,
+            SHADOW_TOWER => UserData.LevelShadowTower,
+            KINGDOM_TD => UserData.LevelKingdomTD,
+            SURVIVAL => UserData.SurvivalCurrentStreak,
+            TIME_ATTACK => AttackTimeStreakData.CurrentStreak,
+            BATTLE_CARD => UserData.StreakBattleCard,
+            DRAFT_ARMY => DraftArmyData.currentStreak,
+            _ => 0,
+        };
+    }
+}
