@@ -86,6 +86,18 @@ public class LeavingTests
         Driver.Play("tap Understood");
     }
 
+    /// <summary>A night of the second endless mode noted as the first mode's, as older saves did, ends the second mode's run.</summary>
+    [GameFact]
+    public void AnOlderNoteOfASecondModeNightEndsThatModesRun()
+    {
+        EndlessGrulksData.Run._currentDay = 3;
+        EndlessSpartasData.Run._currentDay = 3;
+        Prefs.SetString("battle_under_way",
+            Wire.Write(new UnfinishedBattle.Note(ENDLESS_GRULKS, EndlessSpartasData.Run.LevelName, 3, "older")));
+        UnfinishedBattle.ChargeLeftOver();
+        Assert.Equal((3, 0), (EndlessGrulksData.Run._currentDay, EndlessSpartasData.Run._currentDay));
+    }
+
     /// <summary>
     /// A streak battle is charged when it is lost and never when it is won: a game ended by force in the wait after either,
     /// or on the win screen, finds at its next start the streak and the gems that it had, and no notice.

@@ -72,7 +72,8 @@ public class NightRules : BattleRules
 
     public override string ChargeUnfinished(UnfinishedBattle.Note note)
     {
-        Close(Run);
+        // Saves from before the second endless mode had rules of its own noted its nights as the first mode's, with its level.
+        Close(note.Level == EndlessSpartasData.Run.LevelName ? EndlessSpartasData.Run : Run);
         return "unfinished_battle_night";
     }
 
