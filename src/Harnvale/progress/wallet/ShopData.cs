@@ -117,6 +117,12 @@ public sealed partial class ShopData
     public static void BuyItem(Item item, bool isFree)
     {
         Load();
+        // A wallet that could not be read has no catalogue to price the item and would not keep it.
+        if (!isLoaded)
+        {
+            Log.Warning($"[ShopData] {item} is not bought: the wallet is not loaded.");
+            return;
+        }
         if (GetItemData(item) is not { } entry)
             return;
         if (!isFree && gems < entry.cost)
