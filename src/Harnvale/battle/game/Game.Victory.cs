@@ -39,7 +39,7 @@ public sealed partial class Game
         var menu = Hud.Required.winMenu;
         menu.Node.Active = true;
         Hud.Required.ShowHeroUI(true);
-        menu.winMessageText.Text = message ?? ConstFunc.GetWinMessage();
+        menu.winMessageText.Text = message ?? ConstFunc.GetWinMessage(statueFell: enemyStatue.Exists() && enemyStatue.IsDead());
         menu.SetTime(Clock.SceneTime);
         menu.SetReward(grant());
         if (Ending.ShowsProfiles)
