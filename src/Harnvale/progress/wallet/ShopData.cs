@@ -168,7 +168,13 @@ public sealed partial class ShopData
         return amount;
     }
 
-    public static void ShowGemsWon(int amount) => GemRewardEffect.Spawn().Init(0, amount, null);
+    /// <summary>The gems of a win fall into their figure on the win screen from above, clear of its buttons and other rewards.</summary>
+    public static void ShowGemsWon(int amount)
+    {
+        var effect = GemRewardEffect.Spawn();
+        effect.fallsFromAbove = true;
+        effect.Init(0, amount, null);
+    }
 
     public void BuyItemButton(string itemName)
     {
