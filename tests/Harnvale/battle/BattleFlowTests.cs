@@ -254,6 +254,26 @@ public class BattleFlowTests
         _ => DraftArmyData.currentStreak,
     };
 
+    // Only a battle that brought the enemy's statue down is told that it lies in the dust.
+    [GameFact]
+    public void TheWinLineFitsHowTheBattleWasWon()
+    {
+        var statueLine = Terms.Get("win_2");
+        foreach (var (level, topples) in new[] { (4, false), (Standard, false), (Standard, true) })
+        {
+            Start(level);
+            if (topples)
+                Topple(Battle.enemyStatue);
+            Driver.Frames();
+            var lines = Enumerable.Range(0, 60).Select(_ =>
+            {
+                Battle.ShowWinScreen([], () => []);
+                return Hud.Required.winMenu.winMessageText.Text;
+            }).ToHashSet();
+            Assert.Equal((level, topples), (level, lines.Contains(statueLine)));
+        }
+    }
+
     private static void Start(int level)
     {
         Bot.Start(Level.GAME_TYPE.CAMPAIGN, level);

@@ -155,4 +155,34 @@ public class HudTests
         Profiles.Apply(Profiles.Settled);
         return HudViews.OpenBattle();
     }
+
+    // The gems of a win fly in while the win screen is up, and never over its buttons or its other rewards' figures.
+    [GameFact]
+    public void TheGemsOfAWinKeepClearOfTheButtonsAndTheFigures()
+    {
+        Profiles.Apply(Profiles.Settled);
+        Bot.Start(Level.GAME_TYPE.CAMPAIGN, 5);
+        Driver.Until(() => Game.Required.hasStarted);
+        Game.Required.Win();
+        Driver.Until(nameof(WinMenu), 4);
+        var menu = Hud.Required.winMenu;
+        var covered = new List<Widget>
+        {
+            menu.btnContinue, menu.btnHome, menu.btnRestart, menu.btnShop,
+        };
+        covered.AddRange(menu.rewards.Values.Where(slot => slot.IsLive).Select(slot => (Widget)slot.rewardText));
+        var flown = 0;
+        Driver.Until(() =>
+        {
+            var gems = Stage.FindAll<GemRewardEffectGem>().Select(gem => (Image)gem.Node).Where(gem => gem.IsLive && gem.Alpha > 0).ToList();
+            flown = Math.Max(flown, gems.Count);
+            foreach (var gem in gems)
+            {
+                if (covered.Find(widget => widget.ScreenRect.Overlaps(gem.ScreenRect)) is { } hidden)
+                    Assert.Fail($"A gem flies over {hidden.Name} {Sight.TextOf(hidden)}");
+            }
+            return Stage.Find<GemRewardEffect>() == null;
+        }, 8);
+        Assert.True(flown > 0, "no gem flew");
+    }
 }

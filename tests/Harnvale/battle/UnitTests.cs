@@ -165,4 +165,21 @@ public class UnitTests
             Assert.Equal(retreats, guard.ai.NeedsToRunAway());
         }
     }
+
+    // Until the campaign announces the Kelvorns, the player trains recruits, who carry the club that their button shows.
+    [GameFact]
+    public void ARecruitCarriesTheClubThatItsButtonShows()
+    {
+        foreach (var (level, recruits) in new[] { (3, true), (4, false) })
+        {
+            Bot.Start(Level.GAME_TYPE.CAMPAIGN, level);
+            Driver.Until(() => Game.Required.hasStarted);
+            var game = Game.Required;
+            game.friendlyTeam.BuildUnits(KELVORN);
+            game.enemyTeam.BuildUnits(KELVORN);
+            Driver.Frames(2);
+            string Weapon(Team side) => side.units.First(unit => unit.type == KELVORN).skeletonAnimation.GetAttachment(Unit.SLOT_WEAPON)!;
+            Assert.Equal((level, recruits, false), (level, Weapon(game.friendlyTeam) == "figures/swords/cudgel", Weapon(game.enemyTeam) == "figures/swords/cudgel"));
+        }
+    }
 }

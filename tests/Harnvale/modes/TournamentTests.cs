@@ -81,6 +81,27 @@ public class TournamentTests
         Assert.Equal((150, opponent), (ShopData.gems, GetOpponent()));
     }
 
+    // The video on coming back from a won round pays nothing, so its card promises nothing.
+    [GameFact]
+    public void TheVideoAfterAWonRoundPromisesNoReward()
+    {
+        Driver.Boot();
+        StartTournament(0);
+        ProgressToNextRound();
+        Driver.Until(() => AdsManager.IsVideoOnOffer);
+        LoadingScreen.previousLevel = StringConfig.Scene_Game;
+        var gems = ShopData.gems;
+        Driver.Open(StringConfig.Scene_Tournament);
+        Driver.Until("AdCard");
+        string[] promises = [Terms.Get("ad_claim"), Terms.Format("ad_reward_in", 5), Terms.Get("ad_earned")];
+        var card = Sight.Find("AdCard").Single();
+        Assert.All(promises, promise => Assert.DoesNotContain(promise, Sight.TextOf(card)));
+        Driver.Wait(5.5f);
+        Assert.All(promises, promise => Assert.DoesNotContain(promise, Sight.TextOf(card)));
+        Driver.Play("tap AdDone\nuntil Ladder");
+        Assert.Equal(gems, ShopData.gems);
+    }
+
     [GameFact]
     public void AnOpponentBringsItsStatueGoldAndSpells()
     {

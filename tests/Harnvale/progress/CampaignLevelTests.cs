@@ -205,4 +205,20 @@ public class CampaignLevelTests
         Terms.Language = Language.English;
         Assert.Equal(60, LevelConfig.GetPlayTime(CampaignData.saveSlotIndex, 10));
     }
+
+    // A slot's picture is a window onto the level that it opens: the authored ones, the chapters' and a generated one.
+    [GameFact]
+    public void ASlotShowsTheLandOfTheLevelThatItOpens()
+    {
+        Driver.Boot();
+        foreach (var number in Enumerable.Range(1, 40).Append(CampaignData.genLevel + 3))
+        {
+            var land = Landscape.Parse(LevelTemplates.Build($"Level{number}").Land).Name;
+            var shown = LevelPreview.Of(number).GetAllBelow<Image>().Select(image => image.Picture?.Name ?? "")
+                .Where(name => name.StartsWith("lands/", StringComparison.Ordinal)).Select(name => name.Split('/')[1]).Distinct();
+            Assert.Equal([land], shown);
+        }
+        foreach (var (number, land) in new[] { (3, "meadow"), (7, "marsh"), (8, "forest"), (9, "snow"), (11, "arena") })
+            Assert.Equal(land, LevelPreview.Read(number).Land.Name);
+    }
 }

@@ -217,6 +217,28 @@ public sealed class GoalTests
         Driver.Until("\"Phalanx\"", 2);
     }
 
+    // Every list of goals lies on parchment, where the kit writes in ink: cream letters would hardly show there.
+    [GameFact]
+    public void GoalsAreWrittenInInkOnTheirParchment()
+    {
+        Driver.Open(StringConfig.Scene_Missions);
+        AssertInked(Interface.Controls().OfType<MissionItem>().ToList<GoalRow>());
+        AtHome();
+        DailyMissionGM.Required.ShowMission();
+        Driver.Until(() => DailyMissionV2.instance != null);
+        Driver.Wait(1);
+        AssertInked(Interface.Controls().OfType<DailyMissionItem>().ToList<GoalRow>());
+
+        static void AssertInked(List<GoalRow> rows)
+        {
+            Assert.NotEmpty(rows);
+            var texts = rows.SelectMany(row => row.GetAllBelow<Label>())
+                .Where(label => label.IsLive && label.Text != "" && label.GetAbove<Button>() == null && label.GetAbove<Bar>() == null).ToList();
+            Assert.NotEmpty(texts);
+            Assert.All(texts, label => Assert.Equal((false, false), (label.Outlined, label.Color == Palette.Cream)));
+        }
+    }
+
     private static ContinuousQuestSystem AtHome()
     {
         ConsentService.Store(true);

@@ -42,6 +42,21 @@ public class StoreTests
         Assert.Equal((true, 70), (ShopData.isLoaded, ShopData.gems));
     }
 
+    // The home screen hands out the starter items; from a wallet it could not read it buys nothing, and they wait for one it can.
+    [GameFact]
+    public void NothingIsBoughtFromAWalletThatIsNotLoaded()
+    {
+        ShopData.catalogueName = "shop/Gone";
+        ConsentService.Store(true);
+        Driver.Open(StringConfig.Scene_MainMenu);
+        ShopData.BuyItem(ShopData.Item.ZOMBIE_RIDER, isFree: true);
+        Assert.Equal((false, false, 0), (ShopData.isLoaded, ShopData.isFirstLoad, ShopData.GetNumberOfItemInInventory(ShopData.Item.ZOMBIE_RIDER)));
+
+        ShopData.catalogueName = "shop/ShopData";
+        Driver.Open(StringConfig.Scene_MainMenu);
+        Assert.Equal((true, true, 1), (ShopData.isLoaded, ShopData.isFirstLoad, ShopData.GetNumberOfItemInInventory(ShopData.Item.ZOMBIE_RIDER)));
+    }
+
     [GameFact]
     public void TheCampaignPaysPointsEndsAtItsLastLevelAndKeepsItsSlotsApart()
     {

@@ -39,6 +39,18 @@ public sealed class AdReportTests
         Driver.Boot();
         Driver.Until(() => AdsManager.IsVideoOnOffer);
         var network = (AdMediationSource)Ads.adn;
+        foreach (var start in new Action<float>[] { Ads.OnInitDone, Ads.OnInitDoneNoBanner })
+        {
+            var empty = new EmptyNetwork();
+            Ads.adn = empty;
+            start(2);
+            Driver.Wait(1.5f);
+            Assert.Equal((0, 0), (empty.VideoRequests, empty.InterstitialRequests));
+            Driver.Wait(1);
+            Assert.Equal((1, 1), (empty.VideoRequests, empty.InterstitialRequests));
+        }
+        Ads.adn = network;
+
         network.destroyBanner();
         Ads.IEPrepareShowBanner(2);
         Driver.Wait(1.5f);
@@ -60,5 +72,20 @@ public sealed class AdReportTests
         var rows = new AdsPassScrollView();
         rows.Show(AdsPassList.FromRemote(), keepPosition: false, curIndex: 8);
         Assert.Equal(0, rows.GetHeight());
+    }
+
+    /// <summary>A network with nothing loaded, that counts what it is asked for.</summary>
+    private sealed class EmptyNetwork : AdNetwork
+    {
+        public int VideoRequests { get; private set; }
+        public int InterstitialRequests { get; private set; }
+
+        public override bool isAdVideoAvailable() => false;
+
+        public override bool isInterstitialVideoAvailable() => false;
+
+        public override void cacheAdVideo() => VideoRequests++;
+
+        public override void cacheInterstitialVideo() => InterstitialRequests++;
     }
 }

@@ -185,7 +185,7 @@ public sealed class AdsTests
     }
 
     [GameFact]
-    public void OnlyThePlayMenuHasTheBanner()
+    public void AmongTheScenesReportsOnlyThePlayMenusRaisesTheBanner()
     {
         StartAds();
         AnalyticsController.LogScene("PlayMenu");

@@ -165,4 +165,26 @@ public class RosterTests
         unit.Damage(100_000, -unit.directionFacing, null, isBlockable: false);
         return unit.IsDead();
     }, 3, $"{unit.type} to die");
+
+    // A kind is called by one name on every screen that names it: its button, its unlocking, the guide, the camps and
+    // the online army. The draft screens and a few goals keep the plain names of their own tables.
+    [GameFact]
+    public void EachKindHasOneNameWhereverItIsNamed()
+    {
+        Driver.Boot();
+        Unit.Type[] kinds = [Unit.Type.MINER, Unit.Type.KELVORN, Unit.Type.ARCHER, Unit.Type.TASKAR, Unit.Type.WYZZOR, Unit.Type.GIANT];
+        foreach (var language in Enum.GetValues<Language>())
+        {
+            Terms.Language = language;
+            foreach (var kind in kinds)
+            {
+                var guide = kind == Unit.Type.ARCHER ? "guide_archer" : $"guide_{kind.ToString().ToLowerInvariant()}";
+                var names = new[] { $"unlocked_{kind}", $"survival_unit_{kind}", $"online_unit_{kind}", guide }
+                    .Select(term => Terms.TryGet(term, out var name) ? name : null).OfType<string>()
+                    .Append(Terms.Get($"hud_about_{kind}").Split('\n')[0].Replace("<b>", "").Replace("</b>", ""))
+                    .Distinct();
+                Assert.Equal((language, kind, 1), (language, kind, names.Count()));
+            }
+        }
+    }
 }

@@ -77,6 +77,10 @@ internal static class HudViews
         Driver.Until(nameof(WinMenu));
     }
 
+    // The gems of the win as they fall into their figure.
+    [View("Hud-win-gems", Settle = 3.1f)]
+    public static void WinGems() => Win();
+
     [View("Hud-defeat")]
     public static void Defeat()
     {

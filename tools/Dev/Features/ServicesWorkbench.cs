@@ -45,12 +45,15 @@ internal static class ServicesWorkbench
     {
         foreach (var card in HouseAds.Cards)
         {
-            var screen = AdCardScreen.Open(card, isRewarded: true, () => { }, _ => { });
-            Interface.LayOut();
-            foreach (var label in screen.GetAllBelow<Label>().Where(label => label.Overflows))
-                Log.Fault($"The card {card.name} has no room for: {label.Text}");
+            foreach (var promisesReward in new[] { true, false })
+            {
+                var screen = AdCardScreen.Open(card, isRewarded: true, promisesReward, () => { }, _ => { });
+                Interface.LayOut();
+                foreach (var label in screen.GetAllBelow<Label>().Where(label => label.Overflows))
+                    Log.Fault($"The card {card.name} has no room for: {label.Text}");
+                screen.DestroyNow();
+            }
             Terms.Get(card.LineTerm);
-            screen.DestroyNow();
         }
     }
 
@@ -70,6 +73,9 @@ internal static class ServicesWorkbench
 
     [View("Ad-rewarded")]
     public static void Rewarded() => WithAds().ShowRewardedAd(null, LogRewarded.FreeReward);
+
+    [View("Ad-unpaid")]
+    public static void Unpaid() => WithAds().ShowRewardedAd(null, LogRewarded.ShowTournamentAd);
 
     [View("Ad-interstitial", Settle = 2.5f)]
     public static void Interstitial() => WithAds().ShowInterstitialVideo(isShowNow: true);

@@ -35,8 +35,8 @@ internal static class ShellWorkbench
             else
                 _ = Terms.Get(entry.title) + Terms.Get(entry.description);
         }
-        for (var level = 1; level <= Content.Load<LevelPreview[]>("menu/previews").Length; level++)
-            LevelPreview.Of(level);
+        foreach (var preview in Enumerable.Range(1, CampaignData.genLevel + 1).Select(LevelPreview.Read).Distinct())
+            preview.Show();
     }
 
     [View("MainMenu-night")]

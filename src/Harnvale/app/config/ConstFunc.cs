@@ -7,6 +7,7 @@ public static class ConstFunc
     public const string sound_ArrowImpact = "ArrowImpact";
 
     private const int WinMessages = 7;
+    private const int StatueLine = 2;
 
     public static bool IsMineHero(Unit.Type type) => type is Unit.Type.KELVORN_MINE or Unit.Type.TASKAR_MINE or Unit.Type.ARCHER_MINE;
 
@@ -24,5 +25,10 @@ public static class ConstFunc
         }
     }
 
-    public static string GetWinMessage() => Terms.Get($"win_{Dice.Range(0, WinMessages)}");
+    /// <param name="statueFell">Whether the win brought the enemy's statue down: one line speaks of it, and fits no other win.</param>
+    public static string GetWinMessage(bool statueFell)
+    {
+        var fitting = Enumerable.Range(0, WinMessages).Where(line => statueFell || line != StatueLine).ToArray();
+        return Terms.Get($"win_{fitting[Dice.Range(0, fitting.Length)]}");
+    }
 }

@@ -123,7 +123,8 @@ public sealed class MainMenu : Behaviour
 
     private static void GiveStartItems()
     {
-        if (ShopData.isFirstLoad)
+        // The starter items wait for a wallet that was read, so that they are not counted as given and lost.
+        if (ShopData.isFirstLoad || !ShopData.isLoaded)
             return;
         ShopData.isFirstLoad = true;
         for (var round = 0; round < RemoteData.startItem; round++)

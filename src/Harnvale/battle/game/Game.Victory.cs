@@ -50,7 +50,7 @@ public sealed partial class Game
         menu.btnRestart.Active = Rules.RestartsAfterAWin;
         menu.Node.Active = true;
         Hud.Required.ShowHeroUI(true);
-        menu.winMessageText.Text = message ?? ConstFunc.GetWinMessage();
+        menu.winMessageText.Text = message ?? ConstFunc.GetWinMessage(statueFell: enemyStatue.Exists() && enemyStatue.IsDead());
         menu.SetTime(Clock.SceneTime);
         menu.SetReward(grant());
         if (Rules.Panel == ResultPanel.Duel)

@@ -19,6 +19,12 @@ public static class LevelTemplates
         return new Node(row.Name).Attach(level);
     }
 
+    /// <summary>The level of that name as a battle loads it: a campaign level past the authored ones is generated.</summary>
+    public static Level Build(string name) =>
+        Game.CheckIsCampain(name) && Game.CampaignNumberOf(name) > CampaignData.genLevel
+            ? GenerateLevelData.BuildLevel(Game.CampaignNumberOf(name))
+            : Templates.Get("Levels/" + name).Build().Named(name).Get<Level>()!;
+
     [TemplateFamily("Levels")]
     private static IEnumerable<Template> All() =>
         Content.Rows("levels").Select(row => new Template("Levels/" + row.Key, () => Create(row.Value).Node));

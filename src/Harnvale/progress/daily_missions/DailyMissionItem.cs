@@ -12,7 +12,6 @@ public sealed class DailyMissionItem : GoalRow
 
     public DailyMissionItem()
     {
-        lbTitle.Inked();
         iconSlot.Add(icon);
         btnClaim.Clicked += BtnClaim_Click;
         actions.Holding(btnGo.OnClick(BtnGo_Click), loadingObj);

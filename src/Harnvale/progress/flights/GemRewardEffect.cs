@@ -28,6 +28,9 @@ public sealed class GemRewardEffect : Behaviour
     /// <summary>The run counts the wallet's balance, which must not end up in the text of a battle's reward.</summary>
     public bool isBalance;
 
+    /// <summary>The spray gathers above the window and falls straight into its counter, over as little as it can.</summary>
+    public bool fallsFromAbove;
+
     private Node? pad;
     private bool hasSeenPad;
 
@@ -117,12 +120,17 @@ public sealed class GemRewardEffectGem(GemRewardEffect gemRewardEffect) : Reward
 {
     private const float HiddenSeconds = 0.4f;
 
+    // How far above the window's top edge a falling spray gathers, so that none of it shows until it falls.
+    private const float AboveTheTop = 90;
+
     protected override Image Picture => (Image)Node;
     protected override Vector2 Target => gemRewardEffect.gemsLandingPad;
 
     protected override void OnCreate()
     {
-        if (gemRewardEffect.origin == null)
+        if (gemRewardEffect.fallsFromAbove)
+            Launch(new Vector2(Target.X, Screen.CanvasSize.Y / 2 + AboveTheTop), radius: 1, spread: 1, HiddenSeconds);
+        else if (gemRewardEffect.origin == null)
             Launch(Vector2.Zero, radius: 4, spread: 5, HiddenSeconds);
         else
             Launch(gemRewardEffect.gemsOrigin, radius: 1, spread: 2, HiddenSeconds);

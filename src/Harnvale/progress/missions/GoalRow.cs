@@ -6,7 +6,7 @@ public abstract class GoalRow : Row
     protected const float IconSize = 66;
 
     protected readonly Widget iconSlot = Kit.Slot(IconSize + 8);
-    protected readonly Label lbTitle = Kit.Text("", 23).Left();
+    protected readonly Label lbTitle = Kit.Text("", 23).Inked().Left();
     protected readonly Bar progress = new(height: 26);
     protected readonly Image iconReward = Kit.Icon("icons/currency/GEM", 40);
     protected readonly Label lbReward = Kit.Text("", 21).Inked();

@@ -18,7 +18,7 @@ public sealed class MissionItem : GoalRow
         mission = shown;
         var amount = SupportFunc.FormatMoney(shown.amount);
         var title = Terms.TryGet(shown.title, out var translated) ? translated : shown.title;
-        lbTitle.Text = Title(title, new Counted.Number(shown.amount, $"<color=#ffd257><b>{amount}</b></color>"));
+        lbTitle.Text = Title(title, new Counted.Number(shown.amount, $"<b>{amount}</b>"));
         lbReward.Text = $"+{shown.reward}";
         progress.Fill = shown.amount == 0 ? 1 : shown.GetPercentComplete();
         progress.Label.Text = $"{shown.GetCurrentProcess()}/{amount}";

@@ -117,6 +117,12 @@ public sealed partial class ShopData
     public static void BuyItem(Item item, bool isFree)
     {
         Load();
+        // A wallet that could not be read has no catalogue to price the item and would not keep it.
+        if (!isLoaded)
+        {
+            Log.Warning($"[ShopData] {item} is not bought: the wallet is not loaded.");
+            return;
+        }
         if (GetItemData(item) is not { } entry)
             return;
         if (!isFree && gems < entry.cost)
@@ -162,7 +168,13 @@ public sealed partial class ShopData
         return amount;
     }
 
-    public static void ShowGemsWon(int amount) => GemRewardEffect.Spawn().Init(0, amount, null);
+    /// <summary>The gems of a win fall into their figure on the win screen from above, clear of its buttons and other rewards.</summary>
+    public static void ShowGemsWon(int amount)
+    {
+        var effect = GemRewardEffect.Spawn();
+        effect.fallsFromAbove = true;
+        effect.Init(0, amount, null);
+    }
 
     public void BuyItemButton(string itemName)
     {

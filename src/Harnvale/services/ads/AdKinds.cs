@@ -18,6 +18,12 @@ public enum LogRewarded
     SurvivalItem,
 }
 
+public static class RewardedPlacements
+{
+    /// <summary>Whether a video shown there pays anything. The one on coming back to the tournament is only a break.</summary>
+    public static bool Pays(string placement) => placement != nameof(LogRewarded.ShowTournamentAd);
+}
+
 /// <summary>The stages in an ad's life; their names end the names of analytics events.</summary>
 public enum AD_STATE
 {

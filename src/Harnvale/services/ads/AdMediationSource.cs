@@ -42,7 +42,7 @@ public sealed class AdMediationSource : AdNetwork
 
     public override void cacheAdVideo() => rewardedVideoAd?.Load();
 
-    public override void showAdVideo(string placement) => rewardedVideoAd?.Show();
+    public override void showAdVideo(string placement) => rewardedVideoAd?.Show(RewardedPlacements.Pays(placement));
 
     public override bool isInterstitialVideoAvailable() => interstitialAd is { IsReady: true };
 

@@ -6,6 +6,7 @@ public class Kelvorn : Fighter
     /// <summary>Seconds between the leaps of a unit that the player does not control.</summary>
     public const float JUMP_ATTACK_COOLDOWN = 10;
 
+    private const string RecruitWeapon = "figures/swords/cudgel";
     private const float FirstRegeneration = 1.5f;
 
     public float jumpAttackDamage;
@@ -129,8 +130,13 @@ public class Kelvorn : Fighter
 
     public override void SetSlotsFromCampaignData(Skeleton s)
     {
-        if (GetCurrentSkin() != SkinData.none)
-            Wear(s, GetCurrentSkin(), Outfit.Kelvorn);
+        var skin = GetCurrentSkin();
+        if (skin != SkinData.none)
+            Wear(s, skin, Outfit.Kelvorn);
+        // Until the campaign announces the Kelvorns, the player trains recruits, who carry what their button shows;
+        // a bought skin still dresses them as bought.
+        if (skin.cost == 0 && Level.instance?.clubManSprite != null)
+            SetSlot(s, SLOT_WEAPON, RecruitWeapon);
     }
 
     public override void SetSlotsForSkinSelect(Skeleton s, Skin skin, int level) => Wear(s, skin, Outfit.Kelvorn, level);

@@ -9,18 +9,20 @@ public sealed class AdCardScreen : Behaviour
     private const float OtherSeconds = 2;
 
     private readonly bool isRewarded;
+    private readonly bool promisesReward;
     private readonly float seconds;
     private readonly Action<bool> finished;
     private readonly Bar countdown = new(Palette.Gold, 30);
     private readonly RaisedButton btnDone;
     private float watched;
 
-    private AdCardScreen(bool isRewarded, Action<bool> finished)
+    private AdCardScreen(bool isRewarded, bool promisesReward, Action<bool> finished)
     {
         this.isRewarded = isRewarded;
+        this.promisesReward = isRewarded && promisesReward;
         this.finished = finished;
         seconds = isRewarded ? RewardedSeconds : OtherSeconds;
-        btnDone = isRewarded ? Kit.Button("ad_claim", Tone.Green, Leave) : Kit.Button("ad_continue", Tone.Blue, Leave);
+        btnDone = this.promisesReward ? Kit.Button("ad_claim", Tone.Green, Leave) : Kit.Button("ad_continue", Tone.Blue, Leave);
         btnDone.Named("AdDone").Wide(230).Hotkey = Key.Escape;
     }
 
@@ -29,10 +31,11 @@ public sealed class AdCardScreen : Behaviour
 
     private bool IsOver => watched >= seconds;
 
+    /// <param name="promisesReward">False for a rewarded card that the game pays nothing for: it speaks of no reward.</param>
     /// <param name="finished">Told whether the card was watched to the end.</param>
-    public static Node Open(AdCard card, bool isRewarded, Action clicked, Action<bool> finished)
+    public static Node Open(AdCard card, bool isRewarded, bool promisesReward, Action clicked, Action<bool> finished)
     {
-        var screen = new AdCardScreen(isRewarded, finished);
+        var screen = new AdCardScreen(isRewarded, promisesReward, finished);
         var skip = isRewarded ? Kit.IconButton("AdSkip", "ui/signs/close", Tone.Red, screen.Leave, 58) : null;
         var words = new Column(4, Kit.Term(card.TitleTerm, 30).Inked().Left(), Kit.Term(card.TextTerm, 21).Prose(Palette.Ink).Left());
         var dialog = Kit.Dialog(Kit.Term(card.lore ? "ad_lore" : "ad_tip", 34), skip,
@@ -65,8 +68,8 @@ public sealed class AdCardScreen : Behaviour
         btnDone.Interactable = IsOver;
         countdown.Fill = watched / seconds;
         countdown.Label.Text = IsOver
-            ? Terms.Get(isRewarded ? "ad_earned" : "ad_ready")
-            : Terms.Format(isRewarded ? "ad_reward_in" : "ad_continue_in", (int)MathF.Ceiling(seconds - watched));
+            ? Terms.Get(promisesReward ? "ad_earned" : "ad_ready")
+            : Terms.Format(promisesReward ? "ad_reward_in" : "ad_continue_in", (int)MathF.Ceiling(seconds - watched));
     }
 
     private void Leave()

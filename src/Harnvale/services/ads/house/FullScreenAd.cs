@@ -11,7 +11,8 @@ public sealed class FullScreenAd(AdFormat format, string unitId) : HouseAd(forma
     public Action? Rewarded { get; init; }
     public Action? Closed { get; init; }
 
-    public void Show()
+    /// <param name="promisesReward">Whether a rewarded card may speak of a reward: false where the game pays nothing for it.</param>
+    public void Show(bool promisesReward = true)
     {
         if ((isAnyShowing ? ServiceError.Busy : IsReady ? null : ServiceError.NoFill) is { } error)
         {
@@ -23,7 +24,7 @@ public sealed class FullScreenAd(AdFormat format, string unitId) : HouseAd(forma
         var card = HouseAds.DrawCard();
         Report(Displayed);
         ReportSeen(card);
-        AdCardScreen.Open(card, Format == AdFormat.Rewarded, () => Report(Clicked), Finish);
+        AdCardScreen.Open(card, Format == AdFormat.Rewarded, promisesReward, () => Report(Clicked), Finish);
     }
 
     private void Finish(bool watchedToTheEnd)
