@@ -67,10 +67,7 @@ public sealed partial class Game : Singleton<Game>
         if (level == null)
         {
             AnalyticsController.LogLoadLevel(levelToLoad);
-            var node = CheckIsCampain(levelToLoad) && CampaignNumberOf(levelToLoad) > CampaignData.genLevel
-                ? GenerateLevelData.BuildLevel(CampaignNumberOf(levelToLoad)).Node
-                : Templates.Get("Levels/" + levelToLoad).Build().Named(levelToLoad);
-            level = Stage.Add(node).Get<Level>()!;
+            level = Stage.Add(LevelTemplates.Build(levelToLoad).Node).Get<Level>()!;
         }
         level.LoadLevel();
     }
