@@ -152,6 +152,24 @@ public class HeroTests
             .GetAllBelow<Label>().Count());
     }
 
+    [GameTheory]
+    [InlineData(Language.English)]
+    [InlineData(Language.Vietnamese)]
+    public void TheTreesLinesPassBetweenTheTalentsNames(Language language)
+    {
+        Driver.Boot();
+        Terms.Language = language;
+        UISupport.CreatePopup<SkillV2>();
+        Driver.Wait(0.5f);
+        var segments = Stage.FindAll<SkillConnectionLine>().SelectMany(line => line.GetAllBelow<Widget>().Skip(1)).ToList();
+        var names = Stage.FindAll<SkillButton>().Where(button => button.IsLive)
+            .SelectMany(button => button.GetAllBelow<Label>()).Where(label => label.IsLive && label.PlainText.Length > 0).ToList();
+        Assert.NotEmpty(segments);
+        Assert.True(names.Count > 10, $"{names.Count} texts under the talents");
+        foreach (var (segment, name) in segments.SelectMany(segment => names.Select(name => (segment, name))))
+            Assert.False(segment.CanvasRect.Overlaps(name.CanvasRect), $"a line at {segment.CanvasRect} runs into \"{name.PlainText}\" at {name.CanvasRect}");
+    }
+
     [GameFact]
     public void ATreeTooSmallForTheThreeSkillButtonsLeavesThemAsTheyAre()
     {

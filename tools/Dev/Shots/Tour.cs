@@ -3,8 +3,12 @@ namespace Harnvale.Dev;
 /// <summary>Visits views, each in a fresh game on its own copy of the believable profile.</summary>
 internal sealed class Tour : IDisposable
 {
-    // The least height of any text, in pixels of a 1280 by 720 window.
-    private const float SmallestText = 14;
+    // The least height of any text, in pixels of a 1280 by 720 window: larger windows draw it larger.
+    private const float SmallestText = 16;
+
+    // In a window that draws the canvas smaller, such as a 4:3 one, whose 1280 units across leave it at 0.8, the least is
+    // this many pixels of a 1280 by 720 window, drawn smaller in proportion.
+    private const float SmallestTextShrunk = 14;
 
     private readonly ScratchFolder profile = new();
     private readonly WindowSize size;
@@ -44,10 +48,11 @@ internal sealed class Tour : IDisposable
                 Terms.Language = language;
                 Dev.Views.All()[view]();
                 var small = new SortedDictionary<string, float>(StringComparer.Ordinal);
-                Renderer.Draw(new DrawList { TextSeen = (text, pixels) => Note(small, text, pixels / Screen.CanvasScale) });
+                var least = LeastText;
+                Renderer.Draw(new DrawList { TextSeen = (text, pixels) => Note(small, text, pixels, least) });
                 look?.Invoke();
-                problems.AddRange(Session.TakeFaults().Concat(Overflows()).Concat(small.Select(text =>
-                    $"\"{text.Key.ReplaceLineEndings(" ")}\" is drawn {text.Value:0.#} px high at 720p, under the least of {SmallestText} px")));
+                problems.AddRange(Session.TakeFaults().Concat(Overflows()).Concat(CutOff()).Concat(small.Select(text =>
+                    $"\"{text.Key.ReplaceLineEndings(" ")}\" is drawn {text.Value:0.#} px high in a {size} window, under the least of {least:0.#} px")));
             });
         }
         catch (Exception problem)
@@ -59,10 +64,32 @@ internal sealed class Tour : IDisposable
 
     public void Dispose() => profile.Dispose();
 
-    private static void Note(SortedDictionary<string, float> small, string text, float size)
+    /// <summary>The least height of a text drawn in this window, in its pixels.</summary>
+    private static float LeastText => (Screen.CanvasScale >= 1 ? SmallestText : SmallestTextShrunk) * Screen.CanvasScale;
+
+    private static void Note(SortedDictionary<string, float> small, string text, float size, float least)
     {
-        if (size < SmallestText - 0.05f && text.Any(char.IsLetterOrDigit))
+        if (size < least - 0.05f && text.Any(char.IsLetterOrDigit))
             small[text] = MathF.Min(size, small.GetValueOrDefault(text, size));
+    }
+
+    // A text or a control that reaches past the window's edge, other than one scrolled out of a masked box.
+    private static IEnumerable<string> CutOff()
+    {
+        const float Slack = 2;
+        var canvas = Rect.Around(Vector2.Zero, Screen.CanvasSize);
+        return Interface.Controls()
+            .Where(widget => widget is Label { PlainText: var text } ? text.Any(char.IsLetterOrDigit) : widget is Button)
+            .Where(widget => !IsMasked(widget))
+            .Select(widget => (widget, seen: widget.CanvasRect))
+            .Where(found => found.seen.Width > 0 && (found.seen.Min.X < canvas.Min.X - Slack || found.seen.Max.X > canvas.Max.X + Slack
+                || found.seen.Min.Y < canvas.Min.Y - Slack || found.seen.Max.Y > canvas.Max.Y + Slack))
+            .Select(found => $"{Describe(found.widget)} is cut off at the edge of a {Screen.Width}x{Screen.Height} window");
+
+        static bool IsMasked(Node node) => node.Parent is { } parent && (parent is Widget { Masks: true } || IsMasked(parent));
+
+        static string Describe(Widget widget) =>
+            widget is Label label ? $"\"{label.PlainText.ReplaceLineEndings(" ")}\"" : $"The control {widget.Name}";
     }
 
     private static IEnumerable<string> Overflows() => Interface.Controls().OfType<Label>().Where(label => label.Overflows)

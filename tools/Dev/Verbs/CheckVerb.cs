@@ -11,6 +11,9 @@ internal static class CheckVerb
     private const int ViewsAProcess = 12;
     private const int ProcessesAtOnce = 3;
 
+    // Every view is looked at in a window of the usual shape, and in a narrower one whose canvas is drawn smaller.
+    private static readonly WindowSize[] Sizes = [WindowSize.Usual, new(1024, 768)];
+
     [Verb]
     public static Command Describe()
     {
@@ -19,16 +22,24 @@ internal static class CheckVerb
         command.SetAction(given =>
         {
             var only = given.GetValue(DevOptions.Only);
-            using var tour = new Tour(WindowSize.Usual, only, mayBeEmpty: true);
-            var shares = tour.Views.Chunk(ViewsAProcess).ToArray();
-            if (given.GetValue(share) is { } index)
+            var tours = Sizes.Select(size => new Tour(size, only, mayBeEmpty: true)).ToArray();
+            try
             {
-                Visit(tour, shares[index]).ForEach(Console.WriteLine);
-                return 0;
+                var shares = tours.SelectMany(tour => tour.Views.Chunk(ViewsAProcess).Select(views => (tour, views))).ToArray();
+                if (given.GetValue(share) is { } index)
+                {
+                    Visit(shares[index].tour, shares[index].views).ForEach(Console.WriteLine);
+                    return 0;
+                }
+                var jobs = shares.Select((job, i) =>
+                    new Func<List<string>>(() => shares.Length == 1 ? Visit(job.tour, job.views) : VisitApart(i, only)));
+                return Failure.Report(RunAll(jobs.Prepend(ApplyRules), ProcessesAtOnce),
+                    $"content and {tours[0].Views.Length} views checked in {string.Join(" and ", Sizes)} windows");
             }
-            var jobs = shares.Select((views, i) =>
-                new Func<List<string>>(() => shares.Length == 1 ? Visit(tour, views) : VisitApart(i, only)));
-            return Failure.Report(RunAll(jobs.Prepend(ApplyRules), ProcessesAtOnce), $"content and {tour.Views.Length} views checked");
+            finally
+            {
+                Array.ForEach(tours, tour => tour.Dispose());
+            }
         });
         return command;
     }

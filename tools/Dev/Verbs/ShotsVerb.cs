@@ -1,22 +1,38 @@
 using System.CommandLine;
+using System.Diagnostics;
 
 namespace Harnvale.Dev;
 
 /// <summary>One PNG of every view, from the real window.</summary>
 internal static class ShotsVerb
 {
+    // Each view's window leaves its pictures' texture pages behind in the graphics library until the process ends, some
+    // tens of megabytes a view at a large size, so a long tour is shared among processes that run one after another.
+    private const int ViewsAProcess = 12;
+
     [Verb]
     public static Command Describe()
     {
         var folder = new Argument<string>("DIR");
         var language = new Option<Language>("--language") { Description = "The language of the texts." };
+        var share = new Option<int?>("--share") { Hidden = true };
         var command =
-            new Command("shots", "Save a picture of every scene and popup.") { folder, SharedOptions.Size, language, DevOptions.Only };
+            new Command("shots", "Save a picture of every scene and popup.") { folder, SharedOptions.Size, language, DevOptions.Only, share };
         command.SetAction(given =>
         {
-            using var tour = new Tour(given.GetValue(SharedOptions.Size), given.GetValue(DevOptions.Only));
-            var problems = tour.Views
-                .SelectMany(view => Shoot(tour, view, given.GetValue(language), given.GetRequiredValue(folder))).ToList();
+            var size = given.GetValue(SharedOptions.Size);
+            var only = given.GetValue(DevOptions.Only);
+            var (into, speaking) = (given.GetRequiredValue(folder), given.GetValue(language));
+            using var tour = new Tour(size, only);
+            var shares = tour.Views.Chunk(ViewsAProcess).ToArray();
+            if (given.GetValue(share) is { } index)
+            {
+                shares[index].SelectMany(view => Shoot(tour, view, speaking, into)).ToList().ForEach(Console.Error.WriteLine);
+                return 0;
+            }
+            var problems = shares.Length == 1
+                ? [.. tour.Views.SelectMany(view => Shoot(tour, view, speaking, into))]
+                : Enumerable.Range(0, shares.Length).SelectMany(i => ShootApart(i, into, size, speaking, only)).ToList();
             return Failure.Report(problems, $"{tour.Views.Length} shots");
         });
         return command;
@@ -30,5 +46,20 @@ internal static class ShotsVerb
             Session.Window.SaveShot(file);
             Console.WriteLine(file);
         });
+    }
+
+    // The files shot go straight to the output, and the problems found come back on the error stream.
+    private static List<string> ShootApart(int share, string folder, WindowSize size, Language language, string? only)
+    {
+        var workbench = Path.Combine(AppContext.BaseDirectory, "Harnvale.Dev.dll");
+        string[] arguments =
+        [
+            workbench, "shots", folder, "--share", $"{share}", "--size", $"{size}", "--language", $"{language}",
+            .. only == null ? [] : new[] { "--only", only },
+        ];
+        using var process = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardError = true })!;
+        List<string> problems = [.. process.StandardError.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries)];
+        process.WaitForExit();
+        return process.ExitCode == 0 ? problems : [.. problems, $"Share {share} of the views ended with code {process.ExitCode}."];
     }
 }

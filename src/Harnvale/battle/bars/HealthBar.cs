@@ -5,11 +5,12 @@ public enum StatusEffect { None, Slowed, Burnt, Poisoned }
 /// <summary>The bar over a unit's head, with its level, its name and what ails it.</summary>
 public sealed class HealthBar : Behaviour
 {
-    // The bar is drawn at a statue's size and shrunk for soldiers, whose texts must still be readable.
-    private const float TextSize = 44;
+    // The bar is drawn at a statue's size and shrunk for soldiers, and further for those that stand deeper in the field,
+    // whose texts must still be readable.
+    private const float TextSize = 50;
 
     // The selection star hangs just above the name, so the name keeps low and a little smaller.
-    private const float NameSize = 40;
+    private const float NameSize = 46;
     private const float FillLeft = -0.9f;
 
     public readonly TextSprite txtMeshLevel = new TextSprite("", TextSize).At(0, 0.5f).Hidden();

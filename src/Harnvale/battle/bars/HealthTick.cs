@@ -20,9 +20,9 @@ public sealed class HealthTick : Behaviour
     // A number fades as it drifts off, so that the new ones stand out from the old.
     private const float FadeWhileDrifting = 0.55f;
 
-    // It shrinks as it drifts off too, but never below 14 px, where it could no longer be read.
-    private const float FontSize = 17;
-    private const float LeastEnd = 14.5f / FontSize;
+    // It shrinks as it drifts off too, but never below 16 px at 720p, where it could no longer be read.
+    private const float FontSize = 18;
+    private const float LeastEnd = 16.2f / FontSize;
 
     private static readonly (int X, int Y)[] Cluster =
     [

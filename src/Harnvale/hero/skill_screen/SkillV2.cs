@@ -138,7 +138,7 @@ public sealed class SkillV2 : PopupUIV2<SkillV2>
             foreach (var prerequisite in skill.prerequisiteSkillIDs)
             {
                 if (FindButtonBySkillID(prerequisite) is { } from && FindButtonBySkillID(skill.skillID) is { } to)
-                    activeLines.Add(lineContainer.Add(new SkillConnectionLine(from, to, lineWidth).Coloured(lineColor)));
+                    activeLines.Add(lineContainer.Add(new SkillConnectionLine(from, to, lineWidth, lineColor)));
             }
         }
     }

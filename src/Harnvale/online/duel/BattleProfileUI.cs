@@ -9,9 +9,9 @@ public sealed class BattleProfileUI : Row
     private readonly Image imgAvatar = Kit.Icon(null, 76);
     private readonly Image imgRank = Kit.Icon(null, 84);
     private readonly Label txtUsername = Kit.Text("", 24).Verbatim().Left();
-    private readonly Label txtFloor = Kit.Text("", 18).Muted().Left();
+    private readonly Label txtFloor = Kit.Text("", 20).Muted().Left();
     private readonly Label txtElo = Kit.Text("", 30).Coloured(Palette.Gold).Named("ProfileElo");
-    private readonly Label txtRank = Kit.Text("", 18).Left();
+    private readonly Label txtRank = Kit.Text("", 20).Left();
     private readonly Label txtVictory = Kit.Text("", 21).Coloured(Palette.Gain);
     private readonly Label txtDefeat = Kit.Text("", 21).Coloured(Palette.Loss);
     private readonly Counting counting = new();
@@ -20,7 +20,7 @@ public sealed class BattleProfileUI : Row
     public BattleProfileUI(bool showsFloor = false) : base(12)
     {
         txtFloor.Active = showsFloor;
-        var elo = new Row(8, Kit.Term("online_elo_word", 18).Muted(), txtElo).Packed(Align.Start);
+        var elo = new Row(8, Kit.Term("online_elo_word", 20).Muted(), txtElo).Packed(Align.Start);
         this.Named("Profile").Backed("ui/kit/well").Tall(100).Padded(14, 6).With(counting).Holding(
             imgAvatar,
             new Column(0, txtUsername, txtFloor).Grown(),

@@ -21,7 +21,8 @@ public sealed partial class TournamentLadder
     public static Widget Build()
     {
         var ladder = new TournamentLadder();
-        var bracket = Kit.Dialog(ladder.round, null, ladder.box.Grown());
+        var bracket = Kit.Dialog(ladder.round, null, ladder.box.Grown())
+            .Holding(Kit.BackButton(TournamentMenu.Back).Named("LadderBack").Floating(Anchor.TopLeft, new Edges(-14, 16, 0, 0)));
         return new Column(6, bracket.Grown(), ladder.roundPanel).Named("Ladder").Filled().Padded(14, 4).Hidden().With(ladder);
     }
 

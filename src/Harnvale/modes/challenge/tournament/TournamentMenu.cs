@@ -63,10 +63,10 @@ public sealed partial class TournamentMenu : Behaviour
         ShowRelevantScreen();
     }
 
-    // The board's back button answers Escape by itself.
+    // The board's and the bracket's back buttons answer Escape by themselves.
     protected override void OnFrame()
     {
-        if (!tournamentBoard.Active && Input.WasPressed(Key.Escape))
+        if (!tournamentBoard.Active && !tournamentScreen.Active && Input.WasPressed(Key.Escape))
             Back();
     }
 
