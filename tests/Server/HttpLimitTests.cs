@@ -278,7 +278,7 @@ public sealed class HttpLimitTests
         var others = other.Refusal(ServerFunction.UpdatePlayerStatistics, new UpdatePlayerStatisticsArgs(defender.Id, "Defeat"));
         var own = accounts[^1].Refusal(ServerFunction.UpdatePlayerStatistics, new UpdatePlayerStatisticsArgs(accounts[^1].Id, "Victory"));
 
-        Assert.Equal(BackendErrorCode.TooManyRequests, eleventh.Error?.Code);
+        Assert.Equal(BackendErrorCode.NotAllowed, eleventh.Error?.Code);
         Assert.Equal(
             [.. Enumerable.Repeat<BackendErrorCode?>(null, 12), .. Enumerable.Repeat<BackendErrorCode?>(BackendErrorCode.ResultAlreadyReported, 8)],
             defeats);
