@@ -11,7 +11,8 @@ namespace Harnvale.Server;
 /// cap is reached, a connection whose request is overdue makes way. Otherwise the newcomer takes a fair share: if its caller
 /// holds fewer connections than the caller that holds the most, that caller gives up one, silent or quiet ones first, else the
 /// one that has waited longest since a request of it came whole, whatever it is doing. A caller that holds as many as anybody
-/// may only give up one of its own that is silent or quiet. One that sends no request within
+/// may only give up one of its own that is silent or quiet. The connections of a reverse proxy count as one caller's, the
+/// proxy's, and the cap on one address does not bind them. One that sends no request within
 /// <see cref="ServerLimits.HeaderTime"/> of opening is closed, and so is one whose request has not arrived whole, headers
 /// and body, within <see cref="ServerLimits.RequestTime"/> of its first byte.
 /// </summary>
@@ -115,8 +116,10 @@ internal sealed class ConnectionGate : IDisposable
         Held? held = null;
         lock (gate)
         {
-            var caller = address == null || proxied ? null : CallerOf(Callers.Of(address));
-            if (caller == null || caller.Open < limits.ConnectionsPerAddress || MakeWay(caller.Arriving, caller.Silent, caller.Resting, sent))
+            // A proxy's connections are one caller's, whoever they forward for, and its share is not bound by the cap on one address.
+            var caller = address == null ? null : CallerOf(Callers.Of(address));
+            if (caller == null || proxied || caller.Open < limits.ConnectionsPerAddress
+                || MakeWay(caller.Arriving, caller.Silent, caller.Resting, sent))
             {
                 if (open < limits.Connections || MakeRoom(caller, sent))
                 {
@@ -126,6 +129,8 @@ internal sealed class ConnectionGate : IDisposable
                     {
                         Recount(caller, +1);
                         caller.All.Add(held);
+                        // A caller that gave up its only connection to this one was forgotten with it.
+                        callers.TryAdd(caller.Address, caller);
                     }
                     List(held, silent);
                     byId[connection.ConnectionId] = held;
@@ -156,7 +161,6 @@ internal sealed class ConnectionGate : IDisposable
     {
         if (arriving.First?.Value is { } slowest && slowest.IsOverdue(Deadline()))
             return Send(slowest, sent);
-        // Connections that come through a proxy are nobody's, and count as a caller that holds none.
         var holds = caller?.Open ?? 0;
         if (most > holds && byCount[most].First() is { } greediest)
             return Send(greediest.Silent.First?.Value ?? greediest.Resting.First?.Value ?? greediest.LongestWaiting(), sent);

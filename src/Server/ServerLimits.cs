@@ -25,7 +25,10 @@ public sealed record ServerLimits
     /// <summary>How long a request may take to arrive whole, headers and body, from its first byte. Requests here are small.</summary>
     public TimeSpan RequestTime { get; init; } = TimeSpan.FromSeconds(10);
 
-    /// <summary>The reverse proxies believed about the address they forward for. Their own connections count only in the total.</summary>
+    /// <summary>
+    /// The reverse proxies believed about the address they forward for. Each one's connections count as one caller's in the
+    /// fair share of connections, beyond the cap on one address.
+    /// </summary>
     public IReadOnlyList<IPNetwork> Proxies { get; init; } = [];
 
     /// <summary>The process's limit on open files, or none where the system has no such limit.</summary>

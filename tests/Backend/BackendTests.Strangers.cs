@@ -136,7 +136,7 @@ public abstract partial class BackendTests
         time.Advance(TimeSpan.FromHours(1));
         BackendErrorCode?[] anHourLater = [Defeat(gang[1], rival), NewAccount(shared)];
 
-        Assert.Equal([BackendErrorCode.TooManyRequests, null], accounts);
+        Assert.Equal([BackendErrorCode.NotAllowed, null], accounts);
         Assert.Equal([null, null, BackendErrorCode.ResultAlreadyReported, null], defeats);
         Assert.Equal([null, null, null], [own, .. anHourLater]);
         Assert.Equal((3, 1), (rival.Stats.Defeat, bystander.Stats.Defeat));

@@ -127,22 +127,13 @@ public sealed class HttpLimitTests
             ["::ffff:192.0.2.7", "192.0.2.7", "::ffff:192.0.2.7"],
             ["2001:db8:1:4::1", "2001:db8:1:5::1", "2001:db8:1:6::1"],
         ];
-        using var gate = new ConnectionGate(new ServerLimits { Connections = 100, ConnectionsPerAddress = 2 });
-        var held = new TaskCompletionSource();
-        var closed = groups.Select(group => group.Select(text =>
+        using (var gate = new GateRig(new ServerLimits { Connections = 100, ConnectionsPerAddress = 2 }))
         {
-            var pipe = new Pipe();
-            var connection = new DefaultConnectionContext(Guid.NewGuid().ToString(), new Duplex(pipe.Reader, pipe.Writer), new Duplex(pipe.Reader, pipe.Writer))
-            {
-                RemoteEndPoint = new IPEndPoint(IPAddress.Parse(text), 40000),
-            };
-            _ = gate.Guard(_ => held.Task)(connection);
-            return connection.ConnectionClosed;
-        }).ToList()).ToList();
-        await Task.Delay(200);
-        Assert.Equal([[true, false, false], [true, false, false], [false, false, false]],
-            closed.Select(group => group.Select(token => token.IsCancellationRequested).ToArray()).ToArray());
-        held.SetResult();
+            var closed = groups.Select(group => group.Select(text => gate.Open(text).Closed).ToList()).ToList();
+            await Task.Delay(200);
+            Assert.Equal([[true, false, false], [true, false, false], [false, false, false]],
+                closed.Select(group => group.Select(token => token.IsCancellationRequested).ToArray()).ToArray());
+        }
 
         // The rate limit, by the addresses that a named proxy forwards for.
         var limits = new ServerLimits { Proxies = [IPNetwork.Parse("127.0.0.1/32")] };
@@ -202,52 +193,68 @@ public sealed class HttpLimitTests
     public async Task AFullServerGivesANewcomerTheRoomOfTheCallerThatHoldsTheMost()
     {
         // Twelve connections: a player's quiet one, then a flood's from two addresses whose requests all arrive in time.
-        using var gate = new ConnectionGate(new ServerLimits { Connections = 12, ConnectionsPerAddress = 8 });
-        var held = new TaskCompletionSource();
-        CancellationToken Open(string address, out string id)
-        {
-            var pipe = new Pipe();
-            var connection = new DefaultConnectionContext(Guid.NewGuid().ToString(), new Duplex(pipe.Reader, pipe.Writer), new Duplex(pipe.Reader, pipe.Writer))
-            {
-                RemoteEndPoint = new IPEndPoint(IPAddress.Parse(address), 40000),
-            };
-            _ = gate.Guard(_ => held.Task)(connection);
-            id = connection.ConnectionId;
-            return connection.ConnectionClosed;
-        }
-        Task Ask(string id, bool whole)
-        {
-            var context = new DefaultHttpContext();
-            context.Connection.Id = id;
-            return gate.WatchAsync(context, asked =>
-            {
-                if (!whole)
-                    return held.Task;
-                gate.Arrived(asked);
-                return Task.CompletedTask;
-            });
-        }
-        var player = Open("198.51.100.1", out var playerId);
-        await Ask(playerId, whole: true);
+        using var gate = new GateRig(new ServerLimits { Connections = 12, ConnectionsPerAddress = 8 });
+        var player = gate.Open("198.51.100.1");
+        await gate.Ask(player.Id, whole: true);
         var flood = Enumerable.Range(0, 11).Select(index =>
         {
-            var closed = Open(index < 6 ? "203.0.113.1" : "203.0.113.2", out var id);
-            _ = Ask(id, whole: false);
-            return closed;
+            var opened = gate.Open(index < 6 ? "203.0.113.1" : "203.0.113.2");
+            _ = gate.Ask(opened.Id, whole: false);
+            return opened.Closed;
         }).ToList();
 
-        var newcomer = Open("192.0.2.1", out _);
-        var fromTheSmallerFlood = Open("203.0.113.2", out _);
-        var another = Open("192.0.2.2", out _);
+        var newcomer = gate.Open("192.0.2.1").Closed;
+        var fromTheSmallerFlood = gate.Open("203.0.113.2").Closed;
+        var another = gate.Open("192.0.2.2").Closed;
         await Task.Delay(200);
 
-        Assert.False(player.IsCancellationRequested);
+        Assert.False(player.Closed.IsCancellationRequested);
         Assert.Equal([false, true, false], new[] { newcomer, fromTheSmallerFlood, another }.Select(closed => closed.IsCancellationRequested));
         // The first went from the larger flood, the longest waiting of its connections; the second from either, now alike.
         Assert.True(flood[0].IsCancellationRequested);
         Assert.Equal(2, flood.Count(closed => closed.IsCancellationRequested));
-        Assert.Equal(12, gate.Open);
-        held.SetResult();
+        Assert.Equal(12, gate.Gate.Open);
+    }
+
+    [Fact]
+    public async Task AProxyIsOneCallerThatNeverPushesOutDirectPlayers()
+    {
+        // A direct player's quiet connection, then a proxy's eleven, beyond the cap on one address: ten still arriving, one quiet.
+        using var gate = new GateRig(new ServerLimits { Connections = 12, ConnectionsPerAddress = 4, Proxies = [IPNetwork.Parse("127.0.0.2/32")] });
+        var player = gate.Open("198.51.100.1");
+        await gate.Ask(player.Id, whole: true);
+        var arriving = Enumerable.Range(0, 10).Select(index =>
+        {
+            var opened = gate.Open("127.0.0.2");
+            _ = gate.Ask(opened.Id, whole: false);
+            return opened.Closed;
+        }).ToList();
+        var quiet = gate.Open("127.0.0.2");
+        await gate.Ask(quiet.Id, whole: true);
+
+        // The proxy's newcomer takes its own quiet one; a direct newcomer takes the proxy's; then the proxy has none to give.
+        var fromTheProxy = gate.Open("127.0.0.2").Closed;
+        var direct = gate.Open("192.0.2.1").Closed;
+        var again = gate.Open("127.0.0.2").Closed;
+        await Task.Delay(200);
+
+        Assert.Equal([false, true, true, false, true],
+            new[] { player.Closed, quiet.Closed, fromTheProxy, direct, again }.Select(closed => closed.IsCancellationRequested));
+        Assert.DoesNotContain(arriving, closed => closed.IsCancellationRequested);
+        Assert.Equal(12, gate.Gate.Open);
+    }
+
+    [Fact]
+    public async Task AnAddressThatGaveUpItsOnlyConnectionToItsOwnNewcomerStillHoldsIt()
+    {
+        // One connection an address: each newcomer of one address takes the place of the one before, and the address holds one.
+        using var gate = new GateRig(new ServerLimits { Connections = 20, ConnectionsPerAddress = 1 });
+        var opened = Enumerable.Range(0, 4).Select(_ => gate.Open("203.0.113.1").Closed).ToList();
+        var other = gate.Open("198.51.100.1").Closed;
+        await Task.Delay(200);
+
+        Assert.Equal([true, true, true, false, false], opened.Append(other).Select(closed => closed.IsCancellationRequested));
+        Assert.Equal(2, gate.Gate.Open);
     }
 
     [Fact]
@@ -271,7 +278,7 @@ public sealed class HttpLimitTests
         var others = other.Refusal(ServerFunction.UpdatePlayerStatistics, new UpdatePlayerStatisticsArgs(defender.Id, "Defeat"));
         var own = accounts[^1].Refusal(ServerFunction.UpdatePlayerStatistics, new UpdatePlayerStatisticsArgs(accounts[^1].Id, "Victory"));
 
-        Assert.Equal(BackendErrorCode.TooManyRequests, eleventh.Error?.Code);
+        Assert.Equal(BackendErrorCode.NotAllowed, eleventh.Error?.Code);
         Assert.Equal(
             [.. Enumerable.Repeat<BackendErrorCode?>(null, 12), .. Enumerable.Repeat<BackendErrorCode?>(BackendErrorCode.ResultAlreadyReported, 8)],
             defeats);
@@ -347,6 +354,44 @@ public sealed class HttpLimitTests
     }
 
     private sealed record Duplex(PipeReader Input, PipeWriter Output) : IDuplexPipe;
+
+    /// <summary>A gate without a server: connections from given addresses, and requests on them that arrive whole or go on arriving.</summary>
+    private sealed class GateRig(ServerLimits limits) : IDisposable
+    {
+        private readonly TaskCompletionSource held = new();
+
+        public ConnectionGate Gate { get; } = new(limits);
+
+        public (CancellationToken Closed, string Id) Open(string address)
+        {
+            var pipe = new Pipe();
+            var connection = new DefaultConnectionContext(Guid.NewGuid().ToString(), new Duplex(pipe.Reader, pipe.Writer), new Duplex(pipe.Reader, pipe.Writer))
+            {
+                RemoteEndPoint = new IPEndPoint(IPAddress.Parse(address), 40000),
+            };
+            _ = Gate.Guard(_ => held.Task)(connection);
+            return (connection.ConnectionClosed, connection.ConnectionId);
+        }
+
+        public Task Ask(string id, bool whole)
+        {
+            var context = new DefaultHttpContext();
+            context.Connection.Id = id;
+            return Gate.WatchAsync(context, asked =>
+            {
+                if (!whole)
+                    return held.Task;
+                Gate.Arrived(asked);
+                return Task.CompletedTask;
+            });
+        }
+
+        public void Dispose()
+        {
+            held.TrySetResult();
+            Gate.Dispose();
+        }
+    }
 
     /// <summary>A server of its own on a scratch database, listening on a free loopback port.</summary>
     private sealed class ScratchServer : IAsyncDisposable

@@ -15,7 +15,7 @@ internal static class Accounts
         var hash = Keys.Hash(request.CustomId);
         if (call.Caller != null && call.Players.WithSecret(hash) == null)
         {
-            Hourly.Count(call, CallerTable.Accounts, call.Options.AccountsAnHour, new Refusal(BackendErrorCode.TooManyRequests,
+            Hourly.Count(call, CallerTable.Accounts, call.Options.AccountsAnHour, new Refusal(BackendErrorCode.NotAllowed,
                 "Too many new accounts have come from your address in the last hour. Try again later."));
         }
         string? playerId;

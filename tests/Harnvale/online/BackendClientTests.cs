@@ -1,3 +1,5 @@
+using Harnvale.Backend;
+
 namespace Harnvale.Tests;
 
 public class BackendClientTests
@@ -214,6 +216,31 @@ public class BackendClientTests
         OnlineRig.Tap("online_login");
 
         Driver.Expect($"\"Hi, {BackendGM.OwnId}\"");
+    }
+
+    [GameFact]
+    public void ALoginRefusedForTooManyNewAccountsSaysWhyAndIsNotSentAgain()
+    {
+        using var shared = new BackendService(new BackendOptions
+        {
+            Database = Storage.PathOf("shared.db"),
+            ContentFolder = Content.Root,
+            Clock = Clock.Wall,
+            AccountsAnHour = 0,
+        });
+        var rig = new OnlineRig { Server = request => shared.Handle(request, "198.51.100.1") };
+        Profiles.Apply(Profiles.Settled);
+        UISupport.Required.CallLoginV2();
+        Driver.Wait(0.4f);
+        OnlineRig.Tap("online_login");
+        Driver.Wait(1);
+
+        Driver.Expect("\"Too many new accounts have come from your address in the last hour. Try again later.\"");
+        // A call sent again goes under the same id, in the same words.
+        var logins = rig.Requests.Where(request => request.Contains("\"Login\"", StringComparison.Ordinal)).ToList();
+        Assert.NotEmpty(logins);
+        Assert.Equal(logins.Distinct().Count(), logins.Count);
+        Assert.False(BackendGM.LoggedIn);
     }
 
     [GameFact]

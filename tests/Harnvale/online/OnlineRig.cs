@@ -17,6 +17,9 @@ internal sealed class OnlineRig : IBackendTransport
 
     public bool IsDown { get; set; }
 
+    /// <summary>Answers in place of the built-in backend, as a shared server would.</summary>
+    public Func<string, string>? Server { get; init; }
+
     public List<string> Requests { get; } = [];
 
     public static BattleEditorGM Editor => BattleEditorGM.Required;
@@ -64,7 +67,9 @@ internal sealed class OnlineRig : IBackendTransport
     public Task<string> SendAsync(string request, CancellationToken cancel)
     {
         Requests.Add(request);
-        return IsDown ? throw new IOException("The line is cut.") : backend.SendAsync(request, cancel);
+        if (IsDown)
+            throw new IOException("The line is cut.");
+        return Server is { } server ? Task.Run(() => server(request), cancel) : backend.SendAsync(request, cancel);
     }
 
     public void Dispose() => backend.Dispose();

@@ -143,6 +143,13 @@ public static class OnlineWorkbench
         Driver.Tap("btnBoards");
     }
 
+    [View(nameof(LoginV2) + "-refused")]
+    internal static void LoginRefused()
+    {
+        Login();
+        LoginV2.instance?.LoginDone(false, Terms.Get("online_login_error_NotAllowed"));
+    }
+
     /// <summary>Level N is the Nth computer of the ladder, met with units of its own level.</summary>
     [BotStart(Level.GAME_TYPE.BATTLE)]
     internal static void StartDuel(int level, int _)

@@ -131,7 +131,10 @@ public sealed partial class BackendGM : Singleton<BackendGM>
     {
         _isLoggingIn = false;
         Log.Error("error: " + error.Code);
-        _callBackLogin?.Invoke(false, Terms.TryGet("online_error_" + error.Code, out var message) ? message : error.Message);
+        // A refusal of the login itself, such as a bound on new accounts, says why in its own words.
+        var message = Terms.TryGet("online_login_error_" + error.Code, out var refused) ? refused
+            : Terms.TryGet("online_error_" + error.Code, out var failed) ? failed : error.Message;
+        _callBackLogin?.Invoke(false, message);
         AnalyticsController.LoginError(error.Code.ToString());
     }
 }
