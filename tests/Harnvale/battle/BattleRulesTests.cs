@@ -175,7 +175,8 @@ public class BattleRulesTests
             TIME_ATTACK => AttackTimeStreakData.CurrentStreak,
             BATTLE_CARD => UserData.StreakBattleCard,
             DRAFT_ARMY => DraftArmyData.currentStreak,
-            _ => 0,
+            BATTLE or WORLD_BOSS or SAND_BOX => 0,
+            _ => throw new InvalidOperationException($"Say here how a {mode} battle counts its progress, or that it counts none."),
         };
     }
 }

@@ -16,10 +16,10 @@ public sealed partial class Game
 
     public static void MainMenu() => LoadingScreen.Go(StringConfig.Scene_MainMenu);
 
-    public void AdFinishedStatusCallback()
+    public static void AdFinishedStatusCallback()
     {
         Log.Info("Ad finished");
-        Rules.Quit(this);
+        LoadingScreen.Go(StringConfig.Scene_Tournament);
     }
 
     /// <summary>Goes on to whatever follows this battle in its mode.</summary>

@@ -17,6 +17,9 @@ public class NightRules : BattleRules
     private bool lost;
     private bool closed;
 
+    /// <summary>The night was saved to be fought again: the clock that runs on while the menu loads judges it no more.</summary>
+    private bool saved;
+
     public override GAME_TYPE Mode => GAME_TYPE.ENDLESS_GRULKS;
 
     public override string PlayedEvent => "Play Endless Grulks";
@@ -36,7 +39,7 @@ public class NightRules : BattleRules
     public override bool OnlyThePlayerCheers => true;
 
     /// <summary>A night can be left and taken up again only in its first seconds, before it has properly begun.</summary>
-    public override bool CanSaveAndQuit => Clock.SceneTime < SaveAndQuitTime;
+    public override bool CanSaveAndQuit => saved || Clock.SceneTime < SaveAndQuitTime;
 
     /// <summary>The run that the night belongs to.</summary>
     protected virtual EndlessRun Run => EndlessGrulksData.Run;
@@ -46,7 +49,10 @@ public class NightRules : BattleRules
     public override void SaveAndQuit(Game game)
     {
         if (CanSaveAndQuit)
+        {
+            saved = true;
             LoadingScreen.Go(Run.MenuScene);
+        }
         else
             game.endlessGrulksCanNotSaveAndQuit.Active = true;
     }
