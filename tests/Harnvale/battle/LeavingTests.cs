@@ -214,10 +214,19 @@ public class LeavingTests
         // moment.
         if (settled)
             Storage.Flush();
+        // A file that is being written is read by nobody, and may be gone before it is copied.
         foreach (var file in Directory.GetFiles(Storage.Folder).Where(file => !file.EndsWith(".tmp", StringComparison.Ordinal)))
         {
-            if (Path.GetFileName(file) is not ("lock" or "game.log") && !file.EndsWith("-shm", StringComparison.Ordinal))
+            if (Path.GetFileName(file) is "lock" or "game.log" || file.EndsWith("-shm", StringComparison.Ordinal))
+                continue;
+            // A copy being replaced is gone for a moment, and a kill in that moment finds it gone too.
+            try
+            {
                 File.Copy(file, Path.Combine(copy, Path.GetFileName(file)));
+            }
+            catch (FileNotFoundException)
+            {
+            }
         }
     }
 }

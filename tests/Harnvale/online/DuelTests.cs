@@ -261,12 +261,7 @@ public class DuelTests
     {
         var kills = Directory.GetDirectories(Path.GetDirectoryName(Storage.Folder)!, Path.GetFileName(Storage.Folder) + ".kill*");
         var copy = Directory.CreateDirectory($"{Storage.Folder}.kill{kills.Length}").FullName;
-        // A file that is being written is read by nobody, and may be gone before it is copied.
-        foreach (var file in Directory.GetFiles(Storage.Folder).Where(file => !file.EndsWith(".tmp", StringComparison.Ordinal)))
-        {
-            if (Path.GetFileName(file) is not ("lock" or "game.log") && !file.EndsWith("-shm", StringComparison.Ordinal))
-                File.Copy(file, Path.Combine(copy, Path.GetFileName(file)));
-        }
+        LeavingTests.CopyAsKilled(copy, settled: false);
         File.WriteAllText(Path.Combine(copy, "before"), before);
         // The machine's clock runs on through a kill.
         ((ScriptedClock)Clock.Wall).SaveIn(copy);
