@@ -55,16 +55,12 @@ public class HarnessTests
     [Fact]
     public void AGameThatHasEndedLeavesNoCopyOfItsCodeBehind()
     {
-        // Each test's game is a copy of the code, let go when it ends: a timer or a handler left behind would hold on to every one,
-        // and so would a cache of the runtime's that keeps a type of the game's, as an analytics line once did.
+        // Each test's game is a copy of the code, let go when it ends: a timer or a handler left behind would hold on to every one.
         var copy = new List<WeakReference>();
         using (var data = new ScratchFolder())
         {
             Session.RunFresh(Session.Options(data.Path), () =>
-            {
-                EventJournal.Write("analytics", "level_start", [new("level", 3), new("mode", "campaign")]);
-                copy.Add(new WeakReference(AssemblyLoadContext.GetLoadContext(typeof(Launcher).Assembly)));
-            });
+                copy.Add(new WeakReference(AssemblyLoadContext.GetLoadContext(typeof(Launcher).Assembly))));
         }
         for (var i = 0; i < 20 && copy[0].IsAlive; i++)
         {

@@ -1,5 +1,3 @@
-using System.Buffers;
-using System.Text;
 using System.Text.Json;
 
 namespace Harnvale;
@@ -14,10 +12,6 @@ public static class EventJournal
 
     private const int MostUnanswered = 200;
 
-    // Options of its own rather than the serializer's shared default, whose cache would keep every type that it has met,
-    // and with them the game's code, for the life of the process.
-    private static readonly JsonSerializerOptions Values = new();
-
     private static readonly List<string> Unwritten = [];
     private static CappedFile? file;
 
@@ -26,26 +20,10 @@ public static class EventJournal
     {
         if (Unwritten.Count < MostUnanswered)
         {
-            Unwritten.Add(Line(receiver, name, parameters));
+            var line = new { time = Clock.UtcNow.ToString("s") + "Z", receiver, name, parameters = parameters?.ToDictionary() ?? [] };
+            Unwritten.Add(JsonSerializer.Serialize(line));
         }
         Settle();
-    }
-
-    // Written field by field: a type of the game's own, given to the serializer, would stay in its process-wide caches.
-    private static string Line(string receiver, string name, IEnumerable<KeyValuePair<string, object?>>? parameters)
-    {
-        var text = new ArrayBufferWriter<byte>();
-        using (var writer = new Utf8JsonWriter(text))
-        {
-            writer.WriteStartObject();
-            writer.WriteString("time", Clock.UtcNow.ToString("s") + "Z");
-            writer.WriteString("receiver", receiver);
-            writer.WriteString("name", name);
-            writer.WritePropertyName("parameters");
-            JsonSerializer.Serialize(writer, parameters?.ToDictionary() ?? [], Values);
-            writer.WriteEndObject();
-        }
-        return Encoding.UTF8.GetString(text.WrittenSpan);
     }
 
     /// <summary>Writes or forgets the waiting lines, once the player has answered.</summary>
