@@ -1,6 +1,10 @@
 namespace Harnvale.Engine;
 
-/// <summary>The view of the world. Each scene starts with it at the origin, ten units high.</summary>
+/// <summary>
+/// The view of the world. Each scene starts with it at the origin. It is ten units high in a window of the usual shape or a
+/// wider one; a narrower window keeps the usual width and sees more sky, as the canvas grows taller. The ground stays at
+/// the bottom of the window, since nothing is drawn under it.
+/// </summary>
 public static class Camera
 {
     private const float UsualHalfHeight = 5f;
@@ -8,22 +12,25 @@ public static class Camera
     public static float X { get; set; }
     public static float Y { get; set; }
     public static Vector2 Position { get => new(X, Y); set => (X, Y) = (value.X, value.Y); }
-    public static float HalfHeight { get; set; } = UsualHalfHeight;
+    public static float HalfHeight => UsualHalfHeight * MathF.Max(1, Screen.Reference.X / Screen.Reference.Y / Aspect);
     public static float Aspect => Screen.Size.X / Screen.Size.Y;
     public static float HalfWidth => HalfHeight * Aspect;
-    public static Rect View => Rect.Around(Position, new Vector2(HalfWidth, HalfHeight) * 2);
+    public static Rect View => Rect.Around(Centre, new Vector2(HalfWidth, HalfHeight) * 2);
 
-    internal static Matrix3x2 Projection => Matrix3x2.CreateTranslation(-Position) * Screen.Projection(PixelsPerUnit);
+    internal static Matrix3x2 Projection => Matrix3x2.CreateTranslation(-Centre) * Screen.Projection(PixelsPerUnit);
+
+    // The middle of the window: above the position by the room that a narrow window adds on top.
+    private static Vector2 Centre => new(X, Y + HalfHeight - UsualHalfHeight);
 
     private static float PixelsPerUnit => Screen.Size.Y / (2 * HalfHeight);
 
-    public static Vector2 WorldToScreen(Vector2 point) => (point - Position) * PixelsPerUnit + Screen.Size / 2;
+    public static Vector2 WorldToScreen(Vector2 point) => (point - Centre) * PixelsPerUnit + Screen.Size / 2;
 
-    public static Vector2 ScreenToWorld(Vector2 pixel) => (pixel - Screen.Size / 2) / PixelsPerUnit + Position;
+    public static Vector2 ScreenToWorld(Vector2 pixel) => (pixel - Screen.Size / 2) / PixelsPerUnit + Centre;
 
     public static Vector2 WorldToCanvas(Vector2 point) => Screen.ToCanvas(WorldToScreen(point));
 
     public static Vector2 CanvasToWorld(Vector2 point) => ScreenToWorld(Screen.FromCanvas(point));
 
-    internal static void Reset() => (X, Y, HalfHeight) = (0, 0, UsualHalfHeight);
+    internal static void Reset() => (X, Y) = (0, 0);
 }

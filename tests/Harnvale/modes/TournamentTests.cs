@@ -134,4 +134,27 @@ public class TournamentTests
         Driver.Frames(2);
         Assert.True(Hud.Required.personalityMessage.Active);
     }
+
+    [GameTheory]
+    [InlineData(1280, 720, 1)]
+    [InlineData(1280, 720, 3)]
+    [InlineData(1024, 768, 2)]
+    [InlineData(2560, 1080, 1)]
+    [InlineData(2560, 1080, 2)]
+    public void TheBracketShowsWholeCardsAtItsEdges(int width, int height, int round)
+    {
+        Screen.Resize(width, height);
+        Driver.Boot();
+        shouldShowWinLoss = false;
+        StartTournament(1);
+        for (var won = 1; won < round; won++)
+            ProgressToNextRound();
+        Driver.Open(StringConfig.Scene_Tournament);
+        Driver.Play("until Ladder\nwait 10");
+        var box = Stage.FindAll<ScrollView>().Single(scroll => scroll.Name == "Bracket").CanvasRect;
+        var seen = Stage.FindAll<TournamentCard>().Where(card => card.IsLive && card.CanvasRect.Overlaps(box)).ToList();
+        Assert.NotEmpty(seen);
+        Assert.All(seen, card => Assert.True(card.CanvasRect.Min.X >= box.Min.X - 1 && card.CanvasRect.Max.X <= box.Max.X + 1,
+            $"a card at {card.CanvasRect} is cut at the edge of the bracket's box {box}"));
+    }
 }

@@ -67,6 +67,22 @@ public class TowerDefenceTests
         }
     }
 
+    [GameTheory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    public void TheLessonsHouseAndItsSignAreInViewWhereTheHeroStarts(int width, int height)
+    {
+        Screen.Resize(width, height);
+        KingdomTdHelper.ResetTutorial();
+        Bot.Start(Level.GAME_TYPE.KINGDOM_TD, 0);
+        Driver.Wait(2);
+        var (view, parts) = (Camera.View, KingdomTdUI.Required.houses[0].Node.GetAllBelow<Visual>().Where(part => part.IsLive).ToList());
+        Assert.NotEmpty(parts);
+        Assert.All(parts, part => Assert.True(view.Contains(part.Bounds.Min) && view.Contains(part.Bounds.Max),
+            $"{part.Name} at {part.Bounds} is not wholly in the view {view}"));
+    }
+
     private static KelvornHero StartWithTheHero()
     {
         KingdomTdHelper.MarkTutorialCompleted();

@@ -13,17 +13,31 @@ public sealed partial class TournamentLadder
     private readonly List<List<TournamentCard>> cards = [];
     private readonly Widget tree = new Widget("Tree").Sized((2 * FirstTier + 1) * ColumnStep, TreeHeight);
     private readonly ScrollView box;
+
+    // The room for the box, which is as wide as the whole columns that fit in it.
+    private readonly Widget room = new("BracketRoom");
     private readonly Label round = Kit.Text("", 34);
     private readonly Row roundPanel = new Row(14).Tall(146);
 
-    private TournamentLadder() => box = new ScrollView(new Widget().Holding(tree), horizontal: true).Named("Bracket");
+    private TournamentLadder()
+    {
+        box = new ScrollView(new Widget().Holding(tree), horizontal: true).Named("Bracket").Aligned(Align.Centre, Align.Fill);
+        room.Holding(box);
+    }
 
     public static Widget Build()
     {
         var ladder = new TournamentLadder();
-        var bracket = Kit.Dialog(ladder.round, null, ladder.box.Grown())
+        var bracket = Kit.Dialog(ladder.round, null, ladder.room.Grown())
             .Holding(Kit.BackButton(TournamentMenu.Back).Named("LadderBack").Floating(Anchor.TopLeft, new Edges(-14, 16, 0, 0)));
         return new Column(6, bracket.Grown(), ladder.roundPanel).Named("Ladder").Filled().Padded(14, 4).Hidden().With(ladder);
+    }
+
+    /// <summary>Narrows the box to the whole columns that its room holds, so that its edges fall between two columns.</summary>
+    private void FitColumns()
+    {
+        var columns = Maths.Floor(room.Size.X / ColumnStep);
+        box.Width = columns >= 1 && columns * ColumnStep < tree.Width ? columns * ColumnStep : null;
     }
 
     private static Vector2 PlaceOf(int row, int seat)

@@ -55,6 +55,8 @@ public sealed partial class TournamentLadder : Behaviour
     {
         Log.Info("Tournament Tier: " + tier);
         Fill();
+        Interface.LayOut();
+        FitColumns();
         CampaignData.saveSlotIndex = CampaignData.TOURNAMENT_SAVE_SLOT;
         CampaignData.Load();
         timeOpened = Clock.RealTime;
@@ -67,6 +69,7 @@ public sealed partial class TournamentLadder : Behaviour
     protected override void OnFrame()
     {
         var age = Clock.RealTime - timeOpened;
+        FitColumns();
         box.IgnoresPointer = age < DragLockTime;
         if (box.IsPressed)
             timeDragged = Clock.RealTime;
@@ -83,14 +86,17 @@ public sealed partial class TournamentLadder : Behaviour
         return seat < 0 ? null : cards[row].ElementAtOrDefault(isOpponent ? seat ^ 1 : seat);
     }
 
-    /// <summary>The offset that centres a row's match, leaning towards the champion so that the way ahead is seen.</summary>
+    /// <summary>
+    /// The offset that centres a row's match, leaning towards the champion so that the way ahead is seen. It shows whole
+    /// columns, so that no card is cut at the box's edge.
+    /// </summary>
     private float ViewOf(int row, bool leansInwards)
     {
         var player = CardOf(row)?.LocalPosition.XY() ?? Vector2.Zero;
         var x = (player.X + (CardOf(row, isOpponent: true)?.LocalPosition.X ?? player.X)) / 2;
         if (leansInwards)
             x -= (box.Size.X / 3.5f - TournamentCard.CardWidth) * player.Normalised().X;
-        return Maths.Clamp(x + box.Range / 2, 0, box.Range);
+        return Maths.Clamp(Maths.Round((x + box.Range / 2) / ColumnStep) * ColumnStep, 0, box.Range);
     }
 
     private void AnimatePreviousRound()
