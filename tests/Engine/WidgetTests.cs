@@ -11,8 +11,24 @@ public class WidgetTests
         Assert.Equal(190, middle.CanvasRect.Width);
         left.Active = false;
         Assert.Equal(300, middle.CanvasRect.Width);
+        // A 4:3 window grows the canvas taller: 1168 by 876 units.
         Screen.Resize(1024, 768);
-        Assert.Equal(460, right.CanvasRect.Max.Y, 0.01f);
+        Assert.Equal(418, right.CanvasRect.Max.Y, 0.01f);
+    }
+
+    [GameFact]
+    public void APanelUpToAWidthKeepsItWhereThereIsRoomAndGivesWayInANarrowWindow()
+    {
+        Widget fixedSide = new Widget().Sized(300, 20), givingSide = new Widget().WideUpTo(900).Tall(20);
+        var panel = new Row(0, fixedSide, givingSide).WideUpTo(1224).Spaced(new Edges(24, 0));
+        Stage.Add(new Canvas(0, panel));
+        Assert.Equal(1224, panel.CanvasRect.Width, 0.01f);
+        Assert.Equal(900, givingSide.CanvasRect.Width, 0.01f);
+        // A 4:3 window leaves 1168 units across, less the margins.
+        Screen.Resize(1024, 768);
+        Assert.Equal(1120, panel.CanvasRect.Width, 0.01f);
+        Assert.Equal(300, fixedSide.CanvasRect.Width, 0.01f);
+        Assert.Equal(820, givingSide.CanvasRect.Width, 0.01f);
     }
 
     [GameFact]
