@@ -11,6 +11,12 @@ public partial class Widget
 
     public float? Height { get; set => Change(ref field, value); }
 
+    /// <summary>
+    /// The width that it asks for, where it has none of its own and its content asks for less. Unlike a width of its own,
+    /// this gives way to a narrower room.
+    /// </summary>
+    public float WidthWanted { get; set => Change(ref field, value); }
+
     /// <summary>Its share of the room left over in a row or column.</summary>
     public float Grow { get; set => Change(ref field, value); }
 
@@ -42,7 +48,8 @@ public partial class Widget
         GatherFlow();
         var content = Width != null && Height != null ? default : MeasureContent((Width ?? room - Margin.Total.X) - Padding.Total.X);
         measuredFor = room;
-        return measured = new Vector2(Width ?? content.X + Padding.Total.X, Height ?? content.Y + Padding.Total.Y) + Margin.Total;
+        var width = Width ?? MathF.Max(content.X + Padding.Total.X, WidthWanted);
+        return measured = new Vector2(width, Height ?? content.Y + Padding.Total.Y) + Margin.Total;
     }
 
     /// <summary>Puts it into a box of its parent's; the two alignments hold where it has none of its own.</summary>

@@ -16,6 +16,13 @@ public static class WidgetBuilding
 
         public T Tall(float? height) => widget.Sized(widget.Width, height);
 
+        /// <summary>As wide as that where there is room, and narrower where there is not.</summary>
+        public T GivingWay(float width)
+        {
+            (widget.Width, widget.WidthWanted) = (null, width);
+            return widget;
+        }
+
         /// <summary>Takes a share of the room left over in its row or column.</summary>
         public T Grown(float share = 1)
         {
