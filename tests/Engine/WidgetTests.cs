@@ -12,7 +12,35 @@ public class WidgetTests
         left.Active = false;
         Assert.Equal(300, middle.CanvasRect.Width);
         Screen.Resize(1024, 768);
-        Assert.Equal(460, right.CanvasRect.Max.Y, 0.01f);
+        Assert.Equal(Screen.CanvasSize.Y / 2 - 20, right.CanvasRect.Max.Y, 0.01f);
+    }
+
+    [GameFact]
+    public void AWidgetThatGivesWayKeepsItsWidthWhereThereIsRoomAndNarrowsWhereThereIsNot()
+    {
+        var book = new Widget().GivingWay(1220).Tall(100).Holding(new Widget().Sized(1500, 20));
+        Widget first = new Widget().GivingWay(300), second = new Widget().GivingWay(300), fixedOne = new Widget().Sized(200, 20);
+        Stage.Add(new Canvas(0, book, new Row(0, first, second, fixedOne).Wide(600).Pinned(Anchor.Bottom)));
+        Assert.Equal(1220, book.CanvasRect.Width);
+        Assert.Equal([200, 200, 200], new[] { first, second, fixedOne }.Select(widget => widget.CanvasRect.Width));
+        Screen.Resize(1024, 768);
+        Assert.Equal(Screen.LeastWidth, book.CanvasRect.Width, 0.01f);
+        fixedOne.Wide(400);
+        Assert.Equal([100, 100, 400], new[] { first, second, fixedOne }.Select(widget => widget.CanvasRect.Width));
+    }
+
+    [GameFact]
+    public void AWorldTextIsDrawnAsLargeAsACanvasTextOfItsSize()
+    {
+        Stage.Add(new TextSprite("24", 16));
+        Stage.Add(new Canvas(0, new Label("Gold", 16).Pinned(Anchor.TopLeft, 20)));
+        foreach (var (width, height) in new[] { (1280, 720), (1024, 768), (1200, 720), (2560, 1080) })
+        {
+            Screen.Resize(width, height);
+            var seen = new Dictionary<string, float>();
+            Renderer.Draw(new DrawList { TextSeen = (text, pixels) => seen[text] = pixels });
+            Assert.Equal(seen["Gold"], seen["24"], 0.01f);
+        }
     }
 
     [GameFact]

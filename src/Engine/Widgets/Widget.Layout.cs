@@ -12,10 +12,10 @@ public partial class Widget
     public float? Height { get; set => Change(ref field, value); }
 
     /// <summary>
-    /// The width that it asks for, where it has none of its own and its content asks for less. Unlike a width of its own,
+    /// Where it has no width of its own, the width that it asks for and the most that it takes. Unlike a width of its own,
     /// this gives way to a narrower room.
     /// </summary>
-    public float WidthWanted { get; set => Change(ref field, value); }
+    public float? WidthAtMost { get; set => Change(ref field, value); }
 
     /// <summary>Its share of the room left over in a row or column.</summary>
     public float Grow { get; set => Change(ref field, value); }
@@ -46,10 +46,10 @@ public partial class Widget
         if (room == measuredFor)
             return measured;
         GatherFlow();
-        var content = Width != null && Height != null ? default : MeasureContent((Width ?? room - Margin.Total.X) - Padding.Total.X);
+        var width = Width ?? (WidthAtMost is { } most ? MathF.Min(most, room - Margin.Total.X) : null);
+        var content = width != null && Height != null ? default : MeasureContent((width ?? room - Margin.Total.X) - Padding.Total.X);
         measuredFor = room;
-        var width = Width ?? MathF.Max(content.X + Padding.Total.X, WidthWanted);
-        return measured = new Vector2(width, Height ?? content.Y + Padding.Total.Y) + Margin.Total;
+        return measured = new Vector2(width ?? content.X + Padding.Total.X, Height ?? content.Y + Padding.Total.Y) + Margin.Total;
     }
 
     /// <summary>Puts it into a box of its parent's; the two alignments hold where it has none of its own.</summary>
@@ -60,6 +60,8 @@ public partial class Widget
         var inner = Margin.Inside(room);
         var wanted = Measure(room.Width) - Margin.Total;
         var size = new Vector2(Extent(Width, alignX, wanted.X, inner.Width), Extent(Height, alignY, wanted.Y, inner.Height));
+        if (Width == null && WidthAtMost is { } most)
+            size.X = MathF.Min(size.X, most);
         var slack = inner.Size - size;
         LayoutOrigin = inner.Centre + new Vector2(slack.X * Bias(alignX), -slack.Y * Bias(alignY));
         if (!needsLayout && size == Size)

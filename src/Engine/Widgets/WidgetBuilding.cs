@@ -19,7 +19,7 @@ public static class WidgetBuilding
         /// <summary>As wide as that where there is room, and narrower where there is not.</summary>
         public T GivingWay(float width)
         {
-            (widget.Width, widget.WidthWanted) = (null, width);
+            (widget.Width, widget.WidthAtMost) = (null, width);
             return widget;
         }
 
