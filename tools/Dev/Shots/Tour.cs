@@ -50,7 +50,7 @@ internal sealed class Tour : IDisposable
                 var least = LeastText;
                 Renderer.Draw(new DrawList { TextSeen = (text, pixels) => Note(small, text, pixels, least) });
                 look?.Invoke();
-                problems.AddRange(Session.TakeFaults().Concat(Overflows()).Concat(CutOff()).Concat(small.Select(text =>
+                problems.AddRange(Session.TakeFaults().Concat(Overflows()).Concat(CutOff()).Concat(Crowded()).Concat(small.Select(text =>
                     $"\"{text.Key.ReplaceLineEndings(" ")}\" is drawn {text.Value:0.#} px high in a {size} window, under the least of {least:0.#} px")));
             });
         }
@@ -85,10 +85,53 @@ internal sealed class Tour : IDisposable
                 || found.seen.Min.Y < canvas.Min.Y - Slack || found.seen.Max.Y > canvas.Max.Y + Slack))
             .Select(found => $"{Describe(found.widget)} is cut off at the edge of a {Screen.Width}x{Screen.Height} window");
 
-        static bool IsMasked(Node node) => node.Parent is { } parent && (parent is Widget { Masks: true } || IsMasked(parent));
+    }
 
-        static string Describe(Widget widget) =>
-            widget is Label label ? $"\"{label.PlainText.ReplaceLineEndings(" ")}\"" : $"The control {widget.Name}";
+    private static bool IsMasked(Node node) => node.Parent is { } parent && (parent is Widget { Masks: true } || IsMasked(parent));
+
+    private static string Describe(Widget widget) =>
+        widget is Label label ? $"\"{label.PlainText.ReplaceLineEndings(" ")}\"" : $"The control {widget.Name}";
+
+    // Two buttons or texts that a narrow window has laid over each other, where the usual window keeps them apart. Those
+    // that lie over each other in every window, as a dialog over its screen does, are meant to.
+    private static IEnumerable<string> Crowded()
+    {
+        if (Screen.CanvasScale >= 1)
+            return [];
+        var narrow = Screen.Size;
+        var here = Overlapping();
+        Screen.Resize((int)Screen.Reference.X, (int)Screen.Reference.Y);
+        var usually = Overlapping();
+        Screen.Resize((int)narrow.X, (int)narrow.Y);
+        return here.Except(usually).Select(pair =>
+            $"{Describe(pair.Item1)} lies over {Describe(pair.Item2)} in a {Screen.Width}x{Screen.Height} window");
+
+        static HashSet<(Widget, Widget)> Overlapping()
+        {
+            const float Slack = 2;
+            var seen = Interface.Controls()
+                .Where(widget => widget is Label { PlainText: var text } ? text.Any(char.IsLetterOrDigit) : widget is Button)
+                .Select(widget => (widget, box: widget.CanvasRect))
+                .Where(found => found.box.Width > 0 && !IsMasked(found.widget)).ToList();
+            var pairs = new HashSet<(Widget, Widget)>();
+            for (var i = 0; i < seen.Count; i++)
+            {
+                for (var j = i + 1; j < seen.Count; j++)
+                {
+                    var (a, b) = (seen[i], seen[j]);
+                    var common = a.box.Intersection(b.box);
+                    if (common.Width > Slack && common.Height > Slack && !a.widget.IsBelow(b.widget) && !b.widget.IsBelow(a.widget)
+                        && Layer(a.widget) == Layer(b.widget))
+                        pairs.Add((a.widget, b.widget));
+                }
+            }
+            return pairs;
+        }
+
+        // What a widget belongs to among the things stacked over each other: a scene's canvas, or one popup of the stack.
+        static Node Layer(Node node) =>
+            node.Parent is not { } parent || parent == UISupport.instance?.transPopup || node is Canvas && parent.GetAbove<Widget>() == null
+                ? node : Layer(parent);
     }
 
     private static IEnumerable<string> Overflows() => Interface.Controls().OfType<Label>().Where(label => label.Overflows)
