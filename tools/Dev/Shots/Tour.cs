@@ -121,12 +121,31 @@ internal sealed class Tour : IDisposable
                     var (a, b) = (seen[i], seen[j]);
                     var common = a.box.Intersection(b.box);
                     if (common.Width > Slack && common.Height > Slack && !a.widget.IsBelow(b.widget) && !b.widget.IsBelow(a.widget)
-                        && Layer(a.widget) == Layer(b.widget))
+                        && Layer(a.widget) == Layer(b.widget) && !IsShaded(a.widget, b.widget, common))
                         pairs.Add((a.widget, b.widget));
                 }
             }
             return pairs;
         }
+
+        // Whether the later of the two lies on a dialog that its screen has laid over itself, over the earlier one: one that
+        // covers all of its room and takes the pointer there, itself or with a shade, as a dialog over its screen does.
+        static bool IsShaded(Widget earlier, Widget later, Rect common)
+        {
+            for (var node = later.Parent; node is Widget dialog && dialog.Parent is Widget room; node = room)
+            {
+                if (!earlier.IsBelow(dialog) && earlier.IsBelow(room) && Holds(dialog.CanvasRect, common) && Holds(dialog.CanvasRect, room.CanvasRect)
+                    && (IsCatching(dialog) || dialog.Children.Any(child => child is Widget { Floats: true } shade && IsCatching(shade)
+                        && Holds(shade.CanvasRect, dialog.CanvasRect))))
+                    return true;
+            }
+            return false;
+        }
+
+        static bool IsCatching(Widget widget) => widget.BlocksPointer && widget is not Control;
+
+        static bool Holds(Rect outer, Rect inner) => outer.Min.X <= inner.Min.X + 1 && outer.Min.Y <= inner.Min.Y + 1
+            && outer.Max.X >= inner.Max.X - 1 && outer.Max.Y >= inner.Max.Y - 1;
 
         // What a widget belongs to among the things stacked over each other: a scene's canvas, or one popup of the stack.
         static Node Layer(Node node) =>

@@ -10,11 +10,13 @@ public sealed class SelectSkinMenu : Behaviour
     public static Widget Build(Action onClose)
     {
         var menu = new SelectSkinMenu();
-        var window = new Widget(nameof(SelectSkinMenu)).Filled().Hidden();
+        // It covers the skin panel, which waits underneath and takes no clicks meanwhile.
+        var window = new Widget(nameof(SelectSkinMenu)).Filled().Blocking().Hidden();
         var close = Kit.CloseButton(() => window.Active = false).OnClick(onClose);
         menu.selectUnit.Holding(SkinShop.units.Select(kind => new SelectUnitToSkinCard(menu, Skin.GetTypeFromSkinnableUnit(kind))));
         menu.selectSkin.Holding(
-            menu.skinCards.Grown(),
+            // The margin keeps the last card's title out from under the close button where the cards fill the row.
+            menu.skinCards.Grown().Padded(new Edges(16, 0)),
             Kit.Button("skin_all_units", Tone.Blue, menu.BackToUnitSelectMenu, "ui/signs/back").Named("AllUnits").Sized(240, 52));
         var views = new Widget().Grown().Holding(menu.selectUnit.Wide(900), menu.selectSkin.Filled());
         return window.Holding(Kit.Panel(views).Filled(), close.Floating(Anchor.TopRight, -8)).With(menu);
@@ -60,7 +62,7 @@ public sealed class SelectSkinCard : Card
         Interactable = SkinData.GetCurrentSkin(unit) != skin;
         var description = new Column(8, Terms.Get(skin.description).Split('\n').Select(line => Kit.Text(line, 16).Prose()));
         Face.Add(new Column(6, Kit.Term(skin.title, 19), skeleton, description.Packed(Align.Centre).Grown(), Footer()).Filled().Padded(4));
-        this.Sized(200, 480).OnClick(TapSkinButton);
+        this.WideUpTo(200).Tall(480).OnClick(TapSkinButton);
     }
 
     public void TapSkinButton()
