@@ -133,7 +133,7 @@ public sealed partial class HomeUI
 
     private Row BottomBar(MainMenu menu)
     {
-        var play = Kit.Button("home_play", Tone.Green, menu.PlayMenuButton, "icons/home/play").Named("btnPlay").Sized(300, 112);
+        var play = Kit.Button("home_play", Tone.Green, menu.PlayMenuButton, "icons/home/play").Named("btnPlay").Sized(null, null).Filled();
         play.Label.FontSize = 52;
         play.Icon.Sized(76, 76);
         play.Add(_tutPlay);
@@ -149,7 +149,8 @@ public sealed partial class HomeUI
         // Set to the left, to leave room for a full rail on the right.
         var abovePlay = new Widget().Sized(300, 110).Floating(Anchor.TopRight, new Edges(0, -120, TileSize + 8, 0))
             .Holding(new Column(8, Spot(HomeSpot.AbovePlay)).Pinned(Anchor.Bottom));
-        return new Row(
-            14, dock.Packed(Align.Start).Aligned(Align.Fill, Align.End).Grown(), new Widget().Sized(300, 112).Holding(abovePlay, play));
+        // The dock keeps its tiles whole; in a canvas too narrow for both, PLAY gives up some of its width.
+        var playRoom = new Widget().WideUpTo(300).Tall(112).Aligned(Align.End).Grown().Holding(abovePlay, play);
+        return new Row(14, dock.Packed(Align.Start).Aligned(Align.Fill, Align.End), playRoom);
     }
 }

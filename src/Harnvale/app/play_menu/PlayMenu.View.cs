@@ -40,7 +40,9 @@ public sealed partial class PlayMenu
         var menu = new PlayMenu();
         MenuScenery.Install(scene);
         var body = new Row(14, menu.CampaignCard(), menu.SideModes().Grown()).WideUpTo(1248).Tall(590);
-        scene.Add(Kit.Page("mode_title", menu.BackButton, new Widget().Holding(body)).Holding(menu.areYouSureForTournamentMenu).With(menu));
+        scene.Add(Kit.Page("mode_title", menu.BackButton, new Widget().Holding(body)).With(menu));
+        // The warning is a layer of its own over the cards, as a popup would be.
+        scene.Add(new Canvas(10, menu.areYouSureForTournamentMenu));
     }
 
     private Widget SideModes()

@@ -56,7 +56,8 @@ public sealed partial class SandBoxV2
             Kit.Scroll(new Grid(Columns, 4, buttons)).Tall(204));
         PointAt(buttons[0]);
         tray.Gap = 2;
-        return tray.Wide(488).Padded(new Edges(14, 10, 12, 16));
+        // The trays give way in a narrow canvas, so that the meat and the orders between them stay clear.
+        return tray.WideUpTo(488).Grown().Padded(new Edges(14, 10, 12, 16));
     }
 
     private void PointAt(Button button) => _tutorials.Add(button.Face.Add(Kit.PointingHand(52).Floating(Anchor.Right, -4).Hidden()));
