@@ -221,4 +221,16 @@ public class CampaignLevelTests
         foreach (var (number, land) in new[] { (3, "meadow"), (7, "marsh"), (8, "forest"), (9, "snow"), (11, "arena") })
             Assert.Equal(land, LevelPreview.Read(number).Land.Name);
     }
+
+    // The player's soldier on a slot's picture is the one that the level trains: a recruit with his club before level four.
+    [GameFact]
+    public void ASlotShowsTheSoldierThatItsLevelTrains()
+    {
+        Driver.Boot();
+        foreach (var (number, recruits) in new[] { (1, true), (3, true), (4, false), (10, false) })
+        {
+            var soldier = LevelPreview.Of(number).GetAllBelow<UnitFigure>().First().Skeleton!;
+            Assert.Equal((number, recruits), (number, soldier.GetAttachment(Unit.SLOT_WEAPON) == Kelvorn.RecruitWeapon));
+        }
+    }
 }

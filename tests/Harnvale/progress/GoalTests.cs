@@ -151,6 +151,18 @@ public sealed class GoalTests
         Assert.False(Sight.Shows("AchievementToast"));
     }
 
+    // The eighth miner comes while a battle's briefing is still up, and the toast would hang over its words.
+    [GameFact]
+    public void TheToastWaitsForTheLessonNoticeToGo()
+    {
+        Driver.Play("campaign 5\nuntil Message 3");
+        Unlock(AchievementType.EIGHT_MINERS);
+        Driver.Wait(1);
+        Assert.False(Sight.Shows("AchievementToast"));
+        Driver.Until(() => !Game.Required.tutorialMessage.Active, 10);
+        Driver.Until("\"Full Economy\"", 2);
+    }
+
     [GameFact]
     public void ANewPlayerIsGivenNoQuestOfAModeKindOrItemThatTheyDoNotHave()
     {
