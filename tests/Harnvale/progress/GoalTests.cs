@@ -117,7 +117,9 @@ public sealed class GoalTests
     [GameFact]
     public void AJumpInBattleIsAnnouncedOnceAndTheNextAchievementWaitsItsTurn()
     {
-        Driver.Play("campaign 2\nwait 2");
+        // The toast waits for the briefing to go.
+        Driver.Play("campaign 3\nuntil Message 3");
+        Driver.Until(() => !Game.Required.tutorialMessage.Active, 10);
         var swordsman = HudViews.Place(Unit.Type.KELVORN);
         Driver.Click(Camera.WorldToScreen(swordsman.Position.XY()));
         Driver.Play("hold F\nwait 0.2\nrelease F");
