@@ -62,6 +62,28 @@ public class CampaignLevelTests
         Driver.Until(() => Game.instance is { hasStarted: true } && Game.levelToLoad == $"Level{current}");
     }
 
+    // A player who leaves a first win by Home still meets the units that it brings, and is then taken home.
+    [GameFact]
+    public void AWinLeftForHomePresentsItsNewUnitsFirst()
+    {
+        Driver.Boot();
+        CampaignWorkbench.Reach(4, spendsPoints: false);
+        Driver.Open(SCENE_NAME.CampaignMenu);
+        Driver.Tap("Slot1/levelButton");
+        Driver.Tap("Level4");
+        Driver.Until(() => Game.instance is { hasStarted: true } && Game.levelToPlay == 4);
+        Game.Required.Win();
+        Driver.Until(() => Hud.instance?.winScreen.IsLive == true && NewModeV2.instance == null || Sight.Shows("\"Later\""), 10);
+        if (Sight.Shows("\"Later\""))
+            Driver.Tap("\"Later\"");
+        Driver.Tap("WinMenu/Home");
+        Driver.Until("UnitUnlocked/Continue", 5);
+        Driver.Expect("\"Taskar\"");
+        Driver.Tap("UnitUnlocked/Continue");
+        Driver.Until(() => Scenes.Current == StringConfig.Scene_MainMenu, 10);
+        Assert.Equal(5, CampaignData.GetSaveSlotProgress(0));
+    }
+
     [GameFact]
     public void AStoredLevelThatCannotBeReadIsDrawnAgain()
     {
