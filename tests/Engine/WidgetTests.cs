@@ -11,8 +11,48 @@ public class WidgetTests
         Assert.Equal(190, middle.CanvasRect.Width);
         left.Active = false;
         Assert.Equal(300, middle.CanvasRect.Width);
+        // A 4:3 window grows the canvas taller: 1168 by 876 units.
         Screen.Resize(1024, 768);
-        Assert.Equal(460, right.CanvasRect.Max.Y, 0.01f);
+        Assert.Equal(Screen.CanvasSize.Y / 2 - 20, right.CanvasRect.Max.Y, 0.01f);
+    }
+
+    [GameFact]
+    public void AWidgetUpToAWidthKeepsItWhereThereIsRoomAndGivesWayWhereThereIsNot()
+    {
+        Widget fixedSide = new Widget().Sized(300, 20), givingSide = new Widget().WideUpTo(900).Tall(20);
+        var panel = new Row(0, fixedSide, givingSide).WideUpTo(1224).Spaced(new Edges(24, 0));
+        var book = new Widget().WideUpTo(1220).Tall(100).Holding(new Widget().Sized(1500, 20));
+        Widget first = new Widget().WideUpTo(300), second = new Widget().WideUpTo(300), fixedOne = new Widget().Sized(200, 20);
+        Stage.Add(new Canvas(0, panel));
+        Stage.Add(new Canvas(0, book, new Row(0, first, second, fixedOne).Wide(600).Pinned(Anchor.Bottom)));
+        Assert.Equal(1224, panel.CanvasRect.Width, 0.01f);
+        Assert.Equal(900, givingSide.CanvasRect.Width, 0.01f);
+        Assert.Equal(1220, book.CanvasRect.Width);
+        // Short of room in a row, they share what there is.
+        Assert.Equal([200, 200, 200], new[] { first, second, fixedOne }.Select(widget => widget.CanvasRect.Width));
+
+        // A 4:3 window leaves 1168 units across.
+        Screen.Resize(1024, 768);
+        Assert.Equal(1120, panel.CanvasRect.Width, 0.01f);
+        Assert.Equal(300, fixedSide.CanvasRect.Width, 0.01f);
+        Assert.Equal(820, givingSide.CanvasRect.Width, 0.01f);
+        Assert.Equal(Screen.LeastWidth, book.CanvasRect.Width, 0.01f);
+        fixedOne.Wide(400);
+        Assert.Equal([100, 100, 400], new[] { first, second, fixedOne }.Select(widget => widget.CanvasRect.Width));
+    }
+
+    [GameFact]
+    public void AWorldTextIsDrawnAsLargeAsACanvasTextOfItsSize()
+    {
+        Stage.Add(new TextSprite("24", 16));
+        Stage.Add(new Canvas(0, new Label("Gold", 16).Pinned(Anchor.TopLeft, 20)));
+        foreach (var (width, height) in new[] { (1280, 720), (1024, 768), (1200, 720), (2560, 1080) })
+        {
+            Screen.Resize(width, height);
+            var seen = new Dictionary<string, float>();
+            Renderer.Draw(new DrawList { TextSeen = (text, pixels) => seen[text] = pixels });
+            Assert.Equal(seen["Gold"], seen["24"], 0.01f);
+        }
     }
 
     [GameFact]

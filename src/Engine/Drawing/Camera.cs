@@ -17,12 +17,21 @@ public static class Camera
     public static float HalfWidth => HalfHeight * Aspect;
     public static Rect View => Rect.Around(Centre, new Vector2(HalfWidth, HalfHeight) * 2);
 
+    /// <summary>
+    /// How much larger than its size the world draws a text. A narrow window shows the world smaller than the canvas, and
+    /// there a text over a unit comes out as large as a text of the same size on the canvas; elsewhere this is 1.
+    /// </summary>
+    public static float TextScale => MathF.Max(1, Screen.CanvasScale * UsualPixelsPerUnit / PixelsPerUnit);
+
     internal static Matrix3x2 Projection => Matrix3x2.CreateTranslation(-Centre) * Screen.Projection(PixelsPerUnit);
 
     // The middle of the window: above the position by the room that a narrow window adds on top.
     private static Vector2 Centre => new(X, Y + HalfHeight - UsualHalfHeight);
 
     private static float PixelsPerUnit => Screen.Size.Y / (2 * HalfHeight);
+
+    // A 1280 by 720 window's, where a canvas unit is a pixel.
+    private static float UsualPixelsPerUnit => Screen.Reference.Y / (2 * UsualHalfHeight);
 
     public static Vector2 WorldToScreen(Vector2 point) => (point - Centre) * PixelsPerUnit + Screen.Size / 2;
 

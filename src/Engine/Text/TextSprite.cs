@@ -16,7 +16,10 @@ public class TextSprite : Visual
     public string Text { get => block.PlainText; set => SetText(value); }
 
     /// <summary>The width of the text in the node's own units.</summary>
-    public float Width => block.Size.X / Picture.PixelsPerUnit;
+    public float Width => block.Size.X / Picture.PixelsPerUnit * Enlarged;
+
+    // In the world a text is drawn as large as the canvas draws its texts.
+    private float Enlarged => IsInWorld ? Camera.TextScale : 1;
 
     public void SetText(ReadOnlySpan<char> text)
     {
@@ -33,5 +36,5 @@ public class TextSprite : Visual
     }
 
     public override void Draw(DrawList list, in Matrix3x2 matrix, Color tint) =>
-        block.Draw(list, ForPictures(matrix), default, new Vector2(0.5f), tint, Color.White, outlined: true);
+        block.Draw(list, ForPictures(Matrix3x2.CreateScale(Enlarged) * matrix), default, new Vector2(0.5f), tint, Color.White, outlined: true);
 }

@@ -11,6 +11,9 @@ public partial class Widget
 
     public float? Height { get; set => Change(ref field, value); }
 
+    /// <summary>With no width of its own, it asks for this much across, or for all of its room where that is less.</summary>
+    public float? MostWidth { get; set => Change(ref field, value); }
+
     /// <summary>Its share of the room left over in a row or column.</summary>
     public float Grow { get; set => Change(ref field, value); }
 
@@ -40,9 +43,11 @@ public partial class Widget
         if (room == measuredFor)
             return measured;
         GatherFlow();
-        var content = Width != null && Height != null ? default : MeasureContent((Width ?? room - Margin.Total.X) - Padding.Total.X);
+        var across = Width ?? MathF.Min(room - Margin.Total.X, MostWidth ?? float.PositiveInfinity);
+        var content = Width != null && Height != null ? default : MeasureContent(across - Padding.Total.X);
         measuredFor = room;
-        return measured = new Vector2(Width ?? content.X + Padding.Total.X, Height ?? content.Y + Padding.Total.Y) + Margin.Total;
+        var width = Width ?? (MostWidth != null ? across : content.X + Padding.Total.X);
+        return measured = new Vector2(width, Height ?? content.Y + Padding.Total.Y) + Margin.Total;
     }
 
     /// <summary>Puts it into a box of its parent's; the two alignments hold where it has none of its own.</summary>
@@ -52,7 +57,9 @@ public partial class Widget
         var alignY = AlignY == Align.Auto ? usualY : AlignY;
         var inner = Margin.Inside(room);
         var wanted = Measure(room.Width) - Margin.Total;
-        var size = new Vector2(Extent(Width, alignX, wanted.X, inner.Width), Extent(Height, alignY, wanted.Y, inner.Height));
+        var size = new Vector2(
+            MathF.Min(Extent(Width, alignX, wanted.X, inner.Width), MostWidth ?? float.PositiveInfinity),
+            Extent(Height, alignY, wanted.Y, inner.Height));
         var slack = inner.Size - size;
         LayoutOrigin = inner.Centre + new Vector2(slack.X * Bias(alignX), -slack.Y * Bias(alignY));
         if (!needsLayout && size == Size)

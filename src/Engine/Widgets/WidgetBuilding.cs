@@ -16,6 +16,13 @@ public static class WidgetBuilding
 
         public T Tall(float? height) => widget.Sized(widget.Width, height);
 
+        /// <summary>As wide as the room allows, up to a width: a panel that keeps its width in a wide window and gives way in a narrow one.</summary>
+        public T WideUpTo(float width)
+        {
+            (widget.Width, widget.MostWidth, widget.AlignX) = (null, width, Align.Fill);
+            return widget;
+        }
+
         /// <summary>Takes a share of the room left over in its row or column.</summary>
         public T Grown(float share = 1)
         {

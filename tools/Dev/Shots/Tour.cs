@@ -6,8 +6,7 @@ internal sealed class Tour : IDisposable
     // The least height of any text, in pixels of a 1280 by 720 window: larger windows draw it larger.
     private const float SmallestText = 16;
 
-    // In a window that draws the canvas smaller, such as a 4:3 one, whose 1280 units across leave it at 0.8, the least is
-    // this many pixels of a 1280 by 720 window, drawn smaller in proportion.
+    // The least height in pixels of a window that draws the canvas smaller than that, such as a 4:3 one.
     private const float SmallestTextShrunk = 14;
 
     private readonly ScratchFolder profile = new();
@@ -65,7 +64,7 @@ internal sealed class Tour : IDisposable
     public void Dispose() => profile.Dispose();
 
     /// <summary>The least height of a text drawn in this window, in its pixels.</summary>
-    private static float LeastText => (Screen.CanvasScale >= 1 ? SmallestText : SmallestTextShrunk) * Screen.CanvasScale;
+    private static float LeastText => Screen.CanvasScale >= 1 ? SmallestText * Screen.CanvasScale : SmallestTextShrunk;
 
     private static void Note(SortedDictionary<string, float> small, string text, float size, float least)
     {

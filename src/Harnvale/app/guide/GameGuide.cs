@@ -34,7 +34,7 @@ public sealed class GameGuide : Behaviour
         var guide = new GameGuide { defaultPanel = panels[0] };
         var tabs = new Tabs([.. chapters.Keys]);
         tabs.Chosen += index => guide.PickPanel(panels[index]);
-        var book = Kit.Panel(tabs, new Widget().Grown().Holding(panels)).Sized(1220, 596);
+        var book = Kit.Panel(tabs, new Widget().Grown().Holding(panels)).WideUpTo(1220).Tall(596);
         var credits = Kit.Button("credits_title", Tone.Slate, guide.OpenCredits, "icons/home/credits").Named("btnCredits").Wide(220);
         MenuScenery.Install(scene);
         scene.Add(Kit.Page("guide_title", guide.BackButton, new Widget().Holding(book), credits).With(guide));

@@ -39,7 +39,7 @@ public sealed partial class PlayMenu
     {
         var menu = new PlayMenu();
         MenuScenery.Install(scene);
-        var body = new Row(14, menu.CampaignCard(), menu.SideModes().Grown()).Sized(1248, 590);
+        var body = new Row(14, menu.CampaignCard(), menu.SideModes().Grown()).WideUpTo(1248).Tall(590);
         scene.Add(Kit.Page("mode_title", menu.BackButton, new Widget().Holding(body)).Holding(menu.areYouSureForTournamentMenu).With(menu));
     }
 

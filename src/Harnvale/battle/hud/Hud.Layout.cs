@@ -50,7 +50,8 @@ public sealed partial class Hud
     public readonly Node unitUnlockedMenu = UnitUnlocked.Build().Node;
 
     /// <summary>The room to the left of the end screens, which holds the hero's result.</summary>
-    public readonly Widget heroResultUI = new Widget("HeroResult").Wide(290).At(-489, 0).Hidden().Holding(HeroResultUI.Build());
+    public readonly Widget heroResultUI =
+        ResultScreen.Beside(Anchor.Left, new Widget("HeroResult").Wide(290).Holding(HeroResultUI.Build())).Hidden();
 
     public readonly RaisedButton skipTutorialButton =
         Kit.Button("hud_skip_tutorial", Tone.Slate).Named("SkipTutorial").Sized(220, 52).Hidden();

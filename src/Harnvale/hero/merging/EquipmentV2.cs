@@ -154,7 +154,7 @@ public sealed class EquipmentV2 : PopupUIV2<EquipmentV2>
         var (common, uncommon) =
             (EquipmentDatabase.GetByType(EquipmentType.Weapon)[0], EquipmentDatabase.GetByType(EquipmentType.Weapon)[1]);
         return Kit.Popup(merging, "gear_merge", 1180, 690,
-            new Row(16, merging._ui.Wide(546).Filled(), inventory.Wide(566).Filled()).Grown(),
+            new Row(16, merging._ui.WideUpTo(546).Filled(), inventory.Wide(566).Filled()).Grown(),
             DeveloperButtons(
                 DeveloperButton("AddItem", common.icon!, () =>
                     merging.AddItem(new EquipmentInstance(common, 1, EquipmentInstance.Unsaved))),

@@ -108,7 +108,7 @@ public sealed class HerosV2 : PopupUIV2<HerosV2>
             EquipmentTabBtn.Row(TabEquipmentType.Hero),
             hero._itemViews.Grown(),
             new Row(10, btnAutoEquip.Wide(277), btnMerge.Wide(277)));
-        return Kit.Popup(hero, "hero_title", 1180, 690, new Row(16, hero._ui.Wide(546).Filled(), inventory.Wide(566).Filled()).Grown(),
+        return Kit.Popup(hero, "hero_title", 1180, 690, new Row(16, hero._ui.WideUpTo(546).Filled(), inventory.Wide(566).Filled()).Grown(),
             hero.TestButtons())
             .With(Listening.To(EventList.EquipMentInventoryChanged, _ => hero.InventoryChanged(isFirstLoad: false)))
             .With(Listening.To(EventList.MergeHintBadge_Event, _ => hero.UpdateMergeHint()))

@@ -115,8 +115,8 @@ public sealed class SkillV2 : PopupUIV2<SkillV2>
         var tree = Kit.Well(Kit.Term("skill_passives", 20).Muted(),
             new Widget().Grown().Holding(skills.lineContainer, skills.skillButtonContainer));
         var dialog = Kit.Dialog(Kit.Term("skill_title", 34), skills.btnClose = Kit.CloseButton(),
-            new Row(12, hero.Wide(390).Filled(), tree.Wide(766).Filled()).Grown());
-        return Kit.Popup(skills, new Widget().Filled().Holding(dialog.Sized(1220, 690), skills.skillInfoPanel));
+            new Row(12, hero.WideUpTo(390).Filled(), tree.WideUpTo(766).Filled()).Grown());
+        return Kit.Popup(skills, new Widget().Filled().Holding(Kit.Fitted(dialog, 1220, 690), skills.skillInfoPanel));
     }
 
     private void OnSkillChanged(SkillData skill, int level) => RefreshAllButtons();

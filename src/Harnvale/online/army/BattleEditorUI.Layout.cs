@@ -47,7 +47,7 @@ public sealed partial class BattleEditorUI
             btnEdit.OnClick(BtnEdit_OnClick), btnUpgrade, btnWorldBoss.OnClick(BtnWorldBoss_Click), btnMissions, leaderObj,
             shopObj.OnClick(() => LoadingScreen.Go("Shop")), Kit.Spacer(), btnBattle.OnClick(BtnBattle_Click), btnShadowTower).Filled();
         chooseUnitObj = new Row(14, buildUI, Kit.Spacer(),
-            new Column(6, btnSave.OnClick(BtnSave_OnClick), btnCancel.OnClick(BtnCancel_OnClick))).Filled().Hidden();
+            new Column(6, btnSave.OnClick(BtnSave_OnClick), btnCancel.OnClick(BtnCancel_OnClick)).Wide(190)).Filled().Hidden();
     }
 
     /// <summary>Adds the screen and its manager to the scene.</summary>

@@ -23,7 +23,7 @@ public sealed class SelectUnitItem(UnitData row) : Behaviour
             Kit.Amount(OnlineKit.Gold, Kit.Text(row.price.ToString(), 20), 24));
         var button = new Button($"hire-{row.unitType}", card.Filled().Padded(new Edges(6, 4, 6, 11)), item.lockObj, item.helpObj);
         button.Face.Background = Kit.Toned("button", Tone.Slate);
-        return button.Sized(152, 138).OnClick(item.BtnSelect_OnClick).With(item);
+        return button.WideUpTo(152).Tall(138).OnClick(item.BtnSelect_OnClick).With(item);
     }
 
     public void LoadData()

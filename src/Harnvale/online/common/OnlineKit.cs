@@ -11,7 +11,7 @@ public static class OnlineKit
     /// <summary>A dialog that belongs to its scene. It starts hidden, and springs up each time it is switched on.</summary>
     public static Widget Window(string titleTerm, Action onClose, float width, float? height, params IEnumerable<Node?> body)
     {
-        var dialog = Kit.Dialog(Kit.Term(titleTerm, 34), Kit.CloseButton(onClose), body).Sized(width, height);
+        var dialog = Kit.Fitted(Kit.Dialog(Kit.Term(titleTerm, 34), Kit.CloseButton(onClose), body), width, height);
         return Kit.Shade(dialog.With(new SpringOpen())).Named(titleTerm + "_window").Hidden();
     }
 

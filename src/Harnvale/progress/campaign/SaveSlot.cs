@@ -46,7 +46,7 @@ public sealed class SaveSlot : Behaviour
             slot.mapButton.OnClick(slot.OpenMap),
             slot.deleteButton.OnClick(slot.DeleteSaveSlot));
         return new Column(10, slot.card.OnClick(slot.OnButtonPress).Tall(400), buttons.Tall(60), slot.confirmDeletion)
-            .Named($"Slot{number}").Wide(390).With(slot);
+            .Named($"Slot{number}").WideUpTo(390).With(slot);
     }
 
     public void OnButtonPress()

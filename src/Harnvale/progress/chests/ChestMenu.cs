@@ -27,7 +27,7 @@ public sealed class ChestMenu : Behaviour
         Kit.Term(titleTerm, 30).Tall(44),
         new Widget().Tall(216).Holding(picture),
         Kit.Parchment(Kit.Term(aboutTerm, 19).Inked().Wrapped().Grown()).Tall(100),
-        new Column(10, controls).Packed(Align.End).Grown()).Sized(365, Shop.PanelHeight);
+        new Column(10, controls).Packed(Align.End).Grown()).WideUpTo(365).Tall(Shop.PanelHeight);
 
     public static void OpenLootBox() => LootBoxData.OpenLootBox();
 

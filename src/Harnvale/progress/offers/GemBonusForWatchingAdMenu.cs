@@ -8,10 +8,10 @@ public sealed class GemBonusForWatchingAdMenu : Behaviour
     public static Widget Build()
     {
         var bonus = new GemBonusForWatchingAdMenu();
-        return Kit.Panel(
+        return ResultScreen.Beside(Anchor.Right, Kit.Panel(
             new Row(10, new Image("shop/props/gem_heap").Sized(110, 84), Kit.Text("x2", 44).Coloured(Palette.Gold)).Aligned(Align.Centre),
             Kit.Term("offers_double", 22).Wrapped(),
-            Kit.Button("shop_watch", Tone.Green, bonus.WatchAd, "ui/signs/video").Named("DoubleGems")).Wide(284).At(489, -80).With(bonus);
+            Kit.Button("shop_watch", Tone.Green, bonus.WatchAd, "ui/signs/video").Named("DoubleGems")).Wide(284).At(0, -80)).With(bonus);
     }
 
     public void WatchAd()

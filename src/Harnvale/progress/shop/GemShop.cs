@@ -35,7 +35,7 @@ public sealed class GemShop : Behaviour
         var panel = new Widget(nameof(GemShop)).Blocking();
         var dialog = Kit.Dialog(Kit.Term("shop_free_gems", 34), Kit.CloseButton(() => panel.Active = false),
             new Row(14, video, offers.Grown()).Grown());
-        return panel.Holding(new Widget().Backed("ui/kit/round").Coloured(Palette.Shade).Covering(), dialog.Sized(1030, 560)).With(shop);
+        return panel.Holding(new Widget().Backed("ui/kit/round").Coloured(Palette.Shade).Covering(), Kit.Fitted(dialog, 1030, 560)).With(shop);
     }
 
     public void WatchAdToEarnGems()

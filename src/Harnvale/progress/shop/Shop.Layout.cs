@@ -43,7 +43,7 @@ public sealed partial class Shop
             shop.gemButton.OnClick(shop.OpenGems),
             Kit.Spacer(),
             shop.readyButton).Tall(PanelHeight);
-        var panels = new Widget().Sized(PanelWidth, PanelHeight)
+        var panels = new Widget().WideUpTo(PanelWidth).Tall(PanelHeight)
             .Holding(shop.itemMenu.Filled(), shop.skinMenu.Filled(), shop.chestsMenu.Filled(), shop.gemShop.Filled());
         var counters = new Row(10, HackGems.Build(), shop.counter.With(new ShopCounterScaler()));
         var page = Kit.PageBody("home_shop", shop.BackButton, new Widget().Holding(new Row(12, tabs, panels)), counters);

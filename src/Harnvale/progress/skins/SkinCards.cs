@@ -37,7 +37,7 @@ public sealed class SkinCard : Card
         var light = Kit.Icon("ui/kit/glow", 130).Coloured(Palette.Cream.WithAlpha(0.4f)).Floating(Anchor.Centre);
         var picture = new Widget().Grown().Holding(light, Kit.Icon(skinImage, 88));
         Face.Holding(new Column(0, picture, Kit.Term(skin.title, 17).Wrapped().Tall(44), footer).Filled(), glow);
-        this.Sized(132, 208);
+        this.WideUpTo(132).Tall(208);
     }
 }
 

@@ -86,7 +86,8 @@ public sealed class AwardStarsPopup : Behaviour
     {
         var bar = new Bar(Palette.Gold, 32);
         var popup = new AwardStarsPopup(bar);
-        var panel = Kit.Panel(Kit.Term("stars_title", 24), StarsPanel.Around(bar, popup.starLandingPoint)).Wide(284).At(489, 150);
+        var panel = ResultScreen.Beside(Anchor.Right,
+            Kit.Panel(Kit.Term("stars_title", 24), StarsPanel.Around(bar, popup.starLandingPoint)).Wide(284).At(0, 150));
         popup.starAwardedAnimator["awardStar"] = () => popup.starLandingPoint.PunchScale(0.5f, ANIMATION_LENGTH);
         return new Canvas(ShopLayers.Stars, panel) { IgnoresPointer = true }.Named("AwardStars")
             .With(popup.starAwardedAnimator).With(popup);

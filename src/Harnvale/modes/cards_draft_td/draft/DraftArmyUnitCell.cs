@@ -32,7 +32,7 @@ public sealed class DraftArmyUnitCell : Widget
             buffBadges[kind] = buffList.Add(Kit.Text("", 16).Tall(BuffLine));
         buffList.Backed("ui/kit/round").Coloured(Palette.Ink.WithAlpha(0.85f)).Padded(5, 1);
         var stage = new Widget().Grown().Holding(preview.Floating(Anchor.Bottom), buffList);
-        this.Backed("ui/kit/slot").Wide(CardWidth).Padded(8).Holding(
+        this.Backed("ui/kit/slot").WideUpTo(CardWidth).Padded(8).Holding(
             new Column(2, stage, txtUnitName).Filled(),
             Kit.Badge(txtUnitCount, isEnemy ? Tone.Red : Tone.Blue).Floating(Anchor.TopRight, -12));
     }

@@ -31,7 +31,7 @@ public sealed class DraftArmyUnitGroup : Widget
             return;
         }
         btnChoose = Kit.Button("draft_choose", Tone.Green, OnClickChoose).Named("Choose");
-        Add(Kit.Well(spread.Tall(2 * ShortCard + 2 * Gap), new Row(24, power, btnChoose).Packed(Align.Centre)).Wide(576));
+        Add(Kit.Well(spread.Tall(2 * ShortCard + 2 * Gap), new Row(24, power, btnChoose).Packed(Align.Centre)).WideUpTo(576));
     }
 
     public static DraftArmyUnitGroup OnOffer(string name) => new(name, isEnemy: false);

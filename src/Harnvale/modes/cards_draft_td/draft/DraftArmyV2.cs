@@ -3,6 +3,9 @@ namespace Harnvale;
 /// <summary>The door to every draft battle: two armies side by side, to choose from or to reroll.</summary>
 public sealed class DraftArmyV2 : PopupUIV2<DraftArmyV2>
 {
+    // As wide as the two armies side by side ask; a narrower window narrows their cards.
+    private const float DialogWidth = 1218;
+
     private const float EntranceDistance = 300;
     private const float SecondColumnDelay = 0.1f;
 
@@ -117,8 +120,9 @@ public sealed class DraftArmyV2 : PopupUIV2<DraftArmyV2>
             popup.btnReroll);
         var armies = new Row(14, popup.teamAGroup, popup.teamBGroup);
         var versus = Kit.Icon("icons/battle/attack", 64).Floating(Anchor.Bottom, 10);
-        return Kit.Popup(popup, Kit.Dialog(Kit.Term("draft_title", 34), Kit.CloseButton(popup.OnBack),
-            header.Padded(new Edges(0, 0, 24, 0)), new Widget().Holding(armies, versus)));
+        var dialog = Kit.Dialog(Kit.Term("draft_title", 34), Kit.CloseButton(popup.OnBack),
+            header.Padded(new Edges(0, 0, 24, 0)), new Widget().Holding(armies, versus));
+        return Kit.Popup(popup, Kit.Fitted(dialog, DialogWidth, null));
     }
 
     private void GiveBannerBack()

@@ -7,6 +7,10 @@ public sealed partial class KingdomTDHouse
     private const float SignHeight = 3.2f;
     private const float StarSpacing = 0.45f;
 
+    // A narrow window draws the sign's texts larger than the sign (Camera.TextScale), so the sign widens with them, as far
+    // as the next house leaves room: the houses stand 3.2 apart.
+    private const float WidestSign = 3.1f;
+
     /// <summary>Each part is drawn this much before the one added ahead of it.</summary>
     private const float DepthStep = 0.001f;
 
@@ -34,6 +38,10 @@ public sealed partial class KingdomTDHouse
     private readonly TextSprite txtLevel = new("", 16) { Color = Palette.Gold };
     private readonly TextSprite txtSpeed = new("", 16);
     private readonly TextSprite txtGoldDrop = new("", 16);
+    private readonly Sprite signPlate = new(Sheet + "sign");
+    private readonly Node[] signRow;
+    private readonly float[] signRowX;
+    private float signWidening = 1;
     private int shownSeconds = -1;
 
     public KingdomTDHouse(KingdomTDHouseSO config)
@@ -41,10 +49,13 @@ public sealed partial class KingdomTDHouse
         this.config = config;
         var middle = (config.unlockCosts.Length - 1) / 2f;
         stars.AddRange(config.unlockCosts.Select((_, i) => Mark("field/markers/star", 0.42f).At((i - middle) * StarSpacing, 0.62f)));
-        var sign = Layered([
-            new Sprite(Sheet + "sign"), txtUnitName.At(0, 0.17f), txtLevel.At(-0.98f, -0.18f),
-            Mark("icons/battle/hourglass", 0.28f).At(-0.42f, -0.18f), txtSpeed.At(0.03f, -0.18f),
-            Mark("icons/currency/GOLD", 0.26f).At(0.58f, -0.18f), txtGoldDrop.At(1.01f, -0.18f), .. stars]);
+        signRow =
+        [
+            txtLevel.At(-0.98f, -0.18f), Mark("icons/battle/hourglass", 0.28f).At(-0.42f, -0.18f), txtSpeed.At(0.03f, -0.18f),
+            Mark("icons/currency/GOLD", 0.26f).At(0.58f, -0.18f), txtGoldDrop.At(1.01f, -0.18f),
+        ];
+        signRowX = Array.ConvertAll(signRow, part => part.LocalPosition.X);
+        var sign = Layered([signPlate, txtUnitName.At(0, 0.17f), .. signRow, .. stars]);
         lockObj = Layered(
             new Sprite(config.picture) { Color = OutOfReach }, new Sprite(Sheet + "sign").At(0, SignHeight),
             Mark("ui/signs/lock", 0.55f).At(-0.75f, SignHeight), txtUnlock.At(0.3f, SignHeight));
@@ -104,6 +115,17 @@ public sealed partial class KingdomTDHouse
         txtGoldDrop.Text = $"{config.goldDropInterval:F1}s";
         txtLevel.Text = Terms.Format("kingdom_level", UnitLevel);
         txtSpeed.Text = $"{CurrentSpawnInterval:F1}s";
+    }
+
+    private void WidenSign()
+    {
+        var widening = MathF.Min(Camera.TextScale, WidestSign / signPlate.LocalBounds.Width);
+        if (widening == signWidening)
+            return;
+        signWidening = widening;
+        signPlate.LocalScale = new Vector2(widening, 1);
+        foreach (var (part, x) in signRow.Zip(signRowX))
+            part.LocalPosition = part.LocalPosition with { X = x * widening };
     }
 
     private void UpdateSpawnTimerBar()

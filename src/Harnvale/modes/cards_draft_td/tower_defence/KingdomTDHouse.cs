@@ -111,6 +111,7 @@ public sealed partial class KingdomTDHouse : Behaviour
 
     protected override void OnFrame()
     {
+        WidenSign();
         if (_isEndGame)
             return;
         if (isUnlocked)

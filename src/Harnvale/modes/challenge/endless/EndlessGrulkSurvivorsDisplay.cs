@@ -15,8 +15,8 @@ public static class EndlessGrulkSurvivorsDisplay
         if (rows.Count == 0)
             rows.Add(Kit.Term("endless_no_survivors", 17).Muted());
         // Above the hero's result, since the stars and the chest take the other side.
-        return new Column(2, Kit.Term("endless_survivors", 18), new Row(3, rows).Packed(Align.Centre))
-            .Backed("ui/kit/panel").Padded(new Edges(12, 10, 12, 14)).Named("Survivors").Wide(290).At(-489, 292);
+        return ResultScreen.Beside(Anchor.Left, new Column(2, Kit.Term("endless_survivors", 18), new Row(3, rows).Packed(Align.Centre))
+            .Backed("ui/kit/panel").Padded(new Edges(12, 10, 12, 14)).Named("Survivors").Wide(290).At(0, 292));
     }
 
     /// <summary>A row, and the other kinds that are counted in it.</summary>

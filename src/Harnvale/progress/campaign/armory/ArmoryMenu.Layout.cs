@@ -24,7 +24,7 @@ public sealed partial class ArmoryMenu
         MenuScenery.Install(scene);
         var menu = new ArmoryMenu();
         var rows = menu.stalls.Chunk(StallsInRow).Select(row => new Row(Gap, row.Select(menu.BuildStall)));
-        var body = new Column(Gap, [.. rows, menu.BuildCounter()]).Wide(StallsInRow * (StallWidth + Gap) - Gap);
+        var body = new Column(Gap, [.. rows, menu.BuildCounter()]).WideUpTo(StallsInRow * (StallWidth + Gap) - Gap);
         scene.Add(Kit.Page("armory_title", Back, body, menu.upgradePoints).With(menu).With(menu.selectSound));
         scene.Add(new Canvas(1, menu.BuildNotice()));
     }
@@ -36,7 +36,7 @@ public sealed partial class ArmoryMenu
         var boxes = stall.upgrades.Select(line => new UpgradeBox(line.Key, line.Value).OnClick(() => SelectUpgrade(line.Key))).ToList();
         if (stall.IsOpen)
             upgradeButtons.AddRange(boxes);
-        return stall.Build(boxes).Sized(StallWidth, StallHeight);
+        return stall.Build(boxes).WideUpTo(StallWidth).Tall(StallHeight);
     }
 
     private Row BuildCounter() => new Row(10,

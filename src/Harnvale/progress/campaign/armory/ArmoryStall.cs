@@ -42,12 +42,12 @@ public sealed class ArmoryStall
         if (model is MainStatue statue)
         {
             dress = statue.SetUpgrades;
-            return new Showcase(statue.Node, zoom: 0.54f, origin: new Vector2(0.5f, 0.05f)).Sized(PreviewWidth, PreviewHeight);
+            return new Showcase(statue.Node, zoom: 0.54f, origin: new Vector2(0.5f, 0.05f)).WideUpTo(PreviewWidth).Tall(PreviewHeight);
         }
 
         // The model never goes on the stage: it only knows what to wear.
         (model as Archer)?.isCastleArcher = isCastle;
-        var figure = new UnitFigure(unit, PreviewWidth, PreviewHeight);
+        var figure = new UnitFigure(unit, PreviewWidth, PreviewHeight).WideUpTo(PreviewWidth);
         dress = () =>
         {
             figure.Skeleton!.SetToSetupPose();

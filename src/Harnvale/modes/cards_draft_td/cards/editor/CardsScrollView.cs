@@ -1,7 +1,7 @@
 namespace Harnvale;
 
 /// <summary>The deck editor's list of owned cards, which marks the copies that sit in the deck.</summary>
-public sealed class CardsScrollView() : CardGrid<BattleCardIRowUI>(BattleCardIRowUI.CardHeight, BattleCardIRowUI.Count, () => new())
+public sealed class CardsScrollView() : CardGrid<BattleCardIRowUI>(BattleCardIRowUI.CardHeight, BattleCardIRowUI.CardWidth, BattleCardIRowUI.Count, () => new())
 {
     private List<BattleCardData> data = [];
     private Action<int, BattleCardData>? _onCardClicked;
@@ -28,7 +28,7 @@ public sealed class CardsScrollView() : CardGrid<BattleCardIRowUI>(BattleCardIRo
     public bool IsCardActive(int displayIndex) =>
         displayIndex >= 0 && displayIndex < _originalIndices.Count && _activeIndices.Contains(_originalIndices[displayIndex]);
 
-    protected override void Fill(BattleCardIRowUI row, int startingIndex) => row.Init(data, startingIndex, this);
+    protected override void Fill(BattleCardIRowUI row, int startingIndex, int count) => row.Init(data, startingIndex, count, this);
 }
 
 /// <summary>One row of the deck editor's list.</summary>
@@ -36,18 +36,19 @@ public sealed class BattleCardIRowUI : Row
 {
     public const int Count = 3;
     public const float CardHeight = 152;
+    public const float CardWidth = 142;
 
-    private readonly BattleCardItemUI[] cards = [.. Enumerable.Range(0, Count).Select(_ => new BattleCardItemUI(142, CardHeight, 76))];
+    private readonly BattleCardItemUI[] cards = [.. Enumerable.Range(0, Count).Select(_ => new BattleCardItemUI(CardWidth, CardHeight, 76))];
 
     public BattleCardIRowUI() : base(CardsScrollView.Gap) => this.Named("[Item]").Packed(Align.Start).Holding(cards);
 
-    public void Init(List<BattleCardData> data, int startingIndex, CardsScrollView scrollView)
+    public void Init(List<BattleCardData> data, int startingIndex, int count, CardsScrollView scrollView)
     {
         foreach (var (place, view) in cards.Index())
         {
             var index = startingIndex + place;
             view.Init(data.ElementAtOrDefault(index), index, isInUse: scrollView.IsCardActive(index));
-            (view.Name, view.Active, view.OnCardSelected) = ($"Owned{index + 1}", index < data.Count, scrollView.OnCardClicked);
+            (view.Name, view.Active, view.OnCardSelected) = ($"Owned{index + 1}", place < count && index < data.Count, scrollView.OnCardClicked);
         }
     }
 }

@@ -2,7 +2,7 @@ namespace Harnvale;
 
 /// <summary>The fusion screen's list of owned cards.</summary>
 public sealed class MergeCardScrollView(MergeCardV2 screen)
-    : CardGrid<MergeCardRowItem>(MergeCardItem.CardHeight, MergeCardRowItem.Count, () => new(screen))
+    : CardGrid<MergeCardRowItem>(MergeCardItem.CardHeight, MergeCardItem.CardWidth, MergeCardRowItem.Count, () => new(screen))
 {
     private List<OwnedCardInstance> data = [];
 
@@ -12,7 +12,7 @@ public sealed class MergeCardScrollView(MergeCardV2 screen)
         Reload(data.Count, isKeepPosition);
     }
 
-    protected override void Fill(MergeCardRowItem row, int startingIndex) => row.Init(data, startingIndex);
+    protected override void Fill(MergeCardRowItem row, int startingIndex, int count) => row.Init(data, startingIndex, count);
 }
 
 /// <summary>One row of the fusion screen's list.</summary>
@@ -28,9 +28,9 @@ public sealed class MergeCardRowItem : Row
         this.Named("[Row]").Packed(Align.Start).Holding(slots);
     }
 
-    public void Init(List<OwnedCardInstance> data, int startingIndex)
+    public void Init(List<OwnedCardInstance> data, int startingIndex, int count)
     {
         foreach (var (place, view) in slots.Index())
-            view.Init(startingIndex + place, data.ElementAtOrDefault(startingIndex + place));
+            view.Init(startingIndex + place, place < count ? data.ElementAtOrDefault(startingIndex + place) : null);
     }
 }
