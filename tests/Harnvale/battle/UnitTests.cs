@@ -166,20 +166,29 @@ public class UnitTests
         }
     }
 
-    // Until the campaign announces the Kelvorns, the player trains recruits, who carry the club that their button shows.
+    // Until the campaign announces the Kelvorns, the player trains recruits, who look as their button shows: the headband
+    // and the club, even once the armory has given the Kelvorns a steel helmet. The hero is no recruit and keeps his sword.
     [GameFact]
-    public void ARecruitCarriesTheClubThatItsButtonShows()
+    public void ARecruitLooksAsItsButtonShows()
     {
+        CampaignData.Load();
+        CampaignData.upgrades[CampaignData.U_KELVORN_SPEED] = 1;
+        CampaignData.upgrades[CampaignData.U_KELVORN_SWORD] = 1;
+        CampaignData.Save();
         foreach (var (level, recruits) in new[] { (3, true), (4, false) })
         {
             Bot.Start(Level.GAME_TYPE.CAMPAIGN, level);
             Driver.Until(() => Game.Required.hasStarted);
             var game = Game.Required;
             game.friendlyTeam.BuildUnits(KELVORN);
+            game.friendlyTeam.BuildUnit(KELVORN_MINE);
             game.enemyTeam.BuildUnits(KELVORN);
             Driver.Frames(2);
-            string Weapon(Team side) => side.units.First(unit => unit.type == KELVORN).skeletonAnimation.GetAttachment(Unit.SLOT_WEAPON)!;
-            Assert.Equal((level, recruits, false), (level, Weapon(game.friendlyTeam) == "figures/swords/cudgel", Weapon(game.enemyTeam) == "figures/swords/cudgel"));
+            string Worn(Team side, Unit.Type kind, string slot) => side.units.First(unit => unit.type == kind).skeletonAnimation.GetAttachment(slot)!;
+            var (weapon, helmet) = (Worn(game.friendlyTeam, KELVORN, Unit.SLOT_WEAPON), Worn(game.friendlyTeam, KELVORN, Unit.SLOT_HELMET));
+            Assert.Equal((level, recruits, recruits ? Kelvorn.RecruitHelmet : "figures/caps/level1"), (level, weapon == Kelvorn.RecruitWeapon, helmet));
+            Assert.NotEqual(Kelvorn.RecruitWeapon, Worn(game.enemyTeam, KELVORN, Unit.SLOT_WEAPON));
+            Assert.NotEqual(Kelvorn.RecruitWeapon, Worn(game.friendlyTeam, KELVORN_MINE, Unit.SLOT_WEAPON));
         }
     }
 }

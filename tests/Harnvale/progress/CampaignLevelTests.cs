@@ -62,6 +62,28 @@ public class CampaignLevelTests
         Driver.Until(() => Game.instance is { hasStarted: true } && Game.levelToLoad == $"Level{current}");
     }
 
+    // A player who leaves a first win by Home still meets the units that it brings, and is then taken home.
+    [GameFact]
+    public void AWinLeftForHomePresentsItsNewUnitsFirst()
+    {
+        Driver.Boot();
+        CampaignWorkbench.Reach(4, spendsPoints: false);
+        Driver.Open(SCENE_NAME.CampaignMenu);
+        Driver.Tap("Slot1/levelButton");
+        Driver.Tap("Level4");
+        Driver.Until(() => Game.instance is { hasStarted: true } && Game.levelToPlay == 4);
+        Game.Required.Win();
+        Driver.Until(() => Hud.instance?.winScreen.IsLive == true && NewModeV2.instance == null || Sight.Shows("\"Later\""), 10);
+        if (Sight.Shows("\"Later\""))
+            Driver.Tap("\"Later\"");
+        Driver.Tap("WinMenu/Home");
+        Driver.Until("UnitUnlocked/Continue", 5);
+        Driver.Expect("\"Taskar\"");
+        Driver.Tap("UnitUnlocked/Continue");
+        Driver.Until(() => Scenes.Current == StringConfig.Scene_MainMenu, 10);
+        Assert.Equal(5, CampaignData.GetSaveSlotProgress(0));
+    }
+
     [GameFact]
     public void AStoredLevelThatCannotBeReadIsDrawnAgain()
     {
@@ -220,5 +242,17 @@ public class CampaignLevelTests
         }
         foreach (var (number, land) in new[] { (3, "meadow"), (7, "marsh"), (8, "forest"), (9, "snow"), (11, "arena") })
             Assert.Equal(land, LevelPreview.Read(number).Land.Name);
+    }
+
+    // The player's soldier on a slot's picture is the one that the level trains: a recruit with his club before level four.
+    [GameFact]
+    public void ASlotShowsTheSoldierThatItsLevelTrains()
+    {
+        Driver.Boot();
+        foreach (var (number, recruits) in new[] { (1, true), (3, true), (4, false), (10, false) })
+        {
+            var soldier = LevelPreview.Of(number).GetAllBelow<UnitFigure>().First().Skeleton!;
+            Assert.Equal((number, recruits), (number, soldier.GetAttachment(Unit.SLOT_WEAPON) == Kelvorn.RecruitWeapon));
+        }
     }
 }

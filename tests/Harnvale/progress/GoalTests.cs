@@ -117,7 +117,9 @@ public sealed class GoalTests
     [GameFact]
     public void AJumpInBattleIsAnnouncedOnceAndTheNextAchievementWaitsItsTurn()
     {
-        Driver.Play("campaign 2\nwait 2");
+        // The toast waits for the briefing to go.
+        Driver.Play("campaign 3\nuntil Message 3");
+        Driver.Until(() => !Game.Required.tutorialMessage.Active, 10);
         var swordsman = HudViews.Place(Unit.Type.KELVORN);
         Driver.Click(Camera.WorldToScreen(swordsman.Position.XY()));
         Driver.Play("hold F\nwait 0.2\nrelease F");
@@ -149,6 +151,18 @@ public sealed class GoalTests
         Driver.Until("\"Phalanx\"", 2);
         Driver.Wait(5.5f);
         Assert.False(Sight.Shows("AchievementToast"));
+    }
+
+    // The eighth miner comes while a battle's briefing is still up, and the toast would hang over its words.
+    [GameFact]
+    public void TheToastWaitsForTheLessonNoticeToGo()
+    {
+        Driver.Play("campaign 5\nuntil Message 3");
+        Unlock(AchievementType.EIGHT_MINERS);
+        Driver.Wait(1);
+        Assert.False(Sight.Shows("AchievementToast"));
+        Driver.Until(() => !Game.Required.tutorialMessage.Active, 10);
+        Driver.Until("\"Full Economy\"", 2);
     }
 
     [GameFact]

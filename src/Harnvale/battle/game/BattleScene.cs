@@ -30,7 +30,8 @@ public static class BattleScene
             screenSpaceCanvas = scene.Add(new Node("Ticks")),
             backgroundScrollRect = field,
             backgroundMusic = BattleMusic(),
-            tutorialMessage = MessageBox("Message", Kit.Text("", 22)),
+            // The lesson is what the player must read now, and the achievement toast would hang over it.
+            tutorialMessage = MessageBox("Message", Kit.Text("", 22)).With(new KeepsToastAway()),
             endlessGrulksDay = Kit.Text("", 54).Named("Night").Pinned(Anchor.Top, new Edges(0, 190, 0, 0)).Hidden(),
             endlessGrulksCanNotSaveAndQuit = Refusal(),
             hudBoundary = new Widget("HudBoundary").Tall(120).Aligned(Align.Fill, Align.Start),

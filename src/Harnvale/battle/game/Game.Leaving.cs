@@ -10,6 +10,7 @@ public sealed partial class Game
     private bool _isRestarting;
     private bool hasLeft;
     private bool hasForfeited;
+    private bool isGoingHome;
 
     /// <summary>Whether the battle's second step is running as the battle is left, so that it shows and loads nothing.</summary>
     public bool IsLeaving { get; private set; }
@@ -28,6 +29,12 @@ public sealed partial class Game
         // The battle's second step, settled as it is left, has its own way out taken for it.
         if (IsLeaving)
             return;
+        if (isGoingHome)
+        {
+            Silence();
+            BackToHome();
+            return;
+        }
         Clock.TimeScale = 0;
         Silence();
         Leave();
@@ -61,6 +68,12 @@ public sealed partial class Game
 
     public void BackToHome()
     {
+        // A win presents the units that it brings on the way home as well as on the way on: they are met only once.
+        if (!isGoingHome && HasPlayerWon && hud != null && Rules.ShowsUnlocks(this))
+        {
+            isGoingHome = true;
+            return;
+        }
         Leave();
         MainMenu();
         InternetChecker.CheckConnection();

@@ -6,7 +6,8 @@ public class Kelvorn : Fighter
     /// <summary>Seconds between the leaps of a unit that the player does not control.</summary>
     public const float JUMP_ATTACK_COOLDOWN = 10;
 
-    private const string RecruitWeapon = "figures/swords/cudgel";
+    public const string RecruitWeapon = "figures/swords/cudgel";
+    public const string RecruitHelmet = "figures/caps/level0";
     private const float FirstRegeneration = 1.5f;
 
     public float jumpAttackDamage;
@@ -133,10 +134,13 @@ public class Kelvorn : Fighter
         var skin = GetCurrentSkin();
         if (skin != SkinData.none)
             Wear(s, skin, Outfit.Kelvorn);
-        // Until the campaign announces the Kelvorns, the player trains recruits, who carry what their button shows;
-        // a bought skin still dresses them as bought.
-        if (skin.cost == 0 && Level.instance?.clubManSprite != null)
-            SetSlot(s, SLOT_WEAPON, RecruitWeapon);
+        // Until the campaign announces the Kelvorns, the player trains recruits, who look as their button shows: the
+        // headband and the cudgel, whatever the armory has made of their helmet and sword. A bought skin still dresses
+        // them as bought, and the hero, who is no recruit, fights in his own gear.
+        if (skin.cost != 0 || Level.instance?.clubManSprite == null || ConstFunc.IsMineHero(type))
+            return;
+        SetSlot(s, SLOT_HELMET, RecruitHelmet);
+        SetSlot(s, SLOT_WEAPON, RecruitWeapon);
     }
 
     public override void SetSlotsForSkinSelect(Skeleton s, Skin skin, int level) => Wear(s, skin, Outfit.Kelvorn, level);
