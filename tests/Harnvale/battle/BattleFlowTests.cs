@@ -134,6 +134,15 @@ public class BattleFlowTests
         Screen.Resize(2100, 720);
         Driver.Frames(2);
         Assert.Equal(Battle.FieldRight, Camera.View.Max.X, 0.01f);
+
+        // Back at the castle, a window that grows wider and then narrower keeps it in view.
+        Battle.SetCameraPosition(-1000, 1);
+        foreach (var (width, height) in new[] { (2560, 1080), (1024, 768), (1366, 768) })
+        {
+            Screen.Resize(width, height);
+            Driver.Frames(2);
+            Assert.Equal(Battle.FieldLeft, Camera.View.Min.X, 0.01f);
+        }
     }
 
     [Fact]

@@ -55,11 +55,14 @@ public sealed partial class Game
         Level.instance?.UpdateBackgroundParallax();
     }
 
+    // A window that changes keeps the camera as far along its travel as it was, so that a view that held the castle at the
+    // edge of the field still holds it.
     private void FollowWindowSize()
     {
         if (fittedWindow == Screen.Size)
             return;
+        var along = Maths.InverseLerp(cameraBounds.Left, cameraBounds.Right, Camera.X);
         SetUpScrollRect();
-        SetCameraPosition(Camera.X, 1);
+        SetCameraPosition(Maths.Lerp(cameraBounds.Left, cameraBounds.Right, along), 1);
     }
 }
