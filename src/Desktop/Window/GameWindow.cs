@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Microsoft.Xna.Framework.Graphics;
 using static Harnvale.Desktop.SdlWindowChange;
 
@@ -200,9 +201,19 @@ public sealed class GameWindow : Xna.Game
             isInFlight = false;
             fence?.Delete();
             painter?.Dispose();
+            // The framework only queues a device's OpenGL context for deleting, and empties the queue in a loop of its own,
+            // which this window does not run: every window's context stayed, with its textures and buffers, some 80 MB for a
+            // wide window, until the process ended. So the device goes first, and its context with it, while the window and
+            // the library are still up.
+            GraphicsDevice?.Dispose();
+            DeleteContexts(null);
         }
         base.Dispose(disposing);
     }
+
+    // The framework's own way to empty that queue; the argument only names the class.
+    [UnsafeAccessor(UnsafeAccessorKind.StaticMethod, Name = "DisposeContexts")]
+    private static extern void DeleteContexts(GraphicsDevice? type);
 
     private void Present()
     {

@@ -6,8 +6,10 @@ namespace Harnvale.Dev;
 /// <summary>One PNG of every view, from the real window.</summary>
 internal static class ShotsVerb
 {
-    // Each view's window leaves its pictures' texture pages behind in the graphics library until the process ends, some
-    // tens of megabytes a view at a large size, so a long tour is shared among processes that run one after another.
+    // Each fresh game leaves its copy of the code in the process when it ends, some 20 MB a view at 2560x1080, and the process
+    // slows down with each: the serializer's caches, shared by all copies, keep the types that they have met, and copies that
+    // were let go made the runtime call one method's code for another's. So a long tour is shared among processes that run
+    // one after another; --together keeps it in one, to measure it. The window of each view gives back what it took.
     private const int ViewsAProcess = 12;
 
     [Verb]
@@ -16,15 +18,18 @@ internal static class ShotsVerb
         var folder = new Argument<string>("DIR");
         var language = new Option<Language>("--language") { Description = "The language of the texts." };
         var share = new Option<int?>("--share") { Hidden = true };
-        var command =
-            new Command("shots", "Save a picture of every scene and popup.") { folder, SharedOptions.Size, language, DevOptions.Only, share };
+        var together = new Option<bool>("--together") { Hidden = true };
+        var command = new Command("shots", "Save a picture of every scene and popup.")
+        {
+            folder, SharedOptions.Size, language, DevOptions.Only, share, together,
+        };
         command.SetAction(given =>
         {
             var size = given.GetValue(SharedOptions.Size);
             var only = given.GetValue(DevOptions.Only);
             var (into, speaking) = (given.GetRequiredValue(folder), given.GetValue(language));
             using var tour = new Tour(size, only);
-            var shares = tour.Views.Chunk(ViewsAProcess).ToArray();
+            var shares = tour.Views.Chunk(given.GetValue(together) ? tour.Views.Length : ViewsAProcess).ToArray();
             if (given.GetValue(share) is { } index)
             {
                 shares[index].SelectMany(view => Shoot(tour, view, speaking, into)).ToList().ForEach(Console.Error.WriteLine);
