@@ -24,6 +24,22 @@ internal static partial class SourceChecks
             || Terms.Has(name) || Sounds.Has(name));
     }
 
+    // Log lines are read by developers, in English; what a player reads is a term, in every language.
+    [Check]
+    public static void LogLinesAreEnglish()
+    {
+        var code = Path.GetDirectoryName(Source)!;
+        foreach (var file in Directory.EnumerateFiles(code, "*.cs", SearchOption.AllDirectories))
+        {
+            var text = File.ReadAllText(file);
+            foreach (var line in LogLine().Matches(text).Where(line => line.Groups["text"].Value.Any(c => c > 127 && char.IsLetter(c))))
+            {
+                var number = text.AsSpan(0, line.Index).Count('\n') + 1;
+                Log.Fault($"{Path.GetRelativePath(code, file)}:{number}: a log line is not in English: {line.Groups["text"].Value}");
+            }
+        }
+    }
+
     private static void Require(string kind, Regex pattern, Func<string, bool> exists)
     {
         foreach (var file in Directory.EnumerateFiles(Source, "*.cs", SearchOption.AllDirectories))
@@ -41,6 +57,9 @@ internal static partial class SourceChecks
 
     [GeneratedRegex("""\b(?:Sounds\.Get|AudioSource\.(?:Effect|Music)|Play(?:Random)?Sound|PlayAtCamera)\("(?<name>[^"\\]+)"(?! *\+)""")]
     private static partial Regex SoundName();
+
+    [GeneratedRegex("""\bLog\.(?:Info|Warning|Error|Fault)\(\s*\$?"(?<text>(?:[^"\\]|\\.)*)""")]
+    private static partial Regex LogLine();
 
     [GeneratedRegex("""(?<!\+ *)"(?<name>[a-z]+(?:/[\w-]+)+(?:@\w+)*)"(?! *\+)""")]
     private static partial Regex PathName();

@@ -128,10 +128,10 @@ public sealed partial class SurvivalGM : Singleton<SurvivalGM>
         var items = GetCommonOnlyItems();
         if (items.Count == 0)
         {
-            Log.Error("[SurvivalGM] Không có COMMON item nào trong dicItems! Kiểm tra Inspector.");
+            Log.Error("[SurvivalGM] dicItems holds no COMMON item: check the survival cards.");
             yield break;
         }
-        Log.Info($"[SurvivalGM] ShowStarterItems: {items.Count} COMMON cards sẵn sàng.");
+        Log.Info($"[SurvivalGM] ShowStarterItems: {items.Count} COMMON cards are ready.");
         UISupport.CreatePopup<SurvivalV2>().SetDataAsStarter(items);
     }
 }
