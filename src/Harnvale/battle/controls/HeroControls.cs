@@ -13,6 +13,8 @@ public sealed class HeroControls : Controls
     private readonly SkillButton[] skills = [new(1, "icons/battle/flame"), new(2, "icons/battle/stomp"), new(3, "icons/battle/bolt")];
     private readonly ActionButton dashButton = new("Dash", "icons/battle/speed", "hud_dash", "Shift", Tone.Blue, SmallButton);
     private readonly Label txtAmount = Kit.Text("0", 17);
+    private readonly Row skillRow = new Row(10).Packed(Align.End);
+    private readonly Row actionRow = new(10);
     private int amountItem;
     private bool isDashHeld;
     private bool dashButtonIsDown;
@@ -28,10 +30,20 @@ public sealed class HeroControls : Controls
             .OnClick(panel.AddHealth);
         potion.Face.Add(Kit.Badge(panel.txtAmount));
         panel.dashButton.Attach(new UIInputListener(isHeld => panel.isDashHeld = isHeld));
-        var buttons = new Column(26,
-            new Row(10, panel.skills.Select(skill => skill.Button)).Packed(Align.End),
-            new Row(10, potion, panel.dashButton, panel.blockButton, panel.attackButton));
-        return ControlPanels.Assemble(nameof(HeroControls), panel, buttons);
+        panel.skillRow.Holding(panel.skills.Select(skill => skill.Button));
+        panel.actionRow.Holding(potion, panel.dashButton, panel.blockButton, panel.attackButton);
+        return ControlPanels.Assemble(nameof(HeroControls), panel, new Column(26, panel.skillRow, panel.actionRow));
+    }
+
+    /// <summary>
+    /// Puts the skills in the one row with the other buttons, low in the window, for a field whose signs stand where the
+    /// skills would.
+    /// </summary>
+    public void KeepLow()
+    {
+        foreach (var (index, skill) in skills.Index())
+            actionRow.Add(skill.Button).SiblingIndex = index;
+        skillRow.Active = false;
     }
 
     public void UpdateActiveSkillsStatus()

@@ -152,6 +152,7 @@ public sealed class UserInterface : Singleton<UserInterface>
             return;
         var looksAhead = ArcherControls.Suits(unit.type) && unit.directionFacing == unit.team.direction;
         var target = Hud.instance?.archerControls.ArrowToFollow()?.X ?? unit.X + (looksAhead ? ArcherLookAhead : 0);
+        target = KingdomTdUI.instance?.Framing(target, unit.X) ?? target;
         game.SetCameraPosition(Maths.Lerp(Camera.X, target, CameraEasing), CameraLerp);
     }
 

@@ -8,7 +8,11 @@ public sealed class WinMenu : ResultScreen
     public readonly Label timeText = Kit.Text("", 24);
     public readonly RaisedButton btnContinue = Choice("Continue", "hud_continue", Tone.Green, "ui/signs/play", Continue).Sized(300, 68);
 
+    // The crest's rays reach this far below its box: the lines under it start past them.
+    private const float RaysBelowCrest = 32;
+
     private readonly Row rewardRow = new(10);
+    private readonly Widget raysRoom = new Widget("RaysRoom").Tall(RaysBelowCrest);
     private readonly Widget rewardWell;
 
     private WinMenu()
@@ -21,7 +25,7 @@ public sealed class WinMenu : ResultScreen
         rewardWell = Kit.Well(Kit.Term("hud_rewards", 20).Muted(), rewardRow).Hidden();
         uiProfile.Holding(Kit.Rays(250), new Image("battle/results/victory").Floating(Anchor.Centre));
         var dialog = Kit.Dialog(Kit.Term("hud_victory", 34), null,
-            uiProfile, new Row(16, winMessageText.Left().Grown(), Tally("ui/signs/clock", timeText)), rewardWell, _internetNote,
+            uiProfile, raysRoom, new Row(16, winMessageText.Left().Grown(), Tally("ui/signs/clock", timeText)), rewardWell, _internetNote,
             btnContinue, new Row(10, btnHome, btnRestart, btnShop));
         Assemble(dialog.Wide(DialogWidth).At(0, 12), GemBonusForWatchingAdMenu.Build());
         Node.Attach(new KeepsToastAway());
@@ -46,9 +50,15 @@ public sealed class WinMenu : ResultScreen
         rewardWell.Active = rewardRow.Children.Any(slot => slot.Active);
     }
 
-    public void ShowProfile() => ShowProfilePanel().EndGame(victory: true);
+    public void ShowProfile() => WithoutCrest().EndGame(victory: true);
 
-    public void ShowData() => ShowProfilePanel().ShowData();
+    public void ShowData() => WithoutCrest().ShowData();
+
+    private BattleProfileUI WithoutCrest()
+    {
+        raysRoom.Active = false;
+        return ShowProfilePanel();
+    }
 
     private static void Continue(Game game) => game.Rules.Continue(game);
 }

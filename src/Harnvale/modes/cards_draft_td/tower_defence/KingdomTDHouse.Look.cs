@@ -70,6 +70,9 @@ public sealed partial class KingdomTDHouse
             .Holding(lockObj, unLockObj, transSpawn, Doorway, effUpgrade.At(0, 0, -0.1f));
     }
 
+    /// <summary>How far the sign over the house reaches to either side of it.</summary>
+    public float SignReach => signPlate.LocalBounds.Width * signWidening / 2;
+
     /// <summary>Where the guide arrow stands.</summary>
     public Node Doorway { get; } = new Node("Doorway").At(0, 0.55f);
 

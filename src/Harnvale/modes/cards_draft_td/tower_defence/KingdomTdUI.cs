@@ -8,6 +8,12 @@ public sealed class KingdomTdUI : Singleton<KingdomTdUI>
     private const float HouseSpacing = 3.2f;
     private const float HouseY = Game.BATTLEFIELD_TOP + 0.1f;
 
+    /// <summary>The least room between the hero and the edge of the window while the camera holds the houses in view.</summary>
+    private const float HeroRoom = 3;
+
+    /// <summary>The room kept between the outermost signs and the edge of the window.</summary>
+    private const float SignMargin = 0.2f;
+
     /// <summary>The first is that of the lesson.</summary>
     public readonly List<KingdomTDHouse> houses = [];
 
@@ -33,6 +39,22 @@ public sealed class KingdomTdUI : Singleton<KingdomTdUI>
         Hud.instance?.swipeAnimation.Active = false;
         hint.Active = false;
         ShowAllHouses();
+    }
+
+    /// <summary>
+    /// Where the camera looks, given where it would follow the hero: as near to that as it can while every sign of the shown
+    /// houses stays whole in the window, so that none is cut at its edge, and never so far that the hero nears the edge.
+    /// </summary>
+    public float Framing(float target, float heroX)
+    {
+        var shown = houses.FindAll(house => house.Node.IsLive);
+        if (shown.Count == 0)
+            return target;
+        var half = Camera.HalfWidth;
+        var left = shown.Min(house => house.Node.X - house.SignReach) - SignMargin;
+        var right = shown.Max(house => house.Node.X + house.SignReach) + SignMargin;
+        var framed = right - left <= 2 * half ? Maths.Clamp(target, right - half, left + half) : target;
+        return Maths.Clamp(framed, heroX - half + HeroRoom, heroX + half - HeroRoom);
     }
 
     public void SetTime(float seconds) => clockUI.SetData(seconds);
@@ -62,6 +84,7 @@ public sealed class KingdomTdUI : Singleton<KingdomTdUI>
         var wave = Kit.Pill(Kit.Icon("icons/battle/wave", 38), Kit.Term("kingdom_wave", 20), panel.txtWave);
         hud.topBar.Add(new Row(12, wave, panel.clockUI.Build()).Tall(76).Aligned(Align.Auto, Align.Start)).SiblingIndex =
             hud.counters.SiblingIndex + 1;
+        hud.heroControls.KeepLow();
         hud.Add(panel.hint);
         var arrows = hud.Add(new Widget("GuideArrows") { IgnoresPointer = true }.Filled()).Attach(new Window_QuestPointer());
         scene.Attach(panel);
