@@ -18,6 +18,8 @@ public class TextSprite : Visual
     /// <summary>The width of the text in the node's own units.</summary>
     public float Width => block.Size.X / Picture.PixelsPerUnit * Enlarged;
 
+    public override Rect LocalBounds => Rect.Around(Vector2.Zero, block.Size / Picture.PixelsPerUnit * Enlarged);
+
     // In the world a text is drawn as large as the canvas draws its texts.
     private float Enlarged => IsInWorld ? Camera.TextScale : 1;
 

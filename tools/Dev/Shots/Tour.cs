@@ -50,7 +50,7 @@ internal sealed class Tour : IDisposable
                 var least = LeastText;
                 Renderer.Draw(new DrawList { TextSeen = (text, pixels) => Note(small, text, pixels, least) });
                 look?.Invoke();
-                problems.AddRange(Session.TakeFaults().Concat(Overflows()).Concat(CutOff()).Concat(Crowded()).Concat(small.Select(text =>
+                problems.AddRange(Session.TakeFaults().Concat(Overflows()).Concat(CutOff()).Concat(Crowded()).Concat(HiddenInTheWorld()).Concat(small.Select(text =>
                     $"\"{text.Key.ReplaceLineEndings(" ")}\" is drawn {text.Value:0.#} px high in a {size} window, under the least of {least:0.#} px")));
             });
         }
@@ -85,6 +85,37 @@ internal sealed class Tour : IDisposable
                 || found.seen.Min.Y < canvas.Min.Y - Slack || found.seen.Max.Y > canvas.Max.Y + Slack))
             .Select(found => $"{Describe(found.widget)} is cut off at the edge of a {Screen.Width}x{Screen.Height} window");
 
+    }
+
+    // A text that stands in the world, such as a house's sign, that the window's edge cuts, or that a button of the battle
+    // lies over while it is played. A unit's texts walk with it, under buttons and past the edge as the camera leaves it, and
+    // a word that rises from it is gone in a moment.
+    private static IEnumerable<string> HiddenInTheWorld()
+    {
+        const float Slack = 2;
+        var canvas = Rect.Around(Vector2.Zero, Screen.CanvasSize);
+        var isPlayed = Game.instance is { winningTeam: null } && Clock.TimeScale > 0
+            && UISupport.instance?.transPopup.Children.Any(popup => popup.IsLive) != true;
+        var buttons = isPlayed ? Interface.Controls().OfType<Button>().Where(button => !IsMasked(button) && button.CanvasRect.Width > 0).ToList() : [];
+        foreach (var text in Stage.FindAll<TextSprite>().Where(text => text is { IsLive: true, Visible: true } && text.GetAbove<Canvas>() == null
+            && text.GetAbove<Unit>() == null && text.GetAbove<RisingText>() == null && text.Text.Any(char.IsLetterOrDigit)))
+        {
+            // A sign is as large as the plate that it stands on, and is cut where the plate is, even if its words are not.
+            var centre = text.Bounds.Centre;
+            var plate = (text.Parent?.Children ?? []).OfType<Sprite>().Where(sprite => sprite.IsLive && sprite.Bounds.Contains(centre))
+                .Select(sprite => sprite.Bounds).FirstOrDefault(text.Bounds);
+            var bounds = text.Bounds.Union(plate);
+            var (corner, other) = (Camera.WorldToCanvas(bounds.Min), Camera.WorldToCanvas(bounds.Max));
+            var seen = new Rect(Vector2.Min(corner, other), Vector2.Max(corner, other));
+            var shown = seen.Intersection(canvas);
+            if (shown.Width <= Slack || shown.Height <= Slack)
+                continue;
+            var name = $"\"{text.Text.ReplaceLineEndings(" ")}\" in the world";
+            if (seen.Min.X < canvas.Min.X - Slack || seen.Max.X > canvas.Max.X + Slack)
+                yield return $"{name} is cut off at the edge of a {Screen.Width}x{Screen.Height} window";
+            foreach (var button in buttons.Where(button => seen.Intersection(button.CanvasRect) is { Width: > Slack, Height: > Slack }))
+                yield return $"{name} lies under {Describe(button)} in a {Screen.Width}x{Screen.Height} window";
+        }
     }
 
     private static bool IsMasked(Node node) => node.Parent is { } parent && (parent is Widget { Masks: true } || IsMasked(parent));
