@@ -8,8 +8,12 @@ public sealed class WinMenu : ResultScreen
     public readonly Label timeText = Kit.Text("", 24);
     public readonly RaisedButton btnContinue = Choice("Continue", "hud_continue", Tone.Green, "ui/signs/play", Continue).Sized(300, 68);
 
-    // The crest's rays reach this far below its box: the lines under it start past them.
+    private const float Lift = 12;
+
+    // The crest's rays reach below its box, so the lines under it start past them, this and a panel's gap lower. The dialog
+    // grows by that only downward, so that its ribbon keeps its place under the chest's notice.
     private const float RaysBelowCrest = 32;
+    private const float PanelGap = 12;
 
     private readonly Row rewardRow = new(10);
     private readonly Widget raysRoom = new Widget("RaysRoom").Tall(RaysBelowCrest);
@@ -27,7 +31,7 @@ public sealed class WinMenu : ResultScreen
         var dialog = Kit.Dialog(Kit.Term("hud_victory", 34), null,
             uiProfile, raysRoom, new Row(16, winMessageText.Left().Grown(), Tally("ui/signs/clock", timeText)), rewardWell, _internetNote,
             btnContinue, new Row(10, btnHome, btnRestart, btnShop));
-        Assemble(dialog.Wide(DialogWidth).At(0, 12), GemBonusForWatchingAdMenu.Build());
+        Assemble(dialog.Wide(DialogWidth).At(0, Lift - (RaysBelowCrest + PanelGap) / 2), GemBonusForWatchingAdMenu.Build());
         Node.Attach(new KeepsToastAway());
     }
 
@@ -57,6 +61,7 @@ public sealed class WinMenu : ResultScreen
     private BattleProfileUI WithoutCrest()
     {
         raysRoom.Active = false;
+        Dialog.LocalPosition = new Vector3(0, Lift, 0);
         return ShowProfilePanel();
     }
 
