@@ -185,4 +185,22 @@ public class HudTests
         }, 8);
         Assert.True(flown > 0, "no gem flew");
     }
+
+    // The lines under a win's crest start where its rays have faded to a tenth, however long they are in either language.
+    [GameTheory]
+    [InlineData(Language.English)]
+    [InlineData(Language.Vietnamese)]
+    public void TheLinesOfANightsWinKeepClearOfTheCrestsRays(Language language)
+    {
+        Terms.Language = language;
+        Bot.Start(Level.GAME_TYPE.ENDLESS_GRULKS, 1);
+        Driver.Until(() => Game.Required.hasStarted);
+        Game.Required.Win();
+        Driver.Until(nameof(WinMenu), 8);
+        var menu = Hud.Required.winMenu;
+        var rays = menu.Dialog.GetAllBelow<Image>().Single(image => image.Picture?.Name == "ui/kit/rays").CanvasRect;
+        var lines = menu.winMessageText.CanvasRect;
+        Assert.Contains("\n", menu.winMessageText.PlainText);
+        Assert.True(lines.Max.Y <= rays.Centre.Y - 0.9f * rays.Height / 2, $"{lines} runs over the rays {rays}");
+    }
 }
