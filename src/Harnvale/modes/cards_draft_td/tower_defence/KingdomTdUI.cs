@@ -47,12 +47,17 @@ public sealed class KingdomTdUI : Singleton<KingdomTdUI>
     /// </summary>
     public float Framing(float target, float heroX)
     {
-        var shown = houses.FindAll(house => house.Node.IsLive);
-        if (shown.Count == 0)
+        // Every frame: a loop, so as to allocate nothing.
+        var (left, right) = (float.MaxValue, float.MinValue);
+        foreach (var house in houses)
+        {
+            if (house.Node.IsLive)
+                (left, right) = (MathF.Min(left, house.Node.X - house.SignReach), MathF.Max(right, house.Node.X + house.SignReach));
+        }
+        if (left > right)
             return target;
         var half = Camera.HalfWidth;
-        var left = shown.Min(house => house.Node.X - house.SignReach) - SignMargin;
-        var right = shown.Max(house => house.Node.X + house.SignReach) + SignMargin;
+        (left, right) = (left - SignMargin, right + SignMargin);
         var framed = right - left <= 2 * half ? Maths.Clamp(target, right - half, left + half) : target;
         return Maths.Clamp(framed, heroX - half + HeroRoom, heroX + half - HeroRoom);
     }
