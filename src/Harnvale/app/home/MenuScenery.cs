@@ -94,8 +94,8 @@ public static class MenuScenery
             var (left, right) = (view.Min.X + LeftButtons / perUnit + Margin, view.Max.X - RightButtons / perUnit - Margin);
             var fit = MathF.Min(1, (right - left) / (LaidOutRight - LaidOutLeft));
             var x = (left + right) / 2 - fit * (LaidOutLeft + LaidOutRight) / 2;
-            var front = ground is { IsLive: true } panel ? Camera.CanvasToWorld(new Vector2(0, panel.CanvasRect.Max.Y)).Y : Ground;
-            var place = new Vector3(x, front - Ground * fit, 0);
+            var lift = ground is { IsLive: true } panel ? Camera.CanvasToWorld(new Vector2(0, panel.CanvasRect.Max.Y)).Y - Ground : 0;
+            var place = new Vector3(x, Ground * (1 - fit) + lift, 0);
             if (fit == Node.Scale && place == Node.LocalPosition)
                 return;
             Node.Scale = fit;
