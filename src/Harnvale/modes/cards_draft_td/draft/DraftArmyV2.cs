@@ -121,10 +121,10 @@ public sealed class DraftArmyV2 : PopupUIV2<DraftArmyV2>
             Kit.Pill(Kit.Icon("icons/home/trophy", 36), Kit.Term("draft_best", 20), popup.txtBestStreak),
             App.IsDeveloper ? popup.SetupTestButtons() : Kit.Term("draft_hint", 20).Muted().Grown(),
             popup.btnReroll);
-        var armies = new Row(14, popup.teamAGroup, popup.teamBGroup);
         var versus = Kit.Icon("icons/battle/attack", 64).Floating(Anchor.Bottom, 10);
+        var armies = new Row(14, popup.teamAGroup, popup.teamBGroup).Holding(versus);
         var dialog = Kit.Dialog(Kit.Term("draft_title", 34), Kit.CloseButton(popup.OnBack),
-            header.Padded(new Edges(0, 0, 24, 0)), new Widget().Holding(armies, versus).Grown());
+            header.Padded(new Edges(0, 0, 24, 0)), new Widget().Holding(armies).Grown());
         return Kit.Popup(popup, Kit.Fitted(dialog, DialogWidth, DialogHeight));
     }
 
