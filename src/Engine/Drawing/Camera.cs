@@ -35,6 +35,9 @@ public static class Camera
 
     public static Vector2 WorldToScreen(Vector2 point) => (point - Centre) * PixelsPerUnit + Screen.Size / 2;
 
+    /// <summary>Where a box of the world, such as a figure's bounds, stands in the window.</summary>
+    public static Rect WorldToScreen(in Rect box) => new(WorldToScreen(box.Min), WorldToScreen(box.Max));
+
     public static Vector2 ScreenToWorld(Vector2 pixel) => (pixel - Screen.Size / 2) / PixelsPerUnit + Centre;
 
     public static Vector2 WorldToCanvas(Vector2 point) => Screen.ToCanvas(WorldToScreen(point));

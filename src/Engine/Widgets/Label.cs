@@ -66,6 +66,16 @@ public class Label : Widget
     /// <summary>The width of the text at its full size, on unbroken lines.</summary>
     public float TextWidth => MeasureContent(float.PositiveInfinity).X;
 
+    /// <summary>What the text takes at the size at which it fits, which may stick out of its box by a line's leading.</summary>
+    public Vector2 TextSize
+    {
+        get
+        {
+            Fit();
+            return block.Size;
+        }
+    }
+
     /// <summary>Even at its smallest size the text does not fit.</summary>
     public bool Overflows
     {

@@ -24,6 +24,24 @@ public class PopupTests
         }
     }
 
+    [GameTheory]
+    [InlineData(1024, 768, Language.Vietnamese)]
+    [InlineData(1024, 768, Language.English)]
+    [InlineData(1280, 720, Language.Vietnamese)]
+    public void EveryModeTitleStandsAsLargeAsTheOthers(int width, int height, Language language)
+    {
+        Screen.Resize(width, height);
+        Terms.Language = language;
+        Profiles.Apply(Profiles.Settled);
+        Driver.Open("PlayMenu");
+        var titles = Stage.FindAll<ModeCard>().Select(card => card.title.PlainText).ToHashSet();
+        var sizes = new Dictionary<string, float>();
+        Renderer.Draw(new DrawList { TextSeen = (text, pixels) => _ = titles.Contains(text) && sizes.TryAdd(text, pixels) });
+        Assert.Equal(titles.Count, sizes.Count);
+        var seen = string.Join(", ", sizes.Select(title => $"{title.Key} {title.Value:0.#}"));
+        Assert.True(sizes.Values.Max() - sizes.Values.Min() < 0.01f, seen);
+    }
+
     [GameFact]
     public void EveryAnimationOpensAndClosesOverAPausedGameAndCanBeShownAgain()
     {

@@ -56,6 +56,27 @@ public class ShellTests
         Assert.True(statueLeft > side, $"the statue starts at {statueLeft}, the buttons and their timers end at {side}");
     }
 
+    [GameTheory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 1024)]
+    public void InATallWindowTheHomeCardsCoverNeitherTheCampNorTheLogo(int width, int height)
+    {
+        Screen.Resize(width, height);
+        Profiles.Apply(Profiles.Believable);
+        Driver.Open("Loading");
+        Driver.Until(() => Scenes.Current == StringConfig.Scene_MainMenu && Sight.Shows("TimedOffer"), 20);
+        Driver.Frames(2);
+        var figures = Stage.Find("Camp")!.GetAllBelow<Skeleton>()
+            .Select(figure => (figure.Name, Seen: Camera.WorldToScreen(figure.Bounds))).ToList();
+        var logo = ((Widget)Stage.Find("Logo")!).ScreenRect;
+        foreach (var card in new[] { "Quest", "TimedOffer" }.Select(name => (Widget)Stage.Find(name)!))
+        {
+            var seen = card.ScreenRect;
+            Assert.False(seen.Overlaps(logo), $"{card.Name} {seen} lies over the logo {logo}");
+            Assert.All(figures, figure => Assert.False(seen.Overlaps(figure.Seen), $"{card.Name} {seen} covers {figure}"));
+        }
+    }
+
     [GameFact]
     public void TheHomeQuestNamesItsRewardUnderThePointerAndLeadsWhereItIsDone()
     {

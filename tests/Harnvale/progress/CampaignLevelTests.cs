@@ -189,6 +189,41 @@ public class CampaignLevelTests
         });
     }
 
+    [GameTheory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void TheReplayRoadLeavesTheCampInViewAndItsHintOffTheStatue(int width, int height)
+    {
+        Screen.Resize(width, height);
+        CampaignWorkbench.FinishedMap();
+        Driver.Frames(2);
+        var sheet = ((Widget)Stage.Find(MenuScenery.CampGround)!).ScreenRect;
+        var hint = ((Widget)Stage.Find("ReplayHint")!).ScreenRect;
+        foreach (var figure in Stage.Find("Camp")!.GetAllBelow<Visual>().Where(figure => figure.Bounds.Width > 0))
+        {
+            var seen = Camera.WorldToScreen(figure.Bounds);
+            Assert.True(seen.Centre.Y > sheet.Max.Y, $"{figure.Name} {seen} stands behind the road {sheet}");
+            if (figure.Name.Contains("statue", StringComparison.Ordinal))
+                Assert.False(hint.Overlaps(seen), $"the hint {hint} covers {figure.Name} {seen}");
+        }
+    }
+
+    [GameTheory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void ThePickersRibbonCoversTheTitleOfThePageThatOpensIt(int width, int height)
+    {
+        Screen.Resize(width, height);
+        Profiles.Apply(Profiles.Believable);
+        Driver.Open(StringConfig.Scene_CampaignMenu);
+        Driver.Tap("Slot1/levelButton");
+        Driver.Wait(1);
+        var ribbons = Stage.FindAll<Widget>().Where(widget => widget is { Name: "Ribbon", IsLive: true })
+            .Select(ribbon => ribbon.ScreenRect).ToList();
+        Assert.Equal(2, ribbons.Count);
+        Assert.True(MathF.Abs(ribbons[0].Centre.Y - ribbons[1].Centre.Y) < 2, string.Join(" and ", ribbons));
+    }
+
     [GameFact]
     public void ThePickerKeepsBestTimesAndStartsOnlyReachedLevels()
     {

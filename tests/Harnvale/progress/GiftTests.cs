@@ -2,6 +2,14 @@ namespace Harnvale.Tests;
 
 public sealed class GiftTests
 {
+    // The boards that rank the players of a mode, by the board's name.
+    private static readonly (string Board, Level.GAME_TYPE Mode)[] ModeBoards =
+    [
+        ("ENDLESS", Level.GAME_TYPE.ENDLESS_GRULKS), ("SHADOW_TOWER", Level.GAME_TYPE.SHADOW_TOWER), ("SURVIVAL", Level.GAME_TYPE.SURVIVAL),
+        ("ATTACK_TIME", Level.GAME_TYPE.TIME_ATTACK), ("KingdomTD", Level.GAME_TYPE.KINGDOM_TD),
+        ("Battle_Card", Level.GAME_TYPE.BATTLE_CARD), ("Draft_Army", Level.GAME_TYPE.DRAFT_ARMY),
+    ];
+
     [GameFact]
     public void TheCalendarPaysEachDayOnceAndThenStartsOver()
     {
@@ -119,7 +127,24 @@ public sealed class GiftTests
             Terms.Language = language;
             foreach (var mode in NewModeUtils.ModeQueue.Select(entry => entry.Type))
                 Assert.Equal(Terms.Get($"mode_{mode}"), GlobalGameConfig.GetLocalizationNameMode(mode));
+            foreach (var (board, mode) in ModeBoards)
+                Assert.Equal(Terms.Get($"mode_{mode}"), Terms.Get($"online_board_{board}"));
+
+            // The storm caller that the draft offers goes by a name of our own, the same in the draft and in survival.
+            Assert.Equal(Terms.Get("survival_unit_ZEUS"), LocalizationUtils.GetUnitName(Unit.Type.ZEUS));
+            Assert.NotEqual("Zeus", Terms.Get("survival_unit_ZEUS"));
         }
+    }
+
+    [GameFact]
+    public void TheIntroductionOfAModeFollowsALanguageChosenWhileItIsUp()
+    {
+        Driver.Open(StringConfig.Scene_MainMenu);
+        GlobalPopup.ShowNewMode(Level.GAME_TYPE.SURVIVAL);
+        Driver.Wait(1);
+        Terms.Language = Language.Vietnamese;
+        Driver.Frames(2);
+        Driver.Play($"expect \"{Terms.Get("mode_SURVIVAL")}\"\nexpect \"{Terms.Get("mode_SURVIVAL_about")}\"");
     }
 
     [GameFact]

@@ -80,6 +80,15 @@ internal static class ServicesWorkbench
     [View("Ad-interstitial", Settle = 2.5f)]
     public static void Interstitial() => WithAds().ShowInterstitialVideo(isShowNow: true);
 
+    // The home screen with its timed offer up, which it makes once a run, when a video is ready.
+    [View("MainMenu-offer")]
+    public static void Offer()
+    {
+        Driver.Open(LaunchOptions.FirstScene);
+        Driver.Until(() => Scenes.Current == StringConfig.Scene_MainMenu && AdsManager.IsVideoOnOffer);
+        Driver.Until("TimedOffer");
+    }
+
     [View("Ad-banner")]
     public static void Banner() => WithAds().ShowBanner();
 

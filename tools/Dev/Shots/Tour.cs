@@ -50,7 +50,8 @@ internal sealed class Tour : IDisposable
                 var least = LeastText;
                 Renderer.Draw(new DrawList { TextSeen = (text, pixels) => Note(small, text, pixels, least) });
                 look?.Invoke();
-                problems.AddRange(Session.TakeFaults().Concat(Overflows()).Concat(CutOff()).Concat(Crowded()).Concat(HiddenInTheWorld()).Concat(small.Select(text =>
+                problems.AddRange(Session.TakeFaults().Concat(Overflows()).Concat(Spilt()).Concat(CutOff()).Concat(Crowded())
+                    .Concat(ShortPopups()).Concat(HiddenInTheWorld()).Concat(small.Select(text =>
                     $"\"{text.Key.ReplaceLineEndings(" ")}\" is drawn {text.Value:0.#} px high in a {size} window, under the least of {least:0.#} px")));
             });
         }
@@ -129,11 +130,8 @@ internal sealed class Tour : IDisposable
     {
         if (Screen.CanvasScale >= 1)
             return [];
-        var narrow = Screen.Size;
         var here = Overlapping();
-        Screen.Resize((int)Screen.Reference.X, (int)Screen.Reference.Y);
-        var usually = Overlapping();
-        Screen.Resize((int)narrow.X, (int)narrow.Y);
+        var usually = Usually(Overlapping);
         return here.Except(usually).Select(pair =>
             $"{Describe(pair.Item1)} lies over {Describe(pair.Item2)} in a {Screen.Width}x{Screen.Height} window");
 
@@ -182,6 +180,93 @@ internal sealed class Tour : IDisposable
         static Node Layer(Node node) =>
             node.Parent is not { } parent || parent == UISupport.instance?.transPopup || node is Canvas && parent.GetAbove<Widget>() == null
                 ? node : Layer(parent);
+    }
+
+    // A text whose lines stick out of its box, over a picture beside it: a name on two lines over a portrait.
+    private static IEnumerable<string> Spilt()
+    {
+        const float Slack = 0.1f;
+        foreach (var label in Interface.Controls().OfType<Label>())
+        {
+            if (!label.PlainText.Any(char.IsLetterOrDigit) || IsMasked(label) || label.Parent is not Widget parent)
+                continue;
+            var box = label.CanvasRect;
+            var inner = label.Padding.Inside(label.Box);
+            var scale = label.Size.X > 0 ? box.Width / label.Size.X : 1;
+            var (text, room) = (label.TextSize * scale, inner.Size * scale);
+            var anchor = new Vector2((int)label.Justify % 3, (int)label.Justify / 3) / 2;
+            var left = box.Min.X + label.Padding.Left * scale + (room.X - text.X) * anchor.X;
+            var top = box.Max.Y - label.Padding.Top * scale - (room.Y - text.Y) * anchor.Y;
+            var drawn = new Rect(left, top - text.Y, left + text.X, top);
+            foreach (var picture in parent.Children.OfType<Widget>().Where(other => other != label && other.Active && !other.Floats
+                && (other is Image || other.Background != null)))
+            {
+                var seen = picture.CanvasRect;
+                var common = drawn.Intersection(seen);
+                if (common.Width > Slack && common.Height > Slack && box.Intersection(seen) is not { Width: > Slack, Height: > Slack })
+                {
+                    yield return $"\"{label.PlainText.ReplaceLineEndings(" ")}\" sticks out of its box over the picture beside it";
+                    break;
+                }
+            }
+        }
+    }
+
+    // A tall popup, one given its height, that a taller canvas leaves short of its bottom, so that the screen behind shows under
+    // it, or that runs over the top bar of the screen where the canvas has room for both.
+    private static IEnumerable<string> ShortPopups()
+    {
+        const float Slack = 2;
+        if (Screen.CanvasScale >= 1 || UISupport.instance?.transPopup is not { } popups)
+            return [];
+        var here = Dialogs();
+        var usually = Usually(Dialogs);
+        var canvas = Rect.Around(Vector2.Zero, Screen.CanvasSize);
+        var bars = Interface.Controls().Where(widget => widget.Name == "TopBar").Select(bar => bar.CanvasRect).ToList();
+        var problems = new List<string>();
+        foreach (var (popup, usual) in usually.Where(dialog => dialog.Value.Height >= Kit.TallPopup))
+        {
+            var seen = here[popup];
+            var (gap, usualGap) = (seen.Min.Y - canvas.Min.Y, usual.Min.Y - Rect.Around(Vector2.Zero, Screen.Reference).Min.Y);
+            if (gap > usualGap + Slack)
+            {
+                problems.Add($"The popup {popup.Name} stops {gap:0} units short of the bottom of a {Screen.Width}x{Screen.Height} window, "
+                    + $"where the usual one leaves {usualGap:0}");
+            }
+            var room = bars.Where(bar => bar.Min.Y - canvas.Min.Y >= usual.Height + usualGap);
+            if (room.Any(bar => bar.Intersection(seen) is { Width: > Slack, Height: > Slack }))
+                problems.Add($"The popup {popup.Name} runs over the top bar in a {Screen.Width}x{Screen.Height} window with room for both");
+        }
+        return problems;
+
+        Dictionary<Widget, Rect> Dialogs()
+        {
+            Interface.LayOut();
+            var dialogs = new Dictionary<Widget, Rect>();
+            foreach (var popup in popups.Children.OfType<Widget>().Where(popup => popup.Active))
+            {
+                // One that takes its height from its body, as a card over another popup does, is as tall as it needs.
+                if (popup.GetAllBelow<Widget>().FirstOrDefault(widget => widget.Name == "Dialog" && widget.Active) is { } dialog
+                    && (dialog.Height != null || dialog.AlignY == Align.Fill))
+                    dialogs[popup] = dialog.CanvasRect;
+            }
+            return dialogs;
+        }
+    }
+
+    // What a look finds in the same view laid out in a window of the usual shape.
+    private static T Usually<T>(Func<T> look)
+    {
+        var narrow = Screen.Size;
+        Screen.Resize((int)Screen.Reference.X, (int)Screen.Reference.Y);
+        try
+        {
+            return look();
+        }
+        finally
+        {
+            Screen.Resize((int)narrow.X, (int)narrow.Y);
+        }
     }
 
     private static IEnumerable<string> Overflows() => Interface.Controls().OfType<Label>().Where(label => label.Overflows)

@@ -27,7 +27,10 @@ public static class GlobalGameConfig
     public static bool IsNotUseControl(Unit.Type type) => type is Unit.Type.BOSS_SKARN or Unit.Type.BOSS_VESHKAR
         or Unit.Type.JUNIOR_SKARN or Unit.Type.ARUKAI or Unit.Type.AKAGAMA or Unit.Type.DIVINE_LANCER;
 
-    public static string GetLocalizationNameMode(GAME_TYPE mode) => Terms.Get(mode switch
+    public static string GetLocalizationNameMode(GAME_TYPE mode) => Terms.Get(ModeNameTerm(mode));
+
+    /// <summary>The term that names a mode.</summary>
+    public static string ModeNameTerm(GAME_TYPE mode) => mode switch
     {
         GAME_TYPE.CAMPAIGN => "Classic",
         GAME_TYPE.ENDLESS_GRULKS => "ENDLESS",
@@ -39,7 +42,7 @@ public static class GlobalGameConfig
         GAME_TYPE.BATTLE_CARD => "Battle Card",
         GAME_TYPE.DRAFT_ARMY => "Draft Army",
         _ => mode.ToString(),
-    });
+    };
 
     private static string DrawLevel(string mode) => $"Battle/{mode}_{Dice.Range(0, LevelVariants)}";
 }

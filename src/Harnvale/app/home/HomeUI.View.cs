@@ -6,6 +6,9 @@ public sealed partial class HomeUI
     private const float ToolSize = 52;
     private const float Rim = 14;
 
+    // A canvas this much taller than the usual one has room under the logo, above the camp, for the cards beside PLAY.
+    private const float RoomUnderLogo = 150;
+
     private readonly Counter gems = new("icons/currency/GEM", hasPlus: true);
     private readonly Button btnRateInHome = Tool("btnRateInHome", "rate");
     private readonly Button btnAlert = Tool("btnAlert", "mail");
@@ -32,6 +35,8 @@ public sealed partial class HomeUI
     private readonly Widget checkAdsPass = Kit.Dot();
     private readonly Widget dotWheel = Kit.Dot();
     private readonly CheckTimeUI timeWheel = new(Kit.Text("", 16).Coloured(Palette.Gold));
+    private readonly Column quests = new Column(8, Spot(HomeSpot.AbovePlay)).Named("Quests").Pinned(Anchor.Bottom);
+    private readonly Column offers = new Column(8, Spot(HomeSpot.SkyCorner)).Named("Offers");
 
     private Label txtGem => gems.Label;
 
@@ -56,10 +61,13 @@ public sealed partial class HomeUI
         scene.Add(MenuScenery.Land(camp));
         scene.Add(camp);
         home.MarkTiles();
+        var corner = new Widget().Pinned(Anchor.TopRight, new Edges(0, 8, -10, 0)).Holding(home.offers);
+        var underLogo = new Row(14).Named("UnderLogo").Packed(Align.Centre);
         scene.Add(new Canvas(0,
-            Logo(),
-            new Widget().Filled().Spaced(new Edges(130, 90, 130, 240)).Holding(Spot(HomeSpot.Sky)),
+            new Column(16, Logo(), underLogo).Pinned(Anchor.Top, 72),
+            new Widget().Filled().Spaced(new Edges(130, 90, 130, 240)).Holding([.. Spot(HomeSpot.Sky), corner]),
             new Column(14, home.TopBar(menu), home.Rails(menu).Grown(), home.BottomBar(menu)).Filled().Padded(Rim)).With(home));
+        scene.Attach(new HangsUnderLogo(home, underLogo, corner));
         scene.Add(new Canvas(10, menu.languageSelectMenu.Build(menu.HidePopupLanguage)));
     }
 
@@ -70,7 +78,7 @@ public sealed partial class HomeUI
 
     private static Widget Logo()
     {
-        var logo = new Image("menu/title/logo").Sized(665, 228).Pinned(Anchor.Top, 72);
+        var logo = new Image("menu/title/logo").Named("Logo").Sized(665, 228);
         return logo.EveryFrame(() => logo.At(0, 3 * MathF.Sin(Clock.RealTime * 1.3f)));
     }
 
@@ -110,7 +118,7 @@ public sealed partial class HomeUI
         return profile.With(new UserUI(name, level, avatar));
     }
 
-    private Row TopBar(MainMenu menu) => new(8,
+    private Row TopBar(MainMenu menu) => new Row(8,
         new Row(8, Spot(HomeSpot.Profile, Profile())),
         Kit.Spacer(),
         btnAlert,
@@ -119,7 +127,7 @@ public sealed partial class HomeUI
         Tool("btnCredits", "credits", menu.CreditsButton),
         menu.languageSelectMenu.BuildButton(menu.ShowPopupLanguage, ToolSize),
         menu.BuildMusicToggle(ToolSize),
-        gems.Spaced(new Edges(8, 0, 0, 0)));
+        gems.Spaced(new Edges(8, 0, 0, 0))).Named("TopBar");
 
     private Row Rails(MainMenu menu)
     {
@@ -148,9 +156,30 @@ public sealed partial class HomeUI
             Tile("btnAchievements", "achievements", menu.AchievementsButton)));
         // Set to the left, to leave room for a full rail on the right.
         var abovePlay = new Widget().Sized(300, 110).Floating(Anchor.TopRight, new Edges(0, -120, TileSize + 8, 0))
-            .Holding(new Column(8, Spot(HomeSpot.AbovePlay)).Pinned(Anchor.Bottom));
+            .Holding(quests);
         // The dock keeps its tiles whole; in a canvas too narrow for both, PLAY gives up some of its width.
         var playRoom = new Widget().WideUpTo(300).Tall(112).Aligned(Align.End).Grown().Holding(abovePlay, play);
         return new Row(14, dock.Packed(Align.Start).Aligned(Align.Fill, Align.End), playRoom);
+    }
+
+    /// <summary>
+    /// In a canvas with room under the logo, as a 4:3 or 5:4 window has, the cards beside PLAY and the panel in the sky's
+    /// corner hang under the logo instead: there they cover none of the figures of the camp, nor the tail of the logo's ribbon.
+    /// </summary>
+    private sealed class HangsUnderLogo(HomeUI home, Row underLogo, Widget corner) : Behaviour
+    {
+        private Widget? abovePlay;
+        private bool? hangs;
+
+        protected override void OnFrame()
+        {
+            var room = Screen.CanvasSize.Y - Screen.Reference.Y >= RoomUnderLogo;
+            if (room == hangs)
+                return;
+            hangs = room;
+            abovePlay ??= (Widget)home.quests.Parent!;
+            (room ? underLogo : corner).Add(home.offers);
+            (room ? underLogo : abovePlay).Add(home.quests);
+        }
     }
 }

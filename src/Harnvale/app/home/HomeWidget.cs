@@ -20,6 +20,9 @@ public enum HomeSpot
 
     /// <summary>The open sky between the rails, for something that floats by.</summary>
     Sky,
+
+    /// <summary>The top right of the sky, beside the logo: a narrow panel, such as a timed offer.</summary>
+    SkyCorner,
 }
 
 /// <summary>

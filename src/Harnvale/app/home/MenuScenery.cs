@@ -25,6 +25,9 @@ public static class MenuScenery
         MenuMusic.Install(scene);
     }
 
+    /// <summary>A panel across the foot of a screen under this name has the camp stand on it, rather than behind it.</summary>
+    public const string CampGround = "CampGround";
+
     /// <summary>The camp on the home screen, from content/menu/camp.json.</summary>
     public static Node Camp() => new Node("Camp").Holding(Content.Load<Extra[]>("menu/camp").Select(Place)).With(new CampInView());
 
@@ -81,13 +84,18 @@ public static class MenuScenery
         private const float Margin = 0.15f;
         private const float Ground = -3;
 
+        private Widget? ground;
+
+        protected override void OnStart() => ground = Stage.Find(CampGround) as Widget;
+
         protected override void OnFrame()
         {
             var (view, perUnit) = (Camera.View, Screen.CanvasSize.X / Camera.View.Width);
             var (left, right) = (view.Min.X + LeftButtons / perUnit + Margin, view.Max.X - RightButtons / perUnit - Margin);
             var fit = MathF.Min(1, (right - left) / (LaidOutRight - LaidOutLeft));
             var x = (left + right) / 2 - fit * (LaidOutLeft + LaidOutRight) / 2;
-            var place = new Vector3(x, Ground * (1 - fit), 0);
+            var lift = ground is { IsLive: true } panel ? Camera.CanvasToWorld(new Vector2(0, panel.CanvasRect.Max.Y)).Y - Ground : 0;
+            var place = new Vector3(x, Ground * (1 - fit) + lift, 0);
             if (fit == Node.Scale && place == Node.LocalPosition)
                 return;
             Node.Scale = fit;

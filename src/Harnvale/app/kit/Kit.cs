@@ -99,7 +99,7 @@ public static partial class Kit
     /// <summary>A <see cref="Page"/> for a canvas of another order.</summary>
     public static Column PageBody(string titleTerm, Action onBack, Widget body, params IEnumerable<Node?> counters) =>
         new Column(14,
-            new Widget().Tall(72).Holding(
+            new Widget("TopBar").Tall(72).Holding(
                 BackButton(onBack).Pinned(Anchor.TopLeft),
                 Ribbon(titleTerm).Pinned(Anchor.Top),
                 new Row(10, counters).Pinned(Anchor.TopRight)),

@@ -25,7 +25,7 @@ public sealed class LeaderBoardV2 : PopupUIV2<LeaderBoardV2>
     {
         var popup = new LeaderBoardV2 { btnClose = Kit.CloseButton() };
         var hint = Kit.Term("online_boss_board_hint", 19).Muted();
-        return Kit.Popup(popup, Kit.Dialog(popup.title, popup.btnClose, hint, popup.scrollView.Grown()).Sized(740, 690));
+        return Kit.Popup(popup, Kit.Fitted(Kit.Dialog(popup.title, popup.btnClose, hint, popup.scrollView.Grown()), 740, 690));
     }
 }
 

@@ -11,8 +11,8 @@ public static class OnlineKit
     /// <summary>A dialog that belongs to its scene. It starts hidden, and springs up each time it is switched on.</summary>
     public static Widget Window(string titleTerm, Action onClose, float width, float? height, params IEnumerable<Node?> body)
     {
-        var dialog = Kit.Fitted(Kit.Dialog(Kit.Term(titleTerm, 34), Kit.CloseButton(onClose), body), width, height);
-        return Kit.Shade(dialog.With(new SpringOpen())).Named(titleTerm + "_window").Hidden();
+        var dialog = Kit.Dialog(Kit.Term(titleTerm, 34), Kit.CloseButton(onClose), body).With(new SpringOpen());
+        return Kit.Shade(Kit.Fitted(dialog, width, height)).Named(titleTerm + "_window").Hidden();
     }
 
     /// <summary>Takes all input while an answer is awaited.</summary>

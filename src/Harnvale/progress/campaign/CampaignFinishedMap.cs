@@ -40,19 +40,23 @@ public sealed class CampaignFinishedMap : Behaviour
             map.mapPoints.Add(button.Sized(60, 56).OnClick(() => map.SelectLevel(level)));
         }
         road.Holding(map.mapPoints.Select((point, i) => OnTheRoad(point, i)));
-        var sheet = Kit.Parchment(new Column(0, Kit.Term("map_replay", 22).Inked(), road)).Pinned(Anchor.Bottom, 30);
-        scene.Add(new Canvas(1, new Widget().Filled().Holding(sheet, Hint()).With(map)));
+        // The hint says once, over the road, what its title says after that; the camp stands on the sheet, in view.
+        var hint = Hint();
+        var title = Kit.Term("map_replay", 22).Inked();
+        title.EveryFrame(() => title.Active = !hint.Active);
+        var sheet = Kit.Parchment(new Column(0, hint, title, road)).Pinned(Anchor.Bottom, 30).Named(MenuScenery.CampGround);
+        scene.Add(new Canvas(1, new Widget().Filled().Holding(sheet).With(map)));
     }
 
     /// <summary>Says once how a replay is started, since the road alone only chooses.</summary>
     private static Widget Hint()
     {
         var once = new TapToPlayAnyLevelOnlyShowOnce();
-        var hint = Kit.Parchment(
+        var hint = new Row(14,
             Kit.Icon("icons/battle/flag", 48),
             Kit.Term("map_hint", 20).Inked().Left().Wrapped().Grown(),
             Kit.Button("map_hint_ok", Tone.Blue, once.Close).Named("HintOk").Wide(150));
-        return hint.Wide(720).Pinned(Anchor.Bottom, 258).Named("ReplayHint").With(once);
+        return hint.WideUpTo(720).Aligned(Align.Centre).Named("ReplayHint").With(once);
     }
 
     private static Widget OnTheRoad(Widget widget, float step) =>

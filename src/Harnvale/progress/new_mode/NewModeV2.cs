@@ -34,8 +34,8 @@ public sealed class NewModeV2 : PopupUIV2<NewModeV2>
             Close();
             return;
         }
-        txtModeName.Text = GlobalGameConfig.GetLocalizationNameMode(mode);
-        txtDescription.Text = Terms.Get($"mode_{mode}_about");
+        txtModeName.Term = GlobalGameConfig.ModeNameTerm(mode);
+        txtDescription.Term = $"mode_{mode}_about";
         imgModeIcon.Picture = icon;
         PrepareAnimationState();
         Show();

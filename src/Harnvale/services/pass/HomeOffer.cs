@@ -5,11 +5,10 @@ public static class HomeOffer
 {
     private static bool wasMade;
 
-    [HomeWidget(HomeSpot.Sky)]
+    [HomeWidget(HomeSpot.SkyCorner)]
     private static Widget Build()
     {
         var offer = AdsRewardItemWithTime.Build(Content.Load<AdsRewardTimeData>("timed_offer"));
-        offer.Pinned(Anchor.TopRight, new Edges(0, 8, -10, 0));
         offer.Active = !wasMade && !InitController.IsFirstPlay && AdsManager.IsVideoOnOffer;
         wasMade |= offer.Active;
         return offer;

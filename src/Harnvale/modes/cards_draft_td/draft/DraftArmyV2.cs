@@ -6,6 +6,9 @@ public sealed class DraftArmyV2 : PopupUIV2<DraftArmyV2>
     // As wide as the two armies side by side ask; a narrower window narrows their cards.
     private const float DialogWidth = 1218;
 
+    // As tall as the header and two rows of cards ask in the usual window; a taller one gives the armies more room.
+    private const float DialogHeight = 662;
+
     private const float EntranceDistance = 300;
     private const float SecondColumnDelay = 0.1f;
 
@@ -118,11 +121,11 @@ public sealed class DraftArmyV2 : PopupUIV2<DraftArmyV2>
             Kit.Pill(Kit.Icon("icons/home/trophy", 36), Kit.Term("draft_best", 20), popup.txtBestStreak),
             App.IsDeveloper ? popup.SetupTestButtons() : Kit.Term("draft_hint", 20).Muted().Grown(),
             popup.btnReroll);
-        var armies = new Row(14, popup.teamAGroup, popup.teamBGroup);
         var versus = Kit.Icon("icons/battle/attack", 64).Floating(Anchor.Bottom, 10);
+        var armies = new Row(14, popup.teamAGroup, popup.teamBGroup).Holding(versus);
         var dialog = Kit.Dialog(Kit.Term("draft_title", 34), Kit.CloseButton(popup.OnBack),
-            header.Padded(new Edges(0, 0, 24, 0)), new Widget().Holding(armies, versus));
-        return Kit.Popup(popup, Kit.Fitted(dialog, DialogWidth, null));
+            header.Padded(new Edges(0, 0, 24, 0)), new Widget().Holding(armies).Grown());
+        return Kit.Popup(popup, Kit.Fitted(dialog, DialogWidth, DialogHeight));
     }
 
     private void GiveBannerBack()

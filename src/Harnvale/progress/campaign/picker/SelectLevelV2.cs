@@ -11,8 +11,9 @@ public sealed class SelectLevelV2 : PopupUIV2<SelectLevelV2>
     private const float DialogWidth = 934;
     private const float DialogHeight = 612;
 
-    // Raised so that its ribbon covers the title of the page that opened it.
-    private const float Raised = 38;
+    // Its top stands where a page's ribbon does, so that its ribbon covers the title of the page that opened it in a window
+    // of any height.
+    private const float PageRibbonTop = 16;
 
     public static int TOTAL_LEVEL = 421;
 
@@ -50,7 +51,6 @@ public sealed class SelectLevelV2 : PopupUIV2<SelectLevelV2>
         allLevels.CellHeight = LevelItem.HeightOf(rows);
         var shortBy = LevelItem.PageHeight - allLevels.CellHeight;
         dialog.Height = DialogHeight - shortBy;
-        dialog.At(0, Raised + shortBy / 2);
         allLevels.Reload(pages);
         allLevels.ScrollTo(Math.Max(unlockedLv - 1, 0) / LEVEL_IN_ITEM);
     }
@@ -93,7 +93,7 @@ public sealed class SelectLevelV2 : PopupUIV2<SelectLevelV2>
         var popup = new SelectLevelV2 { showOnLoad = true, btnClose = Kit.CloseButton() };
         popup.allLevels.WhenEmpty = Kit.Term("picker_empty").Muted().Wrapped();
         popup.dialog = Kit.Dialog(popup.txtTitle, popup.btnClose, Kit.Well(popup.allLevels.Grown()).Grown())
-            .Sized(DialogWidth, DialogHeight).At(0, Raised);
+            .Sized(DialogWidth, DialogHeight).Pinned(Anchor.Top, new Edges(0, PageRibbonTop, 0, 0));
         return Kit.Popup(popup, popup.dialog).Holding(popup.loading);
     }
 }

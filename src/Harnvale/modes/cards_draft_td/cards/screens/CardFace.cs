@@ -6,6 +6,8 @@ public class CardFace : Card
     /// <summary>A picture taller than this shows the whole unit, and a smaller one its head.</summary>
     private const float LargestPortrait = 100;
 
+    private const float NameLeading = 2;
+
     private const float PunchSize = 0.2f;
     private const float PunchTime = 0.3f;
     private const int PunchSwings = 5;
@@ -33,7 +35,8 @@ public class CardFace : Card
         glow.Active = isLarge;
         picture = isLarge ? new Widget().Holding(glow, figure, cardIcon) : Kit.Slot(pictureSize, figure, cardIcon);
         rarityTxt = Kit.Text("", textSize);
-        cardDescription = Kit.Text("", textSize).Wrapped();
+        // A text that fits may stick out of its box by a line's leading; this keeps a name on two lines off the portrait.
+        cardDescription = Kit.Text("", textSize).Wrapped().Padded(0, NameLeading);
         var band = RarityBand(rarityTxt);
         showObj = new Column(isLarge ? 8 : 1, band, picture.Sized(pictureSize, pictureSize).Aligned(Align.Centre), cardDescription.Grown());
         Face.Padded(isLarge ? new Edges(12, 14, 12, 14) : new Edges(5, 6, 5, 6)).Holding(showObj.Filled());
