@@ -208,6 +208,18 @@ public class CampaignLevelTests
         }
     }
 
+    [GameFact]
+    public void TheRoadKeepsItsTitleAndItsCampOnceTheHintIsDismissed()
+    {
+        CampaignWorkbench.FinishedMap();
+        Driver.Frames(2);
+        var before = ((Widget)Stage.Find(MenuScenery.CampGround)!).ScreenRect;
+        Driver.Play("tap HintOk\nwait 1");
+        var after = ((Widget)Stage.Find(MenuScenery.CampGround)!).ScreenRect;
+        Assert.True(Math.Abs(before.Max.Y - after.Max.Y) < 1, $"the sheet moved from {before} to {after}");
+        Driver.Play("expect \"Choose the battle to fight again\"");
+    }
+
     [GameTheory]
     [InlineData(1280, 720)]
     [InlineData(1024, 768)]

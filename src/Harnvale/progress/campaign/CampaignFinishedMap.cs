@@ -41,10 +41,20 @@ public sealed class CampaignFinishedMap : Behaviour
         }
         road.Holding(map.mapPoints.Select((point, i) => OnTheRoad(point, i)));
         // The hint says once, over the road, what its title says after that; the camp stands on the sheet, in view.
+        // The title takes the hint's room when it goes, so that neither the sheet nor the camp on it moves.
         var hint = Hint();
-        var title = Kit.Term("map_replay", 22).Inked();
-        title.EveryFrame(() => title.Active = !hint.Active);
-        var sheet = Kit.Parchment(new Column(0, hint, title, road)).Pinned(Anchor.Bottom, 30).Named(MenuScenery.CampGround);
+        var title = Kit.Term("map_replay", 22).Inked().Aligned(Align.Centre, Align.Centre);
+        var heading = new Widget().Holding(hint, title);
+        var room = 0f;
+        heading.EveryFrame(() =>
+        {
+            if (hint.Active)
+                room = heading.CanvasRect.Height;
+            else if (heading.Height == null && room > 0)
+                heading.Tall(room);
+            title.Active = !hint.Active;
+        });
+        var sheet = Kit.Parchment(new Column(0, heading, road)).Pinned(Anchor.Bottom, 30).Named(MenuScenery.CampGround);
         scene.Add(new Canvas(1, new Widget().Filled().Holding(sheet).With(map)));
     }
 

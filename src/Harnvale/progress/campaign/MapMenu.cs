@@ -45,7 +45,8 @@ public sealed class MapMenu : Behaviour
         var camp = MenuScenery.Camp();
         scene.Add(MenuScenery.Land(camp));
         scene.Add(camp);
-        var body = new Widget().Holding(new Row(30, armory, shop).Pinned(Anchor.Top, 30));
+        // The tiles stand in the sky's corners, clear of the camp that stands on the road's sheet below.
+        var body = new Widget().Holding(armory.Pinned(Anchor.TopLeft, new Edges(24, 20)), shop.Pinned(Anchor.TopRight, new Edges(24, 20)));
         scene.Add(Kit.Page("mode_CAMPAIGN", map.Back, body, map.upgradePoints, map.gems).With(map));
     }
 }
