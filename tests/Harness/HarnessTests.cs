@@ -55,12 +55,17 @@ public class HarnessTests
     [Fact]
     public void AGameThatHasEndedLeavesNoCopyOfItsCodeBehind()
     {
-        // Each test's game is a copy of the code, let go when it ends: a timer or a handler left behind would hold on to every one.
+        // Each test's game is a copy of the code, let go when it ends: a timer or a handler left behind would hold on to every one,
+        // and so would the serializer's caches, which every copy shares, once they had met an analytics line or a saved battle.
         var copy = new List<WeakReference>();
         using (var data = new ScratchFolder())
         {
             Session.RunFresh(Session.Options(data.Path), () =>
-                copy.Add(new WeakReference(AssemblyLoadContext.GetLoadContext(typeof(Launcher).Assembly))));
+            {
+                EventJournal.Write("analytics", "level_start", [new("level", 3), new("mode", "campaign")]);
+                Assert.Equal(Level.GAME_TYPE.TOURNAMENT, Wire.Read<Level.GAME_TYPE>(Wire.Write(Level.GAME_TYPE.TOURNAMENT)));
+                copy.Add(new WeakReference(AssemblyLoadContext.GetLoadContext(typeof(Launcher).Assembly)));
+            });
         }
         for (var i = 0; i < 20 && copy[0].IsAlive; i++)
         {

@@ -1,6 +1,8 @@
 using System.Reflection;
+using System.Reflection.Metadata;
 using System.Runtime.CompilerServices;
 using System.Runtime.Loader;
+using System.Text.Json;
 
 namespace Harnvale.Dev;
 
@@ -13,6 +15,19 @@ public sealed class FreshCopy() : AssemblyLoadContext("game", isCollectible: tru
     private const BindingFlags Fields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     private static readonly string[] Copied = ["Harnvale", "Harnvale.Engine", "Harnvale.Desktop", "Harnvale.Dev", "Harnvale.Tests"];
+
+    // The serializer keeps, for the life of the process, every type that it has met in caches that all copies share, and a
+    // type of the game's keeps its whole copy. A copy that ends is to the serializer what a change of code is, so it is told
+    // as a change of code is told: by the handler that it names for that, which empties those caches.
+    // Copies that are let go are also why the workbench and the tests keep their pool threads for good (see Dev.csproj): with
+    // several copies running at once, a pool thread that retired after serving copies that had gone left a running copy's
+    // static fields pointing at freed memory, and the game crashed or read nulls and other classes' objects there.
+    private static readonly MethodInfo[] Forgetting =
+    [
+        .. typeof(JsonSerializer).Assembly.GetCustomAttributes<MetadataUpdateHandlerAttribute>()
+            .Select(handler => handler.HandlerType.GetMethod("ClearCache", BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
+            .OfType<MethodInfo>(),
+    ];
 
     private readonly Dictionary<object, object> carried = new(ReferenceEqualityComparer.Instance);
 
@@ -31,6 +46,7 @@ public sealed class FreshCopy() : AssemblyLoadContext("game", isCollectible: tru
         {
             copy.carried.Clear();
             copy.Unload();
+            Array.ForEach(Forgetting, clear => clear.Invoke(null, [null]));
         }
     }
 
