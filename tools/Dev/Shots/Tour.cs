@@ -90,7 +90,7 @@ internal sealed class Tour : IDisposable
 
     // A text that stands in the world, such as a house's sign, that the window's edge cuts, or that a button of the battle
     // lies over while it is played. A unit's texts walk with it, under buttons and past the edge as the camera leaves it, and
-    // a word that rises from it is gone in a moment.
+    // a word or a number of hurt that rises from it is gone in a moment.
     private static IEnumerable<string> HiddenInTheWorld()
     {
         const float Slack = 2;
@@ -99,7 +99,7 @@ internal sealed class Tour : IDisposable
             && UISupport.instance?.transPopup.Children.Any(popup => popup.IsLive) != true;
         var buttons = isPlayed ? Interface.Controls().OfType<Button>().Where(button => !IsMasked(button) && button.CanvasRect.Width > 0).ToList() : [];
         foreach (var text in Stage.FindAll<TextSprite>().Where(text => text is { IsLive: true, Visible: true } && text.GetAbove<Canvas>() == null
-            && text.GetAbove<Unit>() == null && text.GetAbove<RisingText>() == null && text.Text.Any(char.IsLetterOrDigit)))
+            && text.GetAbove<Unit>() == null && text.GetAbove<RisingText>() == null && text.GetAbove<HealthTick>() == null && text.Text.Any(char.IsLetterOrDigit)))
         {
             // A sign is as large as the plate that it stands on, and is cut where the plate is, even if its words are not.
             var centre = text.Bounds.Centre;
