@@ -3,8 +3,11 @@ namespace Harnvale.Dev;
 /// <summary>The workbench's share of the battles that a game was ended in.</summary>
 internal static class LeavingViews
 {
-    /// <summary>The home screen after a game was closed by force in the middle of a streak battle.</summary>
-    [View("MainMenu-unfinished-battle", Settle = 1)]
+    /// <summary>
+    /// The home screen after a game was closed by force in the middle of a streak battle. It stands in for the plain
+    /// opening of the popup, which would show it without the words that only a charged battle gives it.
+    /// </summary>
+    [View(nameof(UnfinishedBattlePopup), Settle = 1)]
     public static void UnfinishedBattle()
     {
         UserData.SurvivalCurrentStreak = 4;
