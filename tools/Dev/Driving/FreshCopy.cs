@@ -19,9 +19,16 @@ public sealed class FreshCopy() : AssemblyLoadContext("game", isCollectible: tru
     // The serializer keeps, for the life of the process, every type that it has met in caches that all copies share, and a
     // type of the game's keeps its whole copy. A copy that ends is to the serializer what a change of code is, so it is told
     // as a change of code is told: by the handler that it names for that, which empties those caches.
-    // Copies that are let go are also why the workbench and the tests keep their pool threads for good (see Dev.csproj): with
-    // several copies running at once, a pool thread that retired after serving copies that had gone left a running copy's
-    // static fields pointing at freed memory, and the game crashed or read nulls and other classes' objects there.
+    // Copies that are let go are also why the workbench and the tests keep their pool threads for good (see Dev.csproj).
+    // A thread that has written a copy's thread-static field holds storage for it, and the runtime frees that storage when
+    // the thread ends. A thread that does so after the copy has been let go, while other copies run, leaves a running copy's
+    // static fields holding nulls, other classes' objects or freed memory, and the process reads them and crashes. The field
+    // need not be ours: the shared array pool keeps its buckets in one, and the pool over one of the copy's types belongs to
+    // the copy. Six copies at a time, each writing one such field on pool threads that retire after a tenth of a second idle,
+    // crashed in 19 runs of 27 within 20 seconds (the pool's field alone: 13 of 13), and in none of 10 or more with any one
+    // of these: pool threads kept, copies never let go, no thread-static field written, or each copy's work on threads of its
+    // own that end before it is let go. So no change to our own fields mends it; only threads that never end after their
+    // copies do.
     private static readonly MethodInfo[] Forgetting =
     [
         .. typeof(JsonSerializer).Assembly.GetCustomAttributes<MetadataUpdateHandlerAttribute>()
