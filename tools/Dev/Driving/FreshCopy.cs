@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Reflection;
 using System.Reflection.Metadata;
 using System.Runtime.CompilerServices;
@@ -36,6 +37,8 @@ public sealed class FreshCopy() : AssemblyLoadContext("game", isCollectible: tru
             .OfType<MethodInfo>(),
     ];
 
+    private const string KeptThreads = "System.Threading.ThreadPool.ThreadTimeoutMs";
+
     private readonly Dictionary<object, object> carried = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>
@@ -44,6 +47,9 @@ public sealed class FreshCopy() : AssemblyLoadContext("game", isCollectible: tru
     /// </summary>
     public static void Run(Action action)
     {
+        if (Convert.ToString(AppContext.GetData(KeptThreads), CultureInfo.InvariantCulture) != "-1")
+            throw new InvalidOperationException(
+                $"This process lets copies of the game go, so it must keep its pool threads: set {KeptThreads} to -1 in its project.");
         var copy = new FreshCopy();
         try
         {
