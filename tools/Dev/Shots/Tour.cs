@@ -129,9 +129,12 @@ internal sealed class Tour : IDisposable
         return new Rect(Vector2.Min(corner, other), Vector2.Max(corner, other));
     }
 
-    // What walks or lies on the field in view: every unit but the statues, and the coins of tower defence.
+    // What walks or lies on the field in view, where the battle keeps the field clear of its buttons as tower defence does:
+    // every unit but the statues, and the coins. Elsewhere a unit's panel stands over the near edge of the field.
     private static IEnumerable<(string Name, Rect Bounds)> OnTheGround()
     {
+        if (KingdomTdUI.instance == null)
+            yield break;
         var view = Camera.View;
         foreach (var unit in Game.instance is { } game ? game.friendlyTeam.units.Concat(game.enemyTeam.units) : [])
         {
