@@ -63,6 +63,19 @@ public static class KingdomWorkbench
         Bot.Play(limit: 5);
     }
 
+    // The hero at the far end of the houses, where the camera holds the first sign at the window's edge, and coins along the
+    // lowest line on which they can lie.
+    [View("KingdomTD-far")]
+    internal static void FarEnd()
+    {
+        Battle();
+        var hero = (KelvornHero)UserInterface.Required.unitSelected!;
+        hero.Node.XY = new Vector2(KingdomTdUI.Required.houses.Last(house => house.Node.IsLive).Node.X, Game.BATTLEFIELD_BOTTOM);
+        Driver.Wait(2);
+        for (var x = Camera.View.Min.X + 0.5f; x < Camera.View.Max.X; x += 0.8f)
+            KingdomTDGoldDropItem.Drop(new Vector2(x, Game.BATTLEFIELD_BOTTOM - KingdomTDLv.CoinScatter.Y));
+    }
+
     [View("KingdomTD-lesson")]
     internal static void Lesson()
     {

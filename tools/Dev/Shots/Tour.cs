@@ -105,9 +105,7 @@ internal sealed class Tour : IDisposable
             var centre = text.Bounds.Centre;
             var plate = (text.Parent?.Children ?? []).OfType<Sprite>().Where(sprite => sprite.IsLive && sprite.Bounds.Contains(centre))
                 .Select(sprite => sprite.Bounds).FirstOrDefault(text.Bounds);
-            var bounds = text.Bounds.Union(plate);
-            var (corner, other) = (Camera.WorldToCanvas(bounds.Min), Camera.WorldToCanvas(bounds.Max));
-            var seen = new Rect(Vector2.Min(corner, other), Vector2.Max(corner, other));
+            var seen = OnCanvas(text.Bounds.Union(plate));
             var shown = seen.Intersection(canvas);
             if (shown.Width <= Slack || shown.Height <= Slack)
                 continue;
@@ -116,6 +114,40 @@ internal sealed class Tour : IDisposable
                 yield return $"{name} is cut off at the edge of a {Screen.Width}x{Screen.Height} window";
             foreach (var button in buttons.Where(button => seen.Intersection(button.CanvasRect) is { Width: > Slack, Height: > Slack }))
                 yield return $"{name} lies under {Describe(button)} in a {Screen.Width}x{Screen.Height} window";
+        }
+        foreach (var (name, bounds) in OnTheGround())
+        {
+            var seen = OnCanvas(bounds);
+            foreach (var button in buttons.Where(button => seen.Intersection(button.CanvasRect) is { Width: > Slack, Height: > Slack }))
+                yield return $"{name} on the ground lies under {Describe(button)} in a {Screen.Width}x{Screen.Height} window";
+        }
+    }
+
+    private static Rect OnCanvas(Rect world)
+    {
+        var (corner, other) = (Camera.WorldToCanvas(world.Min), Camera.WorldToCanvas(world.Max));
+        return new Rect(Vector2.Min(corner, other), Vector2.Max(corner, other));
+    }
+
+    // What walks or lies on the field in view, where the battle keeps the field clear of its buttons as tower defence does:
+    // every unit but the statues, and the coins. Elsewhere a unit's panel stands over the near edge of the field.
+    private static IEnumerable<(string Name, Rect Bounds)> OnTheGround()
+    {
+        if (KingdomTdUI.instance == null)
+            yield break;
+        var view = Camera.View;
+        foreach (var unit in Game.instance is { } game ? game.friendlyTeam.units.Concat(game.enemyTeam.units) : [])
+        {
+            if (unit is { Node.IsLive: true } && unit.type != Unit.Type.STATUE && !unit.IsDead()
+                && unit.Node.GetBelow<Skeleton>() is { IsLive: true, Visible: true } body && body.Bounds.Intersection(view).Width > 0)
+                yield return (unit is KelvornHero ? "The hero" : $"A unit of {unit.type}", body.Bounds);
+        }
+        foreach (var coin in Stage.FindAll<KingdomTDGoldDropItem>().Where(coin => coin.Node.IsLive))
+        {
+            if (coin.Node.GetAllBelow<Visual>().Where(picture => picture is { IsLive: true, Visible: true })
+                .Aggregate(default(Rect?), (bounds, picture) => bounds?.Union(picture.Bounds) ?? picture.Bounds) is { } bounds
+                && bounds.Intersection(view).Width > 0)
+                yield return ("A coin", bounds);
         }
     }
 

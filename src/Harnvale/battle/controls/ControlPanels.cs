@@ -5,7 +5,13 @@ public static class ControlPanels
 {
     public const float LargeButton = 100;
 
+    /// <summary>The room between the panels and the window's edges.</summary>
+    public const float Margin = 14;
+
     private const float PadSide = 170;
+
+    /// <summary>How far from the window's left edge the thumb pad's room ends, with a margin after it.</summary>
+    public const float PadRoom = Margin + PadSide + Margin;
 
     public static Controls Sword() => Plain("KelvornControls", Primary("icons/battle/sword", "hud_strike"), Block(), Special());
 
@@ -26,9 +32,9 @@ public static class ControlPanels
     /// <summary>Puts a panel on its own hidden node.</summary>
     public static T Assemble<T>(string name, T panel, params IEnumerable<Node?> buttons) where T : Controls
     {
-        var pad = panel.Pad.Backed("battle/controls/pad").Sized(PadSide, PadSide).Pinned(Anchor.BottomLeft, 14);
+        var pad = panel.Pad.Backed("battle/controls/pad").Sized(PadSide, PadSide).Pinned(Anchor.BottomLeft, Margin);
         pad.Holding(panel.thumbpad, Key("W", Anchor.Top), Key("A", Anchor.Left), Key("S", Anchor.Bottom), Key("D", Anchor.Right));
-        var actions = new Row(10, buttons).Pinned(Anchor.BottomRight, 14);
+        var actions = new Row(10, buttons).Pinned(Anchor.BottomRight, Margin);
         return new Widget(name).Filled().Holding(pad, actions).Hidden().Attach(panel);
     }
 

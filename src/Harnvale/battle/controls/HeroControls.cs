@@ -36,14 +36,29 @@ public sealed class HeroControls : Controls
     }
 
     /// <summary>
-    /// Puts the skills in the one row with the other buttons, low in the window, for a field whose signs stand where the
-    /// skills would.
+    /// Puts the skills in the one row with the other buttons, low in the window and all of the skills' size, for a field
+    /// whose signs stand where the skills would.
     /// </summary>
     public void KeepLow()
     {
         foreach (var (index, skill) in skills.Index())
             actionRow.Add(skill.Button).SiblingIndex = index;
         skillRow.Active = false;
+        foreach (var button in actionRow.Children.OfType<ActionButton>())
+            button.Resize(SmallButton);
+    }
+
+    /// <summary>The canvas y of the top of the highest of the buttons in the bottom row, with their keys' plates.</summary>
+    public float RowTop()
+    {
+        // Every frame: a loop by index, so as to allocate nothing.
+        var (top, buttons) = (float.MinValue, actionRow.Children);
+        for (var i = 0; i < buttons.Count; i++)
+        {
+            if (buttons[i] is ActionButton { Active: true } button)
+                top = MathF.Max(top, button.Top);
+        }
+        return top;
     }
 
     public void UpdateActiveSkillsStatus()

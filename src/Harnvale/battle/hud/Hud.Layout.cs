@@ -27,6 +27,9 @@ public sealed partial class Hud
 
     public readonly Widget topBar;
 
+    /// <summary>The free middle of the top bar, where a mode may put a notice.</summary>
+    public readonly Widget topBarMiddle = Kit.Spacer();
+
     /// <summary>Where a mode puts its own counters and buttons: down the right side, under the top bar.</summary>
     public readonly Column modeColumn = new Column(8).Pinned(Anchor.TopRight, new Edges(0, TopBarBottom, Margin, 0));
 
@@ -83,7 +86,7 @@ public sealed partial class Hud
 
         pauseButton.Hotkey = Key.Escape;
         pauseButton.OnClick(() => pauseMenu.Active = true).Aligned(Align.Auto, Align.Start);
-        topBar = new Row(8, buildTray, counters, Kit.Spacer(), DifficultyDisplay.Build(), stanceTray, pauseButton)
+        topBar = new Row(8, buildTray, counters, topBarMiddle, DifficultyDisplay.Build(), stanceTray, pauseButton)
             .Named("TopBar").Tall(114).Aligned(Align.Fill, Align.Start).Spaced(new Edges(Margin, 10));
 
         deselectButton.OnClick(() => UserInterface.instance?.DeselectUnit());

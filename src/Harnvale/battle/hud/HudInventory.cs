@@ -47,6 +47,13 @@ public sealed class HudInventory : Singleton<HudInventory>
             .Pinned(Anchor.TopLeft, new Edges(14, Hud.TopBarBottom + 16, 0, 0)).With(bag.animator).Attach(bag);
     }
 
+    /// <summary>Puts the bag on the ground beside the thumb pad, for a field whose signs stand where it usually hangs.</summary>
+    public void KeepLow()
+    {
+        ((Widget)Node).Pinned(Anchor.BottomLeft, new Edges(ControlPanels.PadRoom, 0, 0, ControlPanels.Margin));
+        toggle.Aligned(Align.Auto, Align.End);
+    }
+
     public void OnToggle()
     {
         toggle.Face.Background = Kit.Toned("button", toggle.IsOn ? Tone.Gold : Tone.Slate);

@@ -12,6 +12,10 @@ public sealed class TileStrip(Picture[] tiles) : Visual("Strip")
     /// <summary>For a strip that travels with the camera: the share of the camera's movement by which it falls behind.</summary>
     public float Lag { get; init; }
 
+    /// <summary>The same strip turned upside down about its foot, so that it goes on below it without a seam.</summary>
+    public TileStrip Mirrored() =>
+        new(tiles) { Width = Width, Lag = Lag, Layer = Layer, Order = Order, LocalScale = new Vector2(1, -1), LocalPosition = LocalPosition };
+
     public override Rect LocalBounds => new(-Width / 2, 0, Width / 2, tiles[0].Bounds.Height / Picture.PixelsPerUnit);
 
     public override void Draw(DrawList list, in Matrix3x2 matrix, Color tint)

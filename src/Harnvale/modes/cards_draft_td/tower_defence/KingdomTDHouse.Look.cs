@@ -70,6 +70,9 @@ public sealed partial class KingdomTDHouse
             .Holding(lockObj, unLockObj, transSpawn, Doorway, effUpgrade.At(0, 0, -0.1f));
     }
 
+    /// <summary>The world's y of the top of the sign over the house.</summary>
+    public float SignTop => signPlate.Bounds.Max.Y;
+
     /// <summary>How far the sign over the house reaches to either side of it.</summary>
     public float SignReach => signPlate.LocalBounds.Width * signWidening / 2;
 

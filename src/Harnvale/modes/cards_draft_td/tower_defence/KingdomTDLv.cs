@@ -7,7 +7,8 @@ public sealed class KingdomTDLv : Level
     private const float CountdownSeconds = 10;
     private const float HurryPause = 15;
     private const float HintDelay = 1.5f;
-    private static readonly Vector2 CoinScatter = new(0.8f, 0.5f);
+    /// <summary>How far from where an enemy falls its coins may lie.</summary>
+    public static readonly Vector2 CoinScatter = new(0.8f, 0.5f);
 
     public List<LevelWaveGroup> spawnGroups = [];
 
@@ -43,6 +44,9 @@ public sealed class KingdomTDLv : Level
     public override void LoadBackground()
     {
         base.LoadBackground();
+        // The camera looks below the foot of the ground here, to keep the field clear of the hero's buttons.
+        if (foregroundObject?.GetAllBelow<TileStrip>().FirstOrDefault(strip => strip.Layer == Layer.Ground) is { Parent: { } land } ground)
+            land.Add(ground.Mirrored());
         Game.instance?.backgroundMusic.Play(Sounds.Get(endlessLevelMusic[EndlessGrulksData._currentDay % endlessLevelMusic.Length]));
     }
 

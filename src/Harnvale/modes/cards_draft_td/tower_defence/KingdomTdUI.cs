@@ -14,13 +14,26 @@ public sealed class KingdomTdUI : Singleton<KingdomTdUI>
     /// <summary>The room kept between the outermost signs and the edge of the window.</summary>
     private const float SignMargin = 0.2f;
 
+    /// <summary>The widest that the lesson's hint grows in the top bar.</summary>
+    private const float HintWidth = 560;
+
+    /// <summary>How far the lowest coin's picture reaches below where it lies, with a little room under it.</summary>
+    private const float CoinRoom = 0.2f;
+
+    /// <summary>
+    /// The camera's y while the hero's buttons are not in view. Once they are, the camera looks low enough for the lowest
+    /// coin to lie above them, and keeps to that.
+    /// </summary>
+    private float cameraY;
+
     /// <summary>The first is that of the lesson.</summary>
     public readonly List<KingdomTDHouse> houses = [];
 
     private readonly ClockUI clockUI = new();
     private readonly Label txtWave = Kit.Text("", 28).Named("Wave");
-    private readonly Widget hint = Kit.Parchment(Kit.Icon("icons/currency/GOLD", 36), Kit.Term("kingdom_hint", 20).Inked())
-        .Named("KingdomHint").Pinned(Anchor.Top, new Edges(0, Hud.TopBarBottom, 0, 0));
+    // It stands in the top bar's free middle, as the field's signs may reach up to the bar.
+    private readonly Widget hint = Kit.Parchment(Kit.Icon("icons/currency/GOLD", 36), Kit.Term("kingdom_hint", 20).Inked().Wrapped().Grown())
+        .Named("KingdomHint").WideUpTo(HintWidth).Aligned(Align.Fill, Align.Start);
 
     public void InitHousesVisibility()
     {
@@ -62,6 +75,36 @@ public sealed class KingdomTdUI : Singleton<KingdomTdUI>
         return Maths.Clamp(framed, heroX - half + HeroRoom, heroX + half - HeroRoom);
     }
 
+    /// <summary>
+    /// Lowers the camera, with the ground going on under the field, until the whole strip on which units walk and coins lie
+    /// stands above the hero's row of buttons, so that they cover nothing that moves.
+    /// </summary>
+    protected override void OnFrame()
+    {
+        if (Hud.instance is { heroControls: { Node.IsLive: true } controls } hud && controls.RowTop() is var top and > float.MinValue)
+        {
+            var foot = Game.BATTLEFIELD_BOTTOM - KingdomTDLv.CoinScatter.Y - CoinRoom;
+            var (row, bar) = (WorldY(top), WorldY(hud.topBar.CanvasRect.Min.Y));
+            // Where the window is too short for both, the signs stay clear of the top bar and the foot comes nearest the row.
+            cameraY = MathF.Min(0, MathF.Max(foot - row, SignsTop() - bar));
+        }
+        Camera.Y = cameraY;
+    }
+
+    // The world's y at a height of the canvas, with the camera at its usual height.
+    private static float WorldY(float canvasY) => Camera.CanvasToWorld(new Vector2(0, canvasY)).Y - Camera.Y;
+
+    private float SignsTop()
+    {
+        var top = float.MinValue;
+        foreach (var house in houses)
+        {
+            if (house.Node.IsLive)
+                top = MathF.Max(top, house.SignTop);
+        }
+        return top;
+    }
+
     public void SetTime(float seconds) => clockUI.SetData(seconds);
 
     public void SetWave(int current, int total) => txtWave.Text = $"{current}/{total}";
@@ -89,8 +132,9 @@ public sealed class KingdomTdUI : Singleton<KingdomTdUI>
         var wave = Kit.Pill(Kit.Icon("icons/battle/wave", 38), Kit.Term("kingdom_wave", 20), panel.txtWave);
         hud.topBar.Add(new Row(12, wave, panel.clockUI.Build()).Tall(76).Aligned(Align.Auto, Align.Start)).SiblingIndex =
             hud.counters.SiblingIndex + 1;
+        hud.topBarMiddle.Add(panel.hint);
         hud.heroControls.KeepLow();
-        hud.Add(panel.hint);
+        hud.inventory.KeepLow();
         var arrows = hud.Add(new Widget("GuideArrows") { IgnoresPointer = true }.Filled()).Attach(new Window_QuestPointer());
         scene.Attach(panel);
         scene.Attach(new GameHandler(arrows, panel.houses.ConvertAll(house => house.Doorway)));
