@@ -74,11 +74,14 @@ public class ShellTests
         Driver.Until(() => Scenes.Current == StringConfig.Scene_MainMenu && Sight.Shows("TimedOffer"), 20);
         var cards = new[] { "Quest", "TimedOffer" }.Select(name => (Widget)Stage.Find(name)!).ToList();
         var logo = (Widget)Stage.Find("Logo")!;
+        // Where the cards shorten its ground, the camp gathers closer rather than shrinking out of sight.
+        var camp = Stage.Find("Camp")!;
+        Assert.True(camp.Scale >= 0.8f, $"the camp is drawn in to {camp.Scale}");
         // The figures move, so they are looked at over a few of their clips.
         for (var look = 0; look < 8; look++)
         {
             Driver.Wait(0.4f);
-            var figures = Stage.Find("Camp")!.GetAllBelow<Visual>().Where(figure => figure is Skeleton or Sprite)
+            var figures = camp.GetAllBelow<Visual>().Where(figure => figure is Skeleton or Sprite)
                 .Select(figure => (figure.Name, Seen: Camera.WorldToScreen(figure.Bounds))).ToList();
             foreach (var card in cards)
             {

@@ -35,7 +35,7 @@ public static class MenuScenery
     public static Node Camp()
     {
         var extras = Content.Load<Extra[]>("menu/camp");
-        return new Node("Camp").Holding(extras.Select(Place)).With(new CampInView([.. extras.Select(Reach)]));
+        return new Node("Camp").Holding(extras.Select(Place)).With(new CampInView(extras));
     }
 
     private static Node Place(Extra extra)
@@ -45,7 +45,7 @@ public static class MenuScenery
     }
 
     /// <summary>
-    /// The box that a prop or a figure covers in any of its clips, in the camp's units, from a copy of it that plays them
+    /// The box that a prop or a figure covers in any of its clips, in its own units, from a copy of it that plays them
     /// through; none for the hero, whose looks come later.
     /// </summary>
     private static Rect? Reach(Extra extra)
@@ -71,8 +71,7 @@ public static class MenuScenery
                 }
             }
         }
-        var box = all ?? default;
-        return new Rect(extra.at + box.Min * extra.scale, extra.at + box.Max * extra.scale);
+        return all ?? default;
     }
 
     private static Skeleton Act(Extra extra)
@@ -104,20 +103,32 @@ public static class MenuScenery
         public bool facesLeft;
         public OrderedDictionary<string, float> clips = [];
         public Dictionary<string, string> gear = [];
+
+        /// <summary>Where it stands when the camp gathers closer, on a ground that a card shortens; if none, where it always does.</summary>
+        public Footing? close;
     }
 
-    /// <summary>A card on the home screen under this tag has the camp stand clear of it, drawn in or moved aside.</summary>
+    /// <summary>A place in the camp and a size there.</summary>
+    public sealed class Footing
+    {
+        public Vector2 at;
+        public float scale = 1;
+    }
+
+    /// <summary>A card on the home screen under this tag has the camp stand clear of it: moved aside, gathered closer or drawn in.</summary>
     public const string CampKeepsClear = "CampKeepsClear";
 
     /// <summary>
     /// The camp stands between the buttons down the two sides of the home screen, with their timers: it is drawn in
     /// around the middle of its ground to fit there, so that the statue at its edge never slides under them. It also
     /// stands clear of the cards tagged <see cref="CampKeepsClear"/>: where one would cover a figure, the camp moves aside
-    /// along its ground or is drawn in further, as little as that takes.
+    /// along its ground; where that is not enough, it gathers into its closer arrangement, and is drawn in further only
+    /// as much as that still takes.
     /// </summary>
-    public sealed class CampInView(Rect?[] reaches) : Behaviour
+    public sealed class CampInView(Extra[] extras) : Behaviour
     {
-        // From the statue's left edge to the giant's right one, as camp.json lays them out, in world units.
+        // From the statue's left edge to the giant's right one, as camp.json lays them out, in world units. The closer
+        // arrangement's edges are where its figures reach.
         private const float LaidOutLeft = -6.5f;
         private const float LaidOutRight = 7.3f;
 
@@ -135,12 +146,17 @@ public static class MenuScenery
         private const float FitStep = 0.01f;
         private const int Places = 40;
 
+        private readonly Rect?[] reaches = [.. extras.Select(Reach)];
         private readonly List<Rect> clear = [];
         private readonly List<Rect> laidOutFor = [];
         private Widget? ground;
         private List<Widget> cards = [];
-        private Rect[]? figures;
+        private (Arrangement Wide, Arrangement Close)? arrangements;
+        private Arrangement? standing;
         private (Vector2 Canvas, float Lift)? laidOutIn;
+
+        /// <summary>Where each figure stands, the box that it covers there, and the camp's edges, in the camp's units.</summary>
+        private sealed record Arrangement(Footing[] Footings, Rect[] Boxes, float Left, float Right);
 
         protected override void OnStart()
         {
@@ -150,7 +166,8 @@ public static class MenuScenery
 
         protected override void OnFrame()
         {
-            figures ??= Figures();
+            arrangements ??= Arrangements();
+            standing ??= arrangements.Value.Wide;
             clear.Clear();
             foreach (var card in cards)
             {
@@ -163,7 +180,9 @@ public static class MenuScenery
             laidOutIn = (Screen.CanvasSize, lift);
             laidOutFor.Clear();
             laidOutFor.AddRange(clear);
-            var (fit, x) = Fit(lift);
+            var (arrangement, fit, x) = Choose(lift);
+            if (arrangement != standing)
+                Stand(arrangement);
             Node.Scale = fit;
             Node.LocalPosition = new Vector3(x, Ground * (1 - fit) + lift, 0);
         }
@@ -187,55 +206,94 @@ public static class MenuScenery
         private float Lift() =>
             ground is { IsLive: true } panel ? Camera.CanvasToWorld(new Vector2(0, panel.CanvasRect.Max.Y)).Y - Ground : 0;
 
-        /// <summary>The camp's size between the buttons, and the room that it has there from its left edge to its right.</summary>
-        private (float Fit, float Left, float Right) Room()
+        /// <summary>The room between the buttons, from its left edge to its right, in world units.</summary>
+        private static (float Left, float Right) Room()
         {
             var (view, perUnit) = (Camera.View, Screen.CanvasSize.X / Camera.View.Width);
-            var (left, right) = (view.Min.X + LeftButtons / perUnit + Margin, view.Max.X - RightButtons / perUnit - Margin);
-            return (MathF.Min(1, (right - left) / (LaidOutRight - LaidOutLeft)), left, right);
+            return (view.Min.X + LeftButtons / perUnit + Margin, view.Max.X - RightButtons / perUnit - Margin);
+        }
+
+        private static float Filling(Arrangement arrangement, (float Left, float Right) room) =>
+            MathF.Min(1, (room.Right - room.Left) / (arrangement.Right - arrangement.Left));
+
+        /// <summary>
+        /// The camp as laid out, at the size that fills its room, unless a card stands in the way: then the arrangement that
+        /// keeps it larger, never larger than the room alone would have it.
+        /// </summary>
+        private (Arrangement, float Fit, float X) Choose(float lift)
+        {
+            var (wide, close) = arrangements!.Value;
+            var room = Room();
+            var blocked = clear.Select(card => new Rect(Camera.CanvasToWorld(card.Min), Camera.CanvasToWorld(card.Max))).ToArray();
+            var whole = Filling(wide, room);
+            var (fit, x) = Fit(wide, whole, room, lift, blocked);
+            if (fit >= whole)
+                return (wide, fit, x);
+            var (closer, at) = Fit(close, MathF.Min(whole, Filling(close, room)), room, lift, blocked);
+            return closer > fit ? (close, closer, at) : (wide, fit, x);
         }
 
         /// <summary>
-        /// The largest size, and at that size the place nearest the middle of the room, at which no figure meets a card.
-        /// A camp that no size clears stands at the least.
+        /// The largest size up to the most, and at that size the place nearest the middle of the room, at which no figure
+        /// meets a card. A camp that no size clears stands at the least.
         /// </summary>
-        private (float Fit, float X) Fit(float lift)
+        private static (float Fit, float X) Fit(Arrangement arrangement, float most, (float Left, float Right) room, float lift, Rect[] blocked)
         {
-            var (whole, left, right) = Room();
-            var blocked = clear.Select(card => new Rect(Camera.CanvasToWorld(card.Min), Camera.CanvasToWorld(card.Max))).ToArray();
-            for (var fit = whole; fit > LeastFit; fit -= FitStep)
+            (float Least, float Most) Span(float fit) =>
+                (room.Left - fit * arrangement.Left, room.Right - fit * arrangement.Right);
+            for (var fit = most; fit > LeastFit; fit -= FitStep)
             {
-                var (least, most) = (left - fit * LaidOutLeft, right - fit * LaidOutRight);
-                var middle = (least + most) / 2;
-                var places = Enumerable.Range(0, Places + 1).Select(i => least + (most - least) * i / Places).Prepend(middle)
+                var (least, farthest) = Span(fit);
+                var middle = (least + farthest) / 2;
+                var places = Enumerable.Range(0, Places + 1).Select(i => least + (farthest - least) * i / Places).Prepend(middle)
                     .OrderBy(x => MathF.Abs(x - middle));
                 foreach (var x in places)
                 {
-                    if (ClearAt(fit, new Vector2(x, Ground * (1 - fit) + lift), blocked))
+                    if (ClearAt(arrangement, fit, new Vector2(x, Ground * (1 - fit) + lift), blocked))
                         return (fit, x);
                 }
             }
-            return (LeastFit, (left - LeastFit * LaidOutLeft + right - LeastFit * LaidOutRight) / 2);
+            var (left, right) = Span(LeastFit);
+            return (LeastFit, (left + right) / 2);
         }
 
-        private bool ClearAt(float fit, Vector2 origin, Rect[] blocked) => figures == null || !figures.Any(box =>
+        private static bool ClearAt(Arrangement arrangement, float fit, Vector2 origin, Rect[] blocked) => !arrangement.Boxes.Any(box =>
         {
             var seen = new Rect(origin + box.Min * fit, origin + box.Max * fit);
             return blocked.Any(card => card.Overlaps(seen));
         });
 
-        /// <summary>Each figure's box in the camp's own units, as far as its clips reach.</summary>
-        private Rect[] Figures()
+        private void Stand(Arrangement arrangement)
         {
-            Matrix3x2.Invert(Node.WorldMatrix, out var toCamp);
-            return [.. Node.Children.Select((child, i) => reaches[i] ?? Measured(child, toCamp))];
+            standing = arrangement;
+            foreach (var (figure, footing) in Node.Children.Zip(arrangement.Footings))
+                figure.At(footing.at.X, footing.at.Y, footing.at.Y).Scaled(footing.scale);
         }
 
-        private static Rect Measured(Node figure, in Matrix3x2 toCamp)
+        /// <summary>The camp as camp.json lays it out, and gathered closer, from each figure's box as far as its clips reach.</summary>
+        private (Arrangement, Arrangement) Arrangements()
         {
+            var own = Node.Children.Select((figure, i) => reaches[i] ?? Measured(figure)).ToArray();
+            var laidOut = extras.Select(extra => new Footing { at = extra.at, scale = extra.scale }).ToArray();
+            var wide = Arranged(laidOut, own) with { Left = LaidOutLeft, Right = LaidOutRight };
+            return (wide, Arranged([.. extras.Select((extra, i) => extra.close ?? laidOut[i])], own));
+        }
+
+        private Arrangement Arranged(Footing[] footings, Rect[] own)
+        {
+            var boxes = footings.Select((footing, i) => Grown(new Rect(footing.at + own[i].Min * footing.scale,
+                footing.at + own[i].Max * footing.scale), reaches[i] == null ? HeroSway : 0)).ToArray();
+            return new(footings, boxes, boxes.Min(box => box.Min.X), boxes.Max(box => box.Max.X));
+        }
+
+        private static Rect Grown(Rect box, float by) => new(box.Min - new Vector2(by), box.Max + new Vector2(by));
+
+        // The hero's box in its own units, as it stands.
+        private static Rect Measured(Node figure)
+        {
+            Matrix3x2.Invert(figure.WorldMatrix, out var toFigure);
             var seen = figure.GetAllBelow<Visual>().Select(visual => visual.Bounds).DefaultIfEmpty().Aggregate((all, box) => all.Union(box));
-            var box = seen.Transformed(toCamp);
-            return new Rect(box.Min - new Vector2(HeroSway), box.Max + new Vector2(HeroSway));
+            return seen.Transformed(toFigure);
         }
     }
 }
