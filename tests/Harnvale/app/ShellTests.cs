@@ -57,25 +57,52 @@ public class ShellTests
     }
 
     [GameTheory]
-    [InlineData(1024, 768)]
-    [InlineData(1280, 1024)]
-    public void InATallWindowTheHomeCardsCoverNeitherTheCampNorTheLogo(int width, int height)
+    [InlineData(1280, 720, Language.English)]
+    [InlineData(1280, 800, Language.Vietnamese)]
+    [InlineData(1200, 720, Language.English)]
+    [InlineData(1366, 768, Language.Vietnamese)]
+    [InlineData(2560, 1080, Language.English)]
+    [InlineData(1600, 720, Language.English)]
+    [InlineData(1024, 768, Language.Vietnamese)]
+    [InlineData(1280, 1024, Language.English)]
+    public void TheHomeCardsCoverNeitherTheCampNorTheLogo(int width, int height, Language language)
     {
         Screen.Resize(width, height);
+        Terms.Language = language;
         Profiles.Apply(Profiles.Believable);
         Driver.Open("Loading");
         Driver.Until(() => Scenes.Current == StringConfig.Scene_MainMenu && Sight.Shows("TimedOffer"), 20);
-        Driver.Frames(2);
-        var figures = Stage.Find("Camp")!.GetAllBelow<Skeleton>()
-            .Select(figure => (figure.Name, Seen: Camera.WorldToScreen(figure.Bounds))).ToList();
-        var logo = ((Widget)Stage.Find("Logo")!).ScreenRect;
-        foreach (var card in new[] { "Quest", "TimedOffer" }.Select(name => (Widget)Stage.Find(name)!))
+        var cards = new[] { "Quest", "TimedOffer" }.Select(name => (Widget)Stage.Find(name)!).ToList();
+        var logo = (Widget)Stage.Find("Logo")!;
+        // Where the cards shorten its ground, the camp gathers closer rather than shrinking out of sight.
+        var camp = Stage.Find("Camp")!;
+        Assert.True(camp.Scale >= 0.8f, $"the camp is drawn in to {camp.Scale}");
+        // The figures move, so they are looked at over a few of their clips.
+        for (var look = 0; look < 8; look++)
         {
-            var seen = card.ScreenRect;
-            Assert.False(seen.Overlaps(logo), $"{card.Name} {seen} lies over the logo {logo}");
-            Assert.All(figures, figure => Assert.False(seen.Overlaps(figure.Seen), $"{card.Name} {seen} covers {figure}"));
+            Driver.Wait(0.4f);
+            var figures = camp.GetAllBelow<Visual>().Where(figure => figure is Skeleton or Sprite)
+                .Select(figure => (figure.Name, Seen: Camera.WorldToScreen(figure.Bounds))).ToList();
+            foreach (var card in cards)
+            {
+                var seen = card.ScreenRect;
+                Assert.All(Drawn(logo.ScreenRect), part => Assert.False(seen.Overlaps(part), $"{card.Name} {seen} lies over the logo {part}"));
+                Assert.All(figures, figure => Assert.False(seen.Overlaps(figure.Seen), $"{card.Name} {seen} covers {figure}"));
+            }
         }
     }
+
+    // The logo is a crest over a banner, whose ends hang lower than its letters: beside them its box is clear sky.
+    private static Rect[] Drawn(Rect logo) =>
+    [
+        Part(logo, 0.435f, 0.65f),
+        Part(logo, 0.18f, 1),
+        Part(logo, 0.5f, 0.48f),
+    ];
+
+    private static Rect Part(Rect logo, float halfWidth, float height) => new(
+        new(logo.Centre.X - logo.Width * halfWidth, logo.Min.Y),
+        new(logo.Centre.X + logo.Width * halfWidth, logo.Min.Y + logo.Height * height));
 
     [GameFact]
     public void TheHomeQuestNamesItsRewardUnderThePointerAndLeadsWhereItIsDone()

@@ -9,6 +9,11 @@ public sealed partial class HomeUI
     // A canvas this much taller than the usual one has room under the logo, above the camp, for the cards beside PLAY.
     private const float RoomUnderLogo = 150;
 
+    private const float PlayHeight = 112;
+
+    // How tall the stack of cards over PLAY may grow: a quest card with a timed offer over it.
+    private const float StackOverPlay = 360;
+
     private readonly Counter gems = new("icons/currency/GEM", hasPlus: true);
     private readonly Button btnRateInHome = Tool("btnRateInHome", "rate");
     private readonly Button btnAlert = Tool("btnAlert", "mail");
@@ -35,8 +40,8 @@ public sealed partial class HomeUI
     private readonly Widget checkAdsPass = Kit.Dot();
     private readonly Widget dotWheel = Kit.Dot();
     private readonly CheckTimeUI timeWheel = new(Kit.Text("", 16).Coloured(Palette.Gold));
-    private readonly Column quests = new Column(8, Spot(HomeSpot.AbovePlay)).Named("Quests").Pinned(Anchor.Bottom);
-    private readonly Column offers = new Column(8, Spot(HomeSpot.SkyCorner)).Named("Offers");
+    private readonly Column quests = Keeps(new Column(8, Spot(HomeSpot.AbovePlay)).Named("Quests").Pinned(Anchor.Bottom));
+    private readonly Column offers = Keeps(new Column(8, Spot(HomeSpot.SkyCorner)).Named("Offers"));
 
     private Label txtGem => gems.Label;
 
@@ -63,20 +68,27 @@ public sealed partial class HomeUI
         home.MarkTiles();
         var corner = new Widget().Pinned(Anchor.TopRight, new Edges(0, 8, -10, 0)).Holding(home.offers);
         var underLogo = new Row(14).Named("UnderLogo").Packed(Align.Centre);
+        var logo = Logo();
         scene.Add(new Canvas(0,
-            new Column(16, Logo(), underLogo).Pinned(Anchor.Top, 72),
+            new Column(16, logo, underLogo).Pinned(Anchor.Top, 72),
             new Widget().Filled().Spaced(new Edges(130, 90, 130, 240)).Holding([.. Spot(HomeSpot.Sky), corner]),
             new Column(14, home.TopBar(menu), home.Rails(menu).Grown(), home.BottomBar(menu)).Filled().Padded(Rim)).With(home));
-        scene.Attach(new HangsUnderLogo(home, underLogo, corner));
+        scene.Attach(new HangsUnderLogo(home, logo, underLogo, corner));
         scene.Add(new Canvas(10, menu.languageSelectMenu.Build(menu.HidePopupLanguage)));
     }
 
     private static Button Tool(string name, string id, Action? onClick = null) =>
         Kit.IconButton(name, $"icons/home/{id}", Tone.Slate, onClick, ToolSize);
 
+    private static Column Keeps(Column cards)
+    {
+        cards.Tag = MenuScenery.CampKeepsClear;
+        return cards;
+    }
+
     private static Widget Padlock() => Kit.Sign("lock", 34).Floating(Anchor.TopRight, -4);
 
-    private static Widget Logo()
+    private static Image Logo()
     {
         var logo = new Image("menu/title/logo").Named("Logo").Sized(665, 228);
         return logo.EveryFrame(() => logo.At(0, 3 * MathF.Sin(Clock.RealTime * 1.3f)));
@@ -154,32 +166,38 @@ public sealed partial class HomeUI
             btnSandBox,
             MissionsInventoryCount.AddTo(Tile("btnMissions", "missions", menu.MissionsButton)),
             Tile("btnAchievements", "achievements", menu.AchievementsButton)));
-        // Set to the left, to leave room for a full rail on the right.
-        var abovePlay = new Widget().Sized(300, 110).Floating(Anchor.TopRight, new Edges(0, -120, TileSize + 8, 0))
+        // Set to the left, to leave room for a full rail on the right, and stacked upward from just over PLAY.
+        var abovePlay = new Widget().Wide(300).Floating(Anchor.BottomRight, new Edges(0, -StackOverPlay, TileSize + 8, PlayHeight + 8))
             .Holding(quests);
         // The dock keeps its tiles whole; in a canvas too narrow for both, PLAY gives up some of its width.
-        var playRoom = new Widget().WideUpTo(300).Tall(112).Aligned(Align.End).Grown().Holding(abovePlay, play);
+        var playRoom = new Widget().WideUpTo(300).Tall(PlayHeight).Aligned(Align.End).Grown().Holding(abovePlay, play);
         return new Row(14, dock.Packed(Align.Start).Aligned(Align.Fill, Align.End), playRoom);
     }
 
     /// <summary>
     /// In a canvas with room under the logo, as a 4:3 or 5:4 window has, the cards beside PLAY and the panel in the sky's
     /// corner hang under the logo instead: there they cover none of the figures of the camp, nor the tail of the logo's ribbon.
+    /// Elsewhere the panel stands over the cards above PLAY where the sky's corner beside the logo is too narrow for it, as in
+    /// a 16:10 window; the camp stands clear of them all.
     /// </summary>
-    private sealed class HangsUnderLogo(HomeUI home, Row underLogo, Widget corner) : Behaviour
+    private sealed class HangsUnderLogo(HomeUI home, Image logo, Row underLogo, Widget corner) : Behaviour
     {
         private Widget? abovePlay;
-        private bool? hangs;
 
         protected override void OnFrame()
         {
-            var room = Screen.CanvasSize.Y - Screen.Reference.Y >= RoomUnderLogo;
-            if (room == hangs)
-                return;
-            hangs = room;
             abovePlay ??= (Widget)home.quests.Parent!;
-            (room ? underLogo : corner).Add(home.offers);
-            (room ? underLogo : abovePlay).Add(home.quests);
+            var room = Screen.CanvasSize.Y - Screen.Reference.Y >= RoomUnderLogo;
+            var besideLogo = logo.CanvasRect.Max.X + home.offers.Size.X <= corner.CanvasRect.Max.X;
+            Widget offers = room ? underLogo : besideLogo ? corner : home.quests;
+            if (home.offers.Parent != offers)
+            {
+                offers.Add(home.offers);
+                home.offers.SiblingIndex = 0;
+            }
+            var quests = room ? underLogo : abovePlay;
+            if (home.quests.Parent != quests)
+                quests.Add(home.quests);
         }
     }
 }

@@ -21,7 +21,10 @@ public enum HomeSpot
     /// <summary>The open sky between the rails, for something that floats by.</summary>
     Sky,
 
-    /// <summary>The top right of the sky, beside the logo: a narrow panel, such as a timed offer.</summary>
+    /// <summary>
+    /// The top right of the sky, beside the logo: a narrow panel, such as a timed offer. Where the logo leaves too little
+    /// room there, it stands over the card above the play button.
+    /// </summary>
     SkyCorner,
 }
 
