@@ -13,6 +13,9 @@ public class Grid : Widget
         this.Holding(children);
     }
 
+    /// <summary>In a room taller than its rows, they keep their height and the rest of the room goes between them.</summary>
+    public bool Spreads { get; set => Change(ref field, value); }
+
     private int Rows => (Flow.Count + columns - 1) / columns;
 
     protected override Vector2 MeasureContent(float room)
@@ -24,10 +27,16 @@ public class Grid : Widget
     protected override void ArrangeContent(Rect room)
     {
         var pitch = (room.Size + new Vector2(gap)) / new Vector2(columns, Rows);
+        var height = pitch.Y - gap;
+        if (Spreads && Rows > 1)
+        {
+            height = MathF.Min(height, base.MeasureContent(pitch.X - gap).Y);
+            pitch.Y = (room.Height - height) / (Rows - 1);
+        }
         for (var i = 0; i < Flow.Count; i++)
         {
             var (left, top) = (room.Min.X + i % columns * pitch.X, room.Max.Y - i / columns * pitch.Y);
-            Flow[i].Place(new Rect(left, top - pitch.Y + gap, left + pitch.X - gap, top), Align.Fill, Align.Fill);
+            Flow[i].Place(new Rect(left, top - height, left + pitch.X - gap, top), Align.Fill, Align.Fill);
         }
     }
 }

@@ -35,6 +35,9 @@ public static class Interface
         return shown;
     }
 
+    /// <summary>The live canvases in front of none of the given order, back to front.</summary>
+    public static IEnumerable<Canvas> Beneath(int order) => Canvases.Where(canvas => canvas.Order < order);
+
     /// <summary>The foremost widget that stops the pointer at a screen pixel.</summary>
     public static Widget? HitTest(Vector2 pixel)
     {

@@ -104,6 +104,44 @@ public class ShellTests
         new(logo.Centre.X - logo.Width * halfWidth, logo.Min.Y),
         new(logo.Centre.X + logo.Width * halfWidth, logo.Min.Y + logo.Height * height));
 
+    [GameTheory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 1024)]
+    public void InATallWindowTheHiddenBoxesAndTheHerosStatsSpreadDownTheirPopups(int width, int height)
+    {
+        Profiles.Apply(Profiles.Believable);
+        Driver.Boot();
+        var panels = new (Action Open, Func<Widget> Panel)[]
+        {
+            (() => UISupport.CreatePopup<HiddenBoxV2>(), () => (Widget)Dialog("HiddenBoxV2").Children[0]),
+            (() => UISupport.CreatePopup<HerosV2>(), () => Stage.Find("StatCritDamage")!.GetAbove<Column>()!.GetAbove<Column>()!),
+        };
+        foreach (var (open, find) in panels)
+        {
+            open();
+            Driver.Wait(1);
+            Screen.Resize(1280, 720);
+            Driver.Frames(2);
+            var usual = Foot(find());
+            Screen.Resize(width, height);
+            Driver.Frames(2);
+            var tall = Foot(find());
+            Assert.True(tall < usual + 24, $"{find().GetAbove<Popup>()!.Node.Name} leaves {tall:0} bare at its foot, {usual:0} in the usual window");
+            UISupport.instance!.transPopup.Children.ToList().ForEach(popup => popup.Destroy());
+            Driver.Frames(2);
+        }
+
+        static Node Dialog(string popup) => Stage.Find(popup)!.GetAllBelow<Widget>().First(widget => widget.Name == "Dialog");
+
+        // From the foot of a panel up to the lowest button or text in it.
+        static float Foot(Widget panel)
+        {
+            var box = panel.CanvasRect;
+            return panel.GetAllBelow<Widget>().Where(widget => widget.IsLive && widget.Active && widget is Button or Label { PlainText.Length: > 0 })
+                .Select(widget => widget.CanvasRect).Where(seen => seen.Width > 0 && seen.Overlaps(box)).Min(seen => seen.Min.Y) - box.Min.Y;
+        }
+    }
+
     [GameFact]
     public void TheHomeQuestNamesItsRewardUnderThePointerAndLeadsWhereItIsDone()
     {

@@ -141,7 +141,7 @@ public class TournamentTests
     [InlineData(1024, 768, 2)]
     [InlineData(2560, 1080, 1)]
     [InlineData(2560, 1080, 2)]
-    public void TheBracketShowsWholeCardsAtItsEdges(int width, int height, int round)
+    public void TheBracketShowsWholeCardsAtItsEdgesAndItsBackButtonWhereAPageHasIt(int width, int height, int round)
     {
         Screen.Resize(width, height);
         Driver.Boot();
@@ -156,5 +156,11 @@ public class TournamentTests
         Assert.NotEmpty(seen);
         Assert.All(seen, card => Assert.True(card.CanvasRect.Min.X >= box.Min.X - 1 && card.CanvasRect.Max.X <= box.Max.X + 1,
             $"a card at {card.CanvasRect} is cut at the edge of the bracket's box {box}"));
+        var back = ((Widget)Stage.Find("LadderBack")!).CanvasRect;
+        var canvas = Rect.Around(Vector2.Zero, Screen.CanvasSize);
+        var panel = ((Widget)Stage.Find("Ladder")!.GetAllBelow<Widget>().First(widget => widget.Name == "Dialog").Children[0]).CanvasRect;
+        Assert.True(Vector2.Distance(new Vector2(back.Min.X, back.Max.Y), new Vector2(canvas.Min.X + 16, canvas.Max.Y - 16)) < 1,
+            $"the back button {back} is not in the corner where a page keeps it");
+        Assert.False(back.Overlaps(panel), $"the back button {back} lies on the bracket's panel {panel}");
     }
 }

@@ -52,7 +52,7 @@ internal sealed class Tour : IDisposable
                 look?.Invoke();
                 problems.AddRange(Session.TakeFaults().Concat(Overflows()).Concat(Spilt()).Concat(CutOff()).Concat(Crowded())
                     .Concat(ShortPopups()).Concat(HiddenInTheWorld()).Concat(small.Select(text =>
-                    $"\"{text.Key.ReplaceLineEndings(" ")}\" is drawn {text.Value:0.#} px high in a {size} window, under the least of {least:0.#} px")));
+                    $"\"{text.Key.ReplaceLineEndings(" ")}\" is drawn {text.Value:0.#} px high in a {size} window, under the least of {least:0.#} px")).Concat(OverTheScreen()));
             });
         }
         catch (Exception problem)
@@ -283,6 +283,44 @@ internal sealed class Tour : IDisposable
                     dialogs[popup] = dialog.CanvasRect;
             }
             return dialogs;
+        }
+    }
+
+    // Windows of other shapes than the two that the check visits, in which popups lie elsewhere over the screen.
+    private static readonly (int Width, int Height)[] OtherShapes = [(1280, 800), (1200, 720), (1366, 768), (2560, 1080)];
+
+    // A control of a popup that lies on a control in sight on the screen behind it, past the popup's panel, as a close button
+    // or a ribbon that reaches past it can; or a title of the screen in sight above a tall popup. The window of the usual shape
+    // also looks at the other usual shapes, last of all the rules, since it runs frames.
+    private static IEnumerable<string> OverTheScreen()
+    {
+        if (UISupport.instance?.transPopup is not { } popups || !popups.Children.Any(popup => popup.Active))
+            yield break;
+        var problems = Over(popups);
+        if (Screen.CanvasScale >= 1)
+        {
+            var usual = Screen.Size;
+            foreach (var (width, height) in OtherShapes)
+            {
+                Screen.Resize(width, height);
+                Driver.Frames(15);
+                problems.AddRange(Over(popups));
+            }
+            Screen.Resize((int)usual.X, (int)usual.Y);
+            Driver.Frames(15);
+        }
+        foreach (var problem in problems.Distinct())
+            yield return problem;
+
+        static List<string> Over(Widget popups)
+        {
+            var screen = new List<(Widget Control, Rect Seen)>();
+            foreach (var canvas in Interface.Beneath(UISupport.CanvasOrder).Where(canvas => canvas.Active && canvas.Alpha > 0))
+                ScreenGivesWay.Gather(canvas, screen);
+            return [.. popups.Children.OfType<Widget>().Where(popup => popup.Active && popup.Get<Popup>() is { shade: not null })
+                .SelectMany(popup => ScreenGivesWay.Crowding(popup, screen).Select(pair => pair.Own.Name == "Dialog"
+                    ? $"The title {Describe(pair.Screen.GetAllBelow<Label>().FirstOrDefault() ?? pair.Screen)} of the screen is in sight above the tall popup {popup.Name} in a {Screen.Width}x{Screen.Height} window"
+                    : $"{Describe(pair.Own)} of the popup {popup.Name} lies over {Describe(pair.Screen)} of the screen in a {Screen.Width}x{Screen.Height} window"))];
         }
     }
 

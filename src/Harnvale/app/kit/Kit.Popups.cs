@@ -33,6 +33,16 @@ public static partial class Kit
         return new TallRoom(tall).Filled().Holding(dialog.Aligned(Align.Fill, Align.Fill));
     }
 
+    /// <summary>
+    /// Holds content that takes a share of the height that a taller canvas lends the tall popup around it, so that the content
+    /// spreads into it there and lies in the usual window as it would without it: a grid whose rows move apart.
+    /// </summary>
+    public static Widget Lent(Widget content, float share = 1)
+    {
+        var lent = new LentRoom(share);
+        return lent.Holding(content.Aligned(Align.Fill, Align.Fill)).EveryFrame(lent.Follow);
+    }
+
     /// <summary>A popup around any content. Set <c>btnClose</c> yourself if it has one.</summary>
     /// <param name="modal">False leaves the screen behind it bright and clickable, as a passing notice does.</param>
     public static Node Popup(Popup popup, Widget content, bool modal = true)
@@ -50,13 +60,37 @@ public static partial class Kit
     /// </summary>
     private sealed class TallRoom(float height) : Widget
     {
+        private float Usual => (Screen.Reference.Y - height) / 2;
+
+        /// <summary>How much taller than in the usual window the dialog is in a room of this height.</summary>
+        public float LentBy(float room) => room - Screen.Reference.Y - (Above(room) - Usual);
+
         protected override void ArrangeContent(Rect room)
         {
-            var usual = (Screen.Reference.Y - height) / 2;
-            var above = usual + Maths.Clamp(room.Height - Screen.Reference.Y, 0, MathF.Max(0, TopBarRoom - usual));
-            var inside = new Edges(0, above, 0, usual).Inside(room);
+            var inside = new Edges(0, Above(room.Height), 0, Usual).Inside(room);
             foreach (var child in Flow)
                 child.Place(inside);
+        }
+
+        private float Above(float room) => Usual + Maths.Clamp(room - Screen.Reference.Y, 0, MathF.Max(0, TopBarRoom - Usual));
+    }
+
+    // As tall as its content and a share of what the tall popup around it is lent; laid out anew when the canvas changes height.
+    private sealed class LentRoom(float share) : Widget
+    {
+        private float lentFor;
+
+        public void Follow()
+        {
+            if (Screen.CanvasSize.Y != lentFor)
+                InvalidateLayout();
+        }
+
+        protected override Vector2 MeasureContent(float room)
+        {
+            lentFor = Screen.CanvasSize.Y;
+            var lent = GetAbove<TallRoom>() is { } tall ? MathF.Max(0, tall.LentBy(lentFor)) : 0;
+            return base.MeasureContent(room) + new Vector2(0, share * lent);
         }
     }
 }

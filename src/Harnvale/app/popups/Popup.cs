@@ -81,6 +81,21 @@ public abstract partial class Popup : Behaviour
     /// <summary>A popup's own way of leaving. The base never calls it.</summary>
     public virtual void ClosePopUp() { }
 
+    /// <summary>Looks at the popup as it stands once its opening has ended, whatever its scale is in the meantime.</summary>
+    public T AtFullSize<T>(Func<T> look)
+    {
+        var scale = window.LocalScale;
+        window.LocalScale = Vector2.One;
+        try
+        {
+            return look();
+        }
+        finally
+        {
+            window.LocalScale = scale;
+        }
+    }
+
     public void SetFullCanvas() => (Node as Widget)?.Filled();
 
     protected override void OnCreate()

@@ -61,6 +61,6 @@ public sealed partial class UISupport : Singleton<UISupport>
         scene.Attach(new ResourceAssetManager { isDontDestroy = true });
         var support = new UISupport { isDontDestroy = true };
         support._canvasRect.Holding(support.transPopup, support._objAdsSupport, support._objAdBreak);
-        scene.Add(support._canvasRect.Named(nameof(UISupport)).With(support));
+        scene.Add(support._canvasRect.Named(nameof(UISupport)).With(support).With(new ScreenGivesWay(support.transPopup)));
     }
 }

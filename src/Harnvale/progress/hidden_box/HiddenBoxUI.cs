@@ -10,7 +10,7 @@ public sealed class HiddenBoxUI : Row
     private static readonly string[] TallyColours = ["#aab4c4", "#7fd04e", "#ffd257", "#ee6a58"];
 
     private readonly Action<HiddenBoxData> claim;
-    private readonly Grid board = new(Columns, 8);
+    private readonly Grid board = new(Columns, 8) { Spreads = true };
     private readonly List<HiddenBoxItem> s_Items = [];
     private readonly Label[] tallies = [.. TallyColours.Select(_ => Kit.Text("", 20).Left())];
     private readonly CheckTimeUI countDown = new(Kit.Text("", 24).Coloured(Palette.Gold));
@@ -28,7 +28,8 @@ public sealed class HiddenBoxUI : Row
             // Each rarity's tally beside a box of its colour, as the board shows them.
             Kit.Well(tallies.Select((tally, type) => Kit.Amount($"gifts/boxes/lock-{(HiddenBoxType)type}", tally.Grown(), 34))),
             Kit.Well(Kit.Term("box_refill", 20).Muted(), countDown.lbCountDown).With(countDown));
-        this.Holding(board.Grown(), side.Wide(256));
+        // A taller window spreads the board's rows and the column beside it down the popup's extra height.
+        this.Holding(Kit.Lent(board).Grown(), Kit.Lent(side.Packed(Align.Fill)).Wide(256));
     }
 
     public Counter Keys { get; } = new("icons/currency/KEY");

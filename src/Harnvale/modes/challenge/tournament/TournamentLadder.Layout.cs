@@ -28,9 +28,11 @@ public sealed partial class TournamentLadder
     public static Widget Build()
     {
         var ladder = new TournamentLadder();
-        var bracket = Kit.Dialog(ladder.round, null, ladder.room.Grown())
-            .Holding(Kit.BackButton(TournamentMenu.Back).Named("LadderBack").Floating(Anchor.TopLeft, new Edges(-14, 16, 0, 0)));
-        return new Column(6, bracket.Grown(), ladder.roundPanel).Named("Ladder").Filled().Padded(14, 4).Hidden().With(ladder);
+        var bracket = Kit.Dialog(ladder.round, null, ladder.room.Grown());
+        // Beside the bracket, in the corner where a page keeps its back button.
+        var back = Kit.BackButton(TournamentMenu.Back).Named("LadderBack").Aligned(Align.Start, Align.Start).Spaced(new Edges(2, 12, 0, 0));
+        return new Column(6, new Row(14, back, bracket.Aligned(Align.Fill, Align.Fill).Grown()).Grown(), ladder.roundPanel).Named("Ladder").Filled().Padded(14, 4)
+            .Hidden().With(ladder);
     }
 
     /// <summary>Narrows the box to the whole columns that its room holds, so that its edges fall between two columns.</summary>

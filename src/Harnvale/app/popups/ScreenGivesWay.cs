@@ -1,0 +1,92 @@
+namespace Harnvale;
+
+/// <summary>
+/// The interface of the screen behind the popups fades out while a popup that would lie on it is up: one whose close button
+/// or ribbon reaches past its panel onto the screen's buttons and counters, as a short window brings about, or a tall one that
+/// would leave the screen's own title in sight above its ribbon. The screen's scenery stays, darkened by the popup's shade.
+/// </summary>
+internal sealed class ScreenGivesWay(Widget popups) : Behaviour
+{
+    private const float FadeTime = 0.15f;
+
+    // Parts of a screen's controls that may show past a popup's panel without lying on them.
+    private const float Slack = 2;
+
+    // Each canvas that has given way, with the alpha that it had of its own.
+    private readonly Dictionary<Canvas, float> faded = [];
+
+    private readonly List<(Widget Control, Rect Seen)> shown = [];
+
+    /// <summary>The controls and the titles of the screen behind the popups that the popup would lie on.</summary>
+    public static IEnumerable<(Widget Own, Widget Screen)> Crowding(Widget popup, IReadOnlyList<(Widget Control, Rect Seen)> screen)
+    {
+        if (popup.GetAllBelow<Widget>().FirstOrDefault(widget => widget is { Name: "Dialog", Active: true }) is not { } dialog
+            || dialog.Children.OfType<Widget>().FirstOrDefault() is not { } panel)
+            yield break;
+        var cover = panel.CanvasRect;
+        if (dialog.CanvasRect.Height >= Kit.TallPopup)
+        {
+            foreach (var title in screen.Where(found => found.Control.Name == "Ribbon"))
+                yield return (dialog, title.Control);
+        }
+        var own = new List<(Widget Control, Rect Seen)>();
+        Gather(popup, own);
+        foreach (var (control, seen) in own.Where(found => !Holds(cover, found.Seen)))
+        {
+            foreach (var other in screen.Where(found => !IsTitle(found.Control)))
+            {
+                var common = seen.Intersection(other.Seen);
+                if (common.Width > Slack && common.Height > Slack && !Holds(cover, common))
+                    yield return (control, other.Control);
+            }
+        }
+    }
+
+    /// <summary>The buttons, texts and ribbons in sight below a widget, each with its box on the canvas.</summary>
+    public static void Gather(Widget widget, List<(Widget Control, Rect Seen)> found, Rect? mask = null)
+    {
+        foreach (var child in widget.Children.OfType<Widget>())
+        {
+            if (!child.Active || child.Alpha <= 0)
+                continue;
+            var seen = child.CanvasRect;
+            if (mask is { } box)
+                seen = seen.Intersection(box);
+            if (seen.Width <= 0 || seen.Height <= 0)
+                continue;
+            if (child is Label { PlainText: var text } ? text.Any(char.IsLetterOrDigit) : child is Button || child.Name == "Ribbon")
+                found.Add((child, seen));
+            Gather(child, found, child.Masks ? seen : mask);
+        }
+    }
+
+    protected override void OnLateFrame()
+    {
+        shown.Clear();
+        var beneath = Interface.Beneath(UISupport.CanvasOrder).ToList();
+        foreach (var canvas in beneath.Where(canvas => canvas.Active && (faded.ContainsKey(canvas) || canvas.Alpha > 0)))
+            Gather(canvas, shown);
+        var givesWay = popups.Children.OfType<Widget>().Any(node => node.Active && node.Get<Popup>() is { IsShowing: true } popup
+            && popup.shade != null && popup.AtFullSize(() => Crowding(node, shown).Any()));
+        var step = Clock.RealDelta / FadeTime;
+        foreach (var canvas in beneath.Where(canvas => givesWay && canvas.Alpha > 0 && !faded.ContainsKey(canvas)))
+            faded[canvas] = canvas.Alpha;
+        foreach (var (canvas, own) in faded.ToList())
+        {
+            if (!canvas.IsLive)
+            {
+                faded.Remove(canvas);
+                continue;
+            }
+            canvas.Alpha = givesWay ? MathF.Max(0, canvas.Alpha - step * own) : MathF.Min(own, canvas.Alpha + step * own);
+            if (!givesWay && canvas.Alpha >= own)
+                faded.Remove(canvas);
+        }
+    }
+
+    // A page's ribbon and its words: a popup's ribbon may cover them, as the level picker's does.
+    private static bool IsTitle(Widget widget) => widget.Name == "Ribbon" || widget.Parent?.Parent is { Name: "Ribbon" };
+
+    private static bool Holds(Rect outer, Rect inner) => outer.Min.X <= inner.Min.X + 1 && outer.Min.Y <= inner.Min.Y + 1
+        && outer.Max.X >= inner.Max.X - 1 && outer.Max.Y >= inner.Max.Y - 1;
+}
