@@ -83,6 +83,17 @@ public class TowerDefenceTests
             $"{part.Name} at {part.Bounds} is not wholly in the view {view}"));
     }
 
+    [GameFact]
+    public void TheBagOnTheGroundGoesWithTheHerosControlsWhenTheBattleIsWon()
+    {
+        StartWithTheHero();
+        Assert.True(Sight.Shows("Items"));
+        Game.Required.winningTeam = Game.Required.friendlyTeam;
+        Driver.Frames(3);
+        Assert.False(Sight.Shows("HeroControls"));
+        Assert.False(Sight.Shows("Items"), "the bag stays beside a thumb pad that has gone");
+    }
+
     private static KelvornHero StartWithTheHero()
     {
         KingdomTdHelper.MarkTutorialCompleted();

@@ -81,6 +81,9 @@ public sealed class KingdomTdUI : Singleton<KingdomTdUI>
     /// </summary>
     protected override void OnFrame()
     {
+        // The bag stands on the ground beside the thumb pad, and goes when the hero's controls go, as at the battle's end.
+        if (Hud.instance is { } beside)
+            beside.inventoryHud.Active = beside.heroControls.Node.Active;
         if (Hud.instance is { heroControls: { Node.IsLive: true } controls } hud && controls.RowTop() is var top and > float.MinValue)
         {
             var foot = Game.BATTLEFIELD_BOTTOM - KingdomTDLv.CoinScatter.Y - CoinRoom;
