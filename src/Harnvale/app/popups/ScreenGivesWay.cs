@@ -62,12 +62,14 @@ internal sealed class ScreenGivesWay(Widget popups) : Behaviour
 
     protected override void OnLateFrame()
     {
-        shown.Clear();
+        // Most frames have no popup up and nothing to bring back: the screen is not looked at then.
+        var isUp = false;
+        for (var i = 0; i < popups.Children.Count; i++)
+            isUp |= IsShaded(popups.Children[i]);
+        if (!isUp && faded.Count == 0)
+            return;
         var beneath = Interface.Beneath(UISupport.CanvasOrder).ToList();
-        foreach (var canvas in beneath.Where(canvas => canvas.Active && (faded.ContainsKey(canvas) || canvas.Alpha > 0)))
-            Gather(canvas, shown);
-        var givesWay = popups.Children.OfType<Widget>().Any(node => node.Active && node.Get<Popup>() is { IsShowing: true } popup
-            && popup.shade != null && popup.AtFullSize(() => Crowding(node, shown).Any()));
+        var givesWay = isUp && GivesWay(beneath);
         var step = Clock.RealDelta / FadeTime;
         foreach (var canvas in beneath.Where(canvas => givesWay && canvas.Alpha > 0 && !faded.ContainsKey(canvas)))
             faded[canvas] = canvas.Alpha;
@@ -83,6 +85,17 @@ internal sealed class ScreenGivesWay(Widget popups) : Behaviour
                 faded.Remove(canvas);
         }
     }
+
+    private bool GivesWay(List<Canvas> beneath)
+    {
+        shown.Clear();
+        foreach (var canvas in beneath.Where(canvas => canvas.Active && (faded.ContainsKey(canvas) || canvas.Alpha > 0)))
+            Gather(canvas, shown);
+        return popups.Children.OfType<Widget>()
+            .Any(node => IsShaded(node) && node.Get<Popup>()!.AtFullSize(() => Crowding(node, shown).Any()));
+    }
+
+    private static bool IsShaded(Node node) => node.Active && node.Get<Popup>() is { IsShowing: true, shade: not null };
 
     // A page's ribbon and its words: a popup's ribbon may cover them, as the level picker's does.
     private static bool IsTitle(Widget widget) => widget.Name == "Ribbon" || widget.Parent?.Parent is { Name: "Ribbon" };

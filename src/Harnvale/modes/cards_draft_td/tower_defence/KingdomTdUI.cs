@@ -77,19 +77,21 @@ public sealed class KingdomTdUI : Singleton<KingdomTdUI>
 
     /// <summary>
     /// Lowers the camera, with the ground going on under the field, until the whole strip on which units walk and coins lie
-    /// stands above the hero's row of buttons, so that they cover nothing that moves.
+    /// stands above the hero's row of buttons, so that they cover nothing that moves. The bag stands on that ground beside
+    /// the thumb pad, and goes when the hero's controls go, as at the battle's end.
     /// </summary>
     protected override void OnFrame()
     {
-        // The bag stands on the ground beside the thumb pad, and goes when the hero's controls go, as at the battle's end.
-        if (Hud.instance is { } beside)
-            beside.inventoryHud.Active = beside.heroControls.Node.Active;
-        if (Hud.instance is { heroControls: { Node.IsLive: true } controls } hud && controls.RowTop() is var top and > float.MinValue)
+        if (Hud.instance is { heroControls: var controls } hud)
         {
-            var foot = Game.BATTLEFIELD_BOTTOM - KingdomTDLv.CoinScatter.Y - CoinRoom;
-            var (row, bar) = (WorldY(top), WorldY(hud.topBar.CanvasRect.Min.Y));
-            // Where the window is too short for both, the signs stay clear of the top bar and the foot comes nearest the row.
-            cameraY = MathF.Min(0, MathF.Max(foot - row, SignsTop() - bar));
+            hud.inventoryHud.Active = controls.Node.Active;
+            if (controls.Node.IsLive && controls.RowTop() is var top and > float.MinValue)
+            {
+                var foot = Game.BATTLEFIELD_BOTTOM - KingdomTDLv.CoinScatter.Y - CoinRoom;
+                var (row, bar) = (WorldY(top), WorldY(hud.topBar.CanvasRect.Min.Y));
+                // Where the window is too short for both, the signs stay clear of the top bar and the foot comes nearest the row.
+                cameraY = MathF.Min(0, MathF.Max(foot - row, SignsTop() - bar));
+            }
         }
         Camera.Y = cameraY;
     }
