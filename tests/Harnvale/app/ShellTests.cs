@@ -106,38 +106,82 @@ public class ShellTests
 
     [GameTheory]
     [InlineData(1024, 768)]
+    [InlineData(1152, 864)]
     [InlineData(1280, 1024)]
-    public void InATallWindowTheHiddenBoxesAndTheHerosStatsSpreadDownTheirPopups(int width, int height)
+    public void InATallWindowTheHiddenBoxesTheActiveCardsAndTheHerosStatsSpreadDownTheirPopups(int width, int height)
     {
         Profiles.Apply(Profiles.Believable);
         Driver.Boot();
-        var panels = new (Action Open, Func<Widget> Panel)[]
+
+        // The board of boxes, and the active cards beside the list of all cards, down to the foot of the popup's body.
+        var panels = new (Action Open, Func<(Widget Body, Widget Part)> Find)[]
         {
-            (() => UISupport.CreatePopup<HiddenBoxV2>(), () => (Widget)Dialog("HiddenBoxV2").Children[0]),
-            (() => UISupport.CreatePopup<HerosV2>(), () => Stage.Find("StatCritDamage")!.GetAbove<Column>()!.GetAbove<Column>()!),
+            (() => UISupport.CreatePopup<HiddenBoxV2>(), () => ((Widget)Dialog("HiddenBoxV2").Children[0], (Widget)Dialog("HiddenBoxV2").Children[0])),
+            (() => UISupport.CreatePopup<CardDeskV2>(), () =>
+            {
+                var active = Stage.FindAll<BattleCardItemUI>().First().GetAbove<Grid>()!.GetAbove<Column>()!;
+                return (active.GetAbove<Row>()!, active);
+            }),
         };
         foreach (var (open, find) in panels)
         {
+            Open(open);
+            var usual = InTheUsualWindow(() => Foot(find()));
+            var tall = Foot(find());
+            Assert.True(tall < usual + 24, $"{find().Body.GetAbove<Popup>()!.Node.Name} leaves {tall:0} bare at its foot, {usual:0} in the usual window");
+            Close();
+        }
+
+        // The rows of stats move a little apart, as one block in the middle of the room under attack and health.
+        Open(() => UISupport.CreatePopup<HerosV2>());
+        var (first, second) = (Row("StatRange"), Row("StatCritChance"));
+        var panel = first.GetAbove<Grid>()!.GetAbove<Column>()!;
+        var usually = InTheUsualWindow(() => Room(panel, first, second));
+        var (gap, above, below) = Room(panel, first, second);
+        Assert.InRange(gap, usually.Gap + 1, first.CanvasRect.Height + 0.5f);
+        Assert.True(Math.Abs(above - usually.Above - (below - usually.Below)) < 12,
+            $"the hero's stats leave {above:0} above them and {below:0} below, {usually.Above:0} and {usually.Below:0} in the usual window");
+        Close();
+
+        void Open(Action open)
+        {
             open();
             Driver.Wait(1);
-            Screen.Resize(1280, 720);
-            Driver.Frames(2);
-            var usual = Foot(find());
             Screen.Resize(width, height);
             Driver.Frames(2);
-            var tall = Foot(find());
-            Assert.True(tall < usual + 24, $"{find().GetAbove<Popup>()!.Node.Name} leaves {tall:0} bare at its foot, {usual:0} in the usual window");
+        }
+
+        static void Close()
+        {
             UISupport.instance!.transPopup.Children.ToList().ForEach(popup => popup.Destroy());
             Driver.Frames(2);
         }
 
+        T InTheUsualWindow<T>(Func<T> look)
+        {
+            Screen.Resize(1280, 720);
+            Driver.Frames(2);
+            var seen = look();
+            Screen.Resize(width, height);
+            Driver.Frames(2);
+            return seen;
+        }
+
+        static Widget Row(string stat) => (Widget)Stage.Find(stat)!.Parent!;
+
+        // Between two rows of stats, above the first up to attack and health, and below the second down to the panel's foot.
+        static (float Gap, float Above, float Below) Room(Widget panel, Widget first, Widget second) => (
+            first.CanvasRect.Min.Y - second.CanvasRect.Max.Y,
+            panel.Children.OfType<Grid>().First().CanvasRect.Min.Y - first.CanvasRect.Max.Y,
+            second.CanvasRect.Min.Y - panel.CanvasRect.Min.Y);
+
         static Node Dialog(string popup) => Stage.Find(popup)!.GetAllBelow<Widget>().First(widget => widget.Name == "Dialog");
 
-        // From the foot of a panel up to the lowest button or text in it.
-        static float Foot(Widget panel)
+        // From the foot of a popup's body up to the lowest button or text in a part of it.
+        static float Foot((Widget Body, Widget Part) panel)
         {
-            var box = panel.CanvasRect;
-            return panel.GetAllBelow<Widget>().Where(widget => widget.IsLive && widget.Active && widget is Button or Label { PlainText.Length: > 0 })
+            var box = panel.Body.CanvasRect;
+            return panel.Part.GetAllBelow<Widget>().Where(widget => widget.IsLive && widget.Active && widget is Button or Label { PlainText.Length: > 0 })
                 .Select(widget => widget.CanvasRect).Where(seen => seen.Width > 0 && seen.Overlaps(box)).Min(seen => seen.Min.Y) - box.Min.Y;
         }
     }

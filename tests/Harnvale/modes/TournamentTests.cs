@@ -136,12 +136,15 @@ public class TournamentTests
     }
 
     [GameTheory]
-    [InlineData(1280, 720, 1)]
-    [InlineData(1280, 720, 3)]
-    [InlineData(1024, 768, 2)]
-    [InlineData(2560, 1080, 1)]
-    [InlineData(2560, 1080, 2)]
-    public void TheBracketShowsWholeCardsAtItsEdgesAndItsBackButtonWhereAPageHasIt(int width, int height, int round)
+    [InlineData(1280, 720, 1, true)]
+    [InlineData(1280, 720, 3, false)]
+    [InlineData(1024, 768, 2, true)]
+    [InlineData(1024, 768, 4, true)]
+    [InlineData(1152, 864, 1, true)]
+    [InlineData(1280, 800, 3, true)]
+    [InlineData(2560, 1080, 1, true)]
+    [InlineData(2560, 1080, 2, true)]
+    public void TheBracketShowsWholeCardsAtItsEdgesAndItsBackButtonWhereAPageHasIt(int width, int height, int round, bool showsHalf)
     {
         Screen.Resize(width, height);
         Driver.Boot();
@@ -154,13 +157,21 @@ public class TournamentTests
         var box = Stage.FindAll<ScrollView>().Single(scroll => scroll.Name == "Bracket").CanvasRect;
         var seen = Stage.FindAll<TournamentCard>().Where(card => card.IsLive && card.CanvasRect.Overlaps(box)).ToList();
         Assert.NotEmpty(seen);
-        Assert.All(seen, card => Assert.True(card.CanvasRect.Min.X >= box.Min.X - 1 && card.CanvasRect.Max.X <= box.Max.X + 1,
-            $"a card at {card.CanvasRect} is cut at the edge of the bracket's box {box}"));
+        Assert.All(seen, card => Assert.True(Holds(box, card.CanvasRect), $"a card at {card.CanvasRect} is cut at the edge of the bracket's box {box}"));
+        // The crown is in sight, and where the window allows, the player's whole half of the bracket beside it.
+        var crown = Stage.Find("Ladder")!.GetAllBelow<Widget>().Single(widget => widget.Name == "Crown").CanvasRect;
+        Assert.True(Holds(box, crown), $"the crown at {crown} is out of the bracket's box {box}");
+        var side = tournamentTree[FirstTier].IndexOf(Personality.Type.PLAYER) < tournamentTree[FirstTier].Count / 2 ? -1 : 1;
+        var half = Stage.FindAll<TournamentCard>().Where(card => side * (card.CanvasRect.Centre.X - crown.Centre.X) > -TournamentCard.CardWidth / 2);
+        if (showsHalf)
+            Assert.All(half, card => Assert.True(Holds(box, card.CanvasRect), $"the player's half has a card at {card.CanvasRect} out of the box {box}"));
         var back = ((Widget)Stage.Find("LadderBack")!).CanvasRect;
         var canvas = Rect.Around(Vector2.Zero, Screen.CanvasSize);
         var panel = ((Widget)Stage.Find("Ladder")!.GetAllBelow<Widget>().First(widget => widget.Name == "Dialog").Children[0]).CanvasRect;
         Assert.True(Vector2.Distance(new Vector2(back.Min.X, back.Max.Y), new Vector2(canvas.Min.X + 16, canvas.Max.Y - 16)) < 1,
             $"the back button {back} is not in the corner where a page keeps it");
         Assert.False(back.Overlaps(panel), $"the back button {back} lies on the bracket's panel {panel}");
+
+        static bool Holds(Rect outer, Rect inner) => inner.Min.X >= outer.Min.X - 1 && inner.Max.X <= outer.Max.X + 1;
     }
 }

@@ -28,13 +28,13 @@ public sealed class HeroUI : Column
             new Row(8, txtLv, expBar.Grown())),
         Kit.Well(
             new Grid(2, 10, Stat(HeroKit.AttackIcon, null, txtAtk), Stat(HeroKit.HealthIcon, null, txtHP)),
-            // A taller window spreads the rows of stats down the popup's extra height, half of it above them.
-            Kit.Lent(new Column(0, Kit.Lent(new Widget(), 0.5f), new Grid(2, 6,
+            // A taller window lends the rows of stats the popup's extra height: they move a little apart, in the middle of it.
+            Kit.Lent(new Grid(2, 6,
                 Stat("icons/battle/range", "bonus_attack_range", txtRange),
                 Stat("hero/skills/bloodthirst", "bonus_attack_lifesteal", txtLifeSteal),
                 Stat("hero/skills/second_wind", "hero_regen", txtHpRegen),
                 Stat("hero/skills/hawk_eye", "bonus_attack_critchance", txtCritChance),
-                Stat("icons/battle/skull", "bonus_attack_critdamage", txtCritDamage)) { Spreads = true }.Grown()))).Grown());
+                Stat("icons/battle/skull", "bonus_attack_critdamage", txtCritDamage)) { Spreads = true })).Grown());
 
     public event Action<EquipmentType, EquipmentInstance?>? OnEquippedChanged;
 

@@ -2,16 +2,24 @@ using static Harnvale.TournamentData;
 
 namespace Harnvale;
 
-// The two halves of the bracket close in on the champion from either side.
+// The two halves of the bracket close in on the champion from either side. Where the box cannot hold a half beside the
+// champion's column, as in a window of 4:3, the two finalists stand in that column, one over the other under the champion.
 public sealed partial class TournamentLadder
 {
     private const float ColumnStep = TournamentCard.CardWidth + 36;
     private const float TreeHeight = 8 * (TournamentCard.CardHeight + 5);
     private const float LineWidth = 3;
     private const int MostStars = 5;
+    private const float CrownRise = 90;
+
+    // In the folded bracket: the middle of the final's two cards, how far apart they stand, and the champion above them.
+    private const float FinalY = -55;
+    private const float FinalPitch = TournamentCard.CardHeight + 20;
+    private const float ChampionY = FinalY + 1.5f * FinalPitch;
 
     private readonly List<List<TournamentCard>> cards = [];
     private readonly Widget tree = new Widget("Tree").Sized((2 * FirstTier + 1) * ColumnStep, TreeHeight);
+    private bool folded;
     private readonly ScrollView box;
 
     // The room for the box, which is as wide as the whole columns that fit in it.
@@ -35,19 +43,28 @@ public sealed partial class TournamentLadder
             .Hidden().With(ladder);
     }
 
+    /// <summary>Whole columns that the box's room holds.</summary>
+    private int ColumnsInRoom => Maths.Floor(room.Size.X / ColumnStep);
+
+    /// <summary>Whether the bracket folds its final into the champion's column, where a half and that column do not fit.</summary>
+    private bool Folds => ColumnsInRoom < FirstTier + 1;
+
     /// <summary>Narrows the box to the whole columns that its room holds, so that its edges fall between two columns.</summary>
     private void FitColumns()
     {
-        var columns = Maths.Floor(room.Size.X / ColumnStep);
+        var columns = ColumnsInRoom;
         box.Width = columns >= 1 && columns * ColumnStep < tree.Width ? columns * ColumnStep : null;
     }
 
-    private static Vector2 PlaceOf(int row, int seat)
+    private Vector2 PlaceOf(int row, int seat)
     {
         if (row == 0)
-            return Vector2.Zero;
+            return folded ? new Vector2(0, ChampionY) : Vector2.Zero;
+        if (folded && row == 1)
+            return new Vector2(0, FinalY + (seat == 0 ? 0.5f : -0.5f) * FinalPitch);
         var half = 1 << (row - 1);
-        return new Vector2((seat < half ? -row : row) * ColumnStep, TreeHeight * (0.5f - (seat % half + 0.5f) / half));
+        var column = folded ? row - 1 : row;
+        return new Vector2((seat < half ? -column : column) * ColumnStep, TreeHeight * (0.5f - (seat % half + 0.5f) / half));
     }
 
     private static Widget Stroke(Vector2 from, Vector2 to)
@@ -76,7 +93,9 @@ public sealed partial class TournamentLadder
         roundPanel.DestroyChildren();
         cards.Clear();
         round.Text = GetTournamentRound();
-        tree.Add(Kit.Icon("tournament/prizes/crown", 130).At(0, 90));
+        tree.Width = (2 * FirstTier + (folded ? -1 : 1)) * ColumnStep;
+        var champion = PlaceOf(0, 0);
+        tree.Add(Kit.Icon("tournament/prizes/crown", 130).Named("Crown").At(champion.X, champion.Y + CrownRise));
         for (var row = 1; row < tournamentTree.Count; row++)
         {
             for (var seat = 0; seat < tournamentTree[row].Count; seat++)

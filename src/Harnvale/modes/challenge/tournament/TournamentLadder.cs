@@ -54,6 +54,8 @@ public sealed partial class TournamentLadder : Behaviour
     protected override void OnEnable()
     {
         Log.Info("Tournament Tier: " + tier);
+        Interface.LayOut();
+        folded = Folds;
         Fill();
         Interface.LayOut();
         FitColumns();
@@ -69,6 +71,8 @@ public sealed partial class TournamentLadder : Behaviour
     protected override void OnFrame()
     {
         var age = Clock.RealTime - timeOpened;
+        if (Folds != folded)
+            Refold();
         FitColumns();
         box.IgnoresPointer = age < DragLockTime;
         if (box.IsPressed)
@@ -77,6 +81,15 @@ public sealed partial class TournamentLadder : Behaviour
             box.Offset = ViewOf(Math.Max(tier, 0) + 1, leansInwards: true);
         else if (Clock.RealTime - timeDragged > RestAfterDrag)
             box.Offset = Maths.Lerp(box.Offset, ViewOf(tier, leansInwards: tier >= 2), age < DragLockTime ? QuickGlide : SlowGlide);
+    }
+
+    // A window that changes its shape while the bracket is up lays the bracket out anew, as it is at this moment of the rounds.
+    private void Refold()
+    {
+        folded = Folds;
+        Fill();
+        if (Clock.RealTime - timeOpened > CurrentRoundDelay)
+            AnimateCurrentRound();
     }
 
     /// <summary>The player's card in a row, or with <paramref name="isOpponent"/> the one that it is paired with.</summary>
@@ -92,6 +105,9 @@ public sealed partial class TournamentLadder : Behaviour
     /// </summary>
     private float ViewOf(int row, bool leansInwards)
     {
+        // The folded bracket shows the player's whole half beside the champion's column, where the final is played.
+        if (folded && box.Size.X >= FirstTier * ColumnStep - 1)
+            return tournamentTree[FirstTier].IndexOf(Personality.Type.PLAYER) < tournamentTree[FirstTier].Count / 2 ? 0 : box.Range;
         var player = CardOf(row)?.LocalPosition.XY() ?? Vector2.Zero;
         var x = (player.X + (CardOf(row, isOpponent: true)?.LocalPosition.X ?? player.X)) / 2;
         if (leansInwards)

@@ -63,8 +63,9 @@ public sealed partial class CardDeskV2
         var tools = new Row(8,
             Kit.Amount("icons/currency/CARD", desk.totalCardSummaryText, 40), desk.btnFusion,
             Kit.Button("cards_reset", Tone.Red, desk.AskToReset).Named("cards_reset").Wide(130), addBuffTestButton);
+        // A taller window moves the rows of the active cards a little apart, rather than leaving the room under them bare.
         var popup = Kit.Popup(desk, "cards_deck_title", 1224, 680, new Row(16,
-            new Column(8, heading, new Grid(SlotsPerRow, 6, desk.activeCards)).Wide(684),
+            new Column(8, heading, Kit.Lent(new Grid(SlotsPerRow, 6, desk.activeCards) { Spreads = true })).Wide(684),
             new Column(8, desk.filterButtons, desk.allCardsScrollView.Grown(), tools).Grown().Filled()).Grown());
         popup.Add(desk.BuildResetAsk());
         return popup;
