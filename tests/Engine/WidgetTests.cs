@@ -71,6 +71,22 @@ public class WidgetTests
     }
 
     [GameFact]
+    public void ABalancedTextBreaksItsLinesEvenlyOnAsFewLines()
+    {
+        Label Placed(bool isBalanced) => new Label("Hold the line at dawn", 24) { Wraps = true, Balanced = isBalanced }.Pinned(Anchor.Top);
+        var (filled, balanced) = (Placed(false), Placed(true));
+        Stage.Add(new Canvas(0, filled, balanced));
+        var oneLine = filled.TextWidth;
+        // Wide enough for all but the last word on the first line.
+        foreach (var label in new[] { filled, balanced })
+            label.Sized(oneLine * 0.9f, 100);
+        Interface.LayOut();
+        Assert.Equal(filled.TextSize.Y, balanced.TextSize.Y);
+        Assert.True(filled.TextSize.X > oneLine * 0.7f, $"{filled.TextSize.X} of {oneLine}");
+        Assert.True(balanced.TextSize.X < oneLine * 0.65f, $"{balanced.TextSize.X} of {oneLine}");
+    }
+
+    [GameFact]
     public void DrawnTextTellsTheSizeOfItsSmallestLettersInWindowPixels()
     {
         Label Placed(Label label, Anchor anchor) => label.Sized(400, 60).Pinned(anchor, 20);

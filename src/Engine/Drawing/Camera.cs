@@ -3,7 +3,7 @@ namespace Harnvale.Engine;
 /// <summary>
 /// The view of the world. Each scene starts with it at the origin. It is ten units high in a window of the usual shape or a
 /// wider one; a narrower window keeps the usual width and sees more sky, as the canvas grows taller. The ground stays at
-/// the bottom of the window, since nothing is drawn under it.
+/// the bottom of the window, since nothing is drawn under it. A zoom above 1 shows the world larger, and less of it.
 /// </summary>
 public static class Camera
 {
@@ -12,7 +12,11 @@ public static class Camera
     public static float X { get; set; }
     public static float Y { get; set; }
     public static Vector2 Position { get => new(X, Y); set => (X, Y) = (value.X, value.Y); }
-    public static float HalfHeight => UsualHalfHeight * MathF.Max(1, Screen.Reference.X / Screen.Reference.Y / Aspect);
+
+    /// <summary>How much larger than usual the world is drawn: 1 unless a scene asks for more.</summary>
+    public static float Zoom { get; set; } = 1;
+
+    public static float HalfHeight => UsualHalfHeight * MathF.Max(1, Screen.Reference.X / Screen.Reference.Y / Aspect) / Zoom;
     public static float Aspect => Screen.Size.X / Screen.Size.Y;
     public static float HalfWidth => HalfHeight * Aspect;
     public static Rect View => Rect.Around(Centre, new Vector2(HalfWidth, HalfHeight) * 2);
@@ -44,5 +48,5 @@ public static class Camera
 
     public static Vector2 CanvasToWorld(Vector2 point) => ScreenToWorld(Screen.FromCanvas(point));
 
-    internal static void Reset() => (X, Y) = (0, 0);
+    internal static void Reset() => (X, Y, Zoom) = (0, 0, 1);
 }

@@ -52,6 +52,10 @@ public class Label : Widget
     public bool IsRich { get; set => Restyle(ref field, value); } = true;
 
     public bool Wraps { get; set => Restyle(ref field, value); }
+
+    /// <summary>A text that wraps breaks its lines evenly, as narrow as it can be on as few lines, rather than filling each.</summary>
+    public bool Balanced { get; set => Restyle(ref field, value); }
+
     public float SmallestSize { get; set; } = 16;
     public bool Outlined { get; set; }
 
@@ -106,7 +110,7 @@ public class Label : Widget
     protected override Vector2 MeasureContent(float room)
     {
         isFitted = false;
-        return Block.Set(FontSize, Wraps ? room : float.PositiveInfinity);
+        return Block.Set(FontSize, Breadth(FontSize, room));
     }
 
     protected override void ArrangeContent(Rect room) => isFitted = false;
@@ -118,6 +122,25 @@ public class Label : Widget
         Fit();
         var anchor = new Vector2((int)Justify % 3, (int)Justify / 3) / 2;
         block.Draw(list, matrix, Padding.Inside(Box), anchor, Color, tint, Outlined, OutlineColor);
+    }
+
+    // The width at which the lines break: none, the room, or for a balanced text the least width that takes no more lines.
+    private float Breadth(float size, float room)
+    {
+        const int Halvings = 10;
+        if (!Wraps || !Balanced || !float.IsFinite(room))
+            return Wraps ? room : float.PositiveInfinity;
+        var height = Block.Set(size, room).Y;
+        var (narrow, wide) = (0f, room);
+        for (var i = 0; i < Halvings; i++)
+        {
+            var middle = (narrow + wide) / 2;
+            if (Block.Set(size, middle).Y > height)
+                narrow = middle;
+            else
+                wide = middle;
+        }
+        return wide;
     }
 
     private void Restyle<T>(ref T setting, T value)
@@ -135,7 +158,7 @@ public class Label : Widget
         for (var size = FontSize; ; size = MathF.Max(size - 1, SmallestSize))
         {
             // A line's own leading may stick out of the box without any ink doing so.
-            var taken = Block.Set(size, Wraps ? room.X : float.PositiveInfinity);
+            var taken = Block.Set(size, Breadth(size, room.X));
             overflows = text != "" && (taken.X > room.X + 0.5f || taken.Y > room.Y + size * 0.25f);
             if (!overflows || size <= SmallestSize)
                 return;

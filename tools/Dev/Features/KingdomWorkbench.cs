@@ -63,6 +63,34 @@ public static class KingdomWorkbench
         Bot.Play(limit: 5);
     }
 
+    // The first levels as they open, with the hero where it starts and the camera come to rest on it: the lesson's one house,
+    // then every house, with more of them open each level.
+    [View("KingdomTD-opening-1")]
+    internal static void FirstLevel() => Opening(0);
+
+    [View("KingdomTD-opening-2")]
+    internal static void SecondLevel() => Opening(1);
+
+    [View("KingdomTD-opening-3")]
+    internal static void ThirdLevel() => Opening(2);
+
+    // The bag open beside the hero's buttons.
+    [View("KingdomTD-bag")]
+    internal static void Bag()
+    {
+        Opening(2);
+        Driver.Tap("Items");
+    }
+
+    private static void Opening(int level)
+    {
+        Driver.Boot();
+        if (level > 0)
+            KingdomTdHelper.MarkTutorialCompleted();
+        Bot.Start(KINGDOM_TD, level);
+        Driver.Wait(2);
+    }
+
     // The hero at the far end of the houses, where the camera holds the first sign at the window's edge, and coins along the
     // lowest line on which they can lie.
     [View("KingdomTD-far")]

@@ -51,7 +51,7 @@ internal sealed class Tour : IDisposable
                 Renderer.Draw(new DrawList { TextSeen = (text, pixels) => Note(small, text, pixels, least) });
                 look?.Invoke();
                 problems.AddRange(Session.TakeFaults().Concat(Overflows()).Concat(Spilt()).Concat(CutOff()).Concat(Crowded())
-                    .Concat(ShortPopups()).Concat(HiddenInTheWorld()).Concat(small.Select(text =>
+                    .Concat(ShortPopups()).Concat(HiddenInTheWorld()).Concat(TrayOverButtons()).Concat(small.Select(text =>
                     $"\"{text.Key.ReplaceLineEndings(" ")}\" is drawn {text.Value:0.#} px high in a {size} window, under the least of {least:0.#} px")).Concat(OverTheScreen()));
             });
         }
@@ -89,15 +89,15 @@ internal sealed class Tour : IDisposable
     }
 
     // A text that stands in the world, such as a house's sign, that the window's edge cuts, or that a button of the battle
-    // lies over while it is played. A unit's texts walk with it, under buttons and past the edge as the camera leaves it, and
-    // a word or a number of hurt that rises from it is gone in a moment.
+    // or the thumb pad lies over while it is played. A unit's texts walk with it, under buttons and past the edge as the
+    // camera leaves it, and a word or a number of hurt that rises from it is gone in a moment. The bag's open tray lies over
+    // the field only while the player picks from it.
     private static IEnumerable<string> HiddenInTheWorld()
     {
         const float Slack = 2;
         var canvas = Rect.Around(Vector2.Zero, Screen.CanvasSize);
-        var isPlayed = Game.instance is { winningTeam: null } && Clock.TimeScale > 0
-            && UISupport.instance?.transPopup.Children.Any(popup => popup.IsLive) != true;
-        var buttons = isPlayed ? Interface.Controls().OfType<Button>().Where(button => !IsMasked(button) && button.CanvasRect.Width > 0).ToList() : [];
+        var tray = HudInventory.instance?.Tray;
+        var buttons = BattleButtons().Where(button => tray == null || !button.IsBelow(tray)).ToList();
         foreach (var text in Stage.FindAll<TextSprite>().Where(text => text is { IsLive: true, Visible: true } && text.GetAbove<Canvas>() == null
             && text.GetAbove<Unit>() == null && text.GetAbove<RisingText>() == null && text.GetAbove<HealthTick>() == null && text.Text.Any(char.IsLetterOrDigit)))
         {
@@ -121,6 +121,28 @@ internal sealed class Tour : IDisposable
             foreach (var button in buttons.Where(button => seen.Intersection(button.CanvasRect) is { Width: > Slack, Height: > Slack }))
                 yield return $"{name} on the ground lies under {Describe(button)} in a {Screen.Width}x{Screen.Height} window";
         }
+    }
+
+    // The bag's open tray over a button of the battle or the thumb pad, which the player could then not reach.
+    private static IEnumerable<string> TrayOverButtons()
+    {
+        const float Slack = 2;
+        if (HudInventory.instance?.Tray is not { IsLive: true } tray)
+            return [];
+        return BattleButtons().Where(button => !button.IsBelow(tray) && button.CanvasRect.Intersection(tray.CanvasRect) is { Width: > Slack, Height: > Slack })
+            .Select(button => $"The bag's tray lies over {Describe(button)} in a {Screen.Width}x{Screen.Height} window");
+    }
+
+    // The buttons of a battle being played, and the thumb pad of the unit led.
+    private static IEnumerable<Control> BattleButtons()
+    {
+        var isPlayed = Game.instance is { winningTeam: null } && Clock.TimeScale > 0
+            && UISupport.instance?.transPopup.Children.Any(popup => popup.IsLive) != true;
+        if (!isPlayed)
+            return [];
+        var pad = Hud.instance?.currentControls?.Pad;
+        return Interface.Controls().OfType<Control>().Where(control => control is Button || control == pad)
+            .Where(control => control.IsLive && !IsMasked(control) && control.CanvasRect.Width > 0);
     }
 
     private static Rect OnCanvas(Rect world)

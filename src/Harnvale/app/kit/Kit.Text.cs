@@ -34,6 +34,13 @@ public static class KitText
             return label;
         }
 
+        /// <summary>Wraps, with its lines broken evenly.</summary>
+        public Label Balanced()
+        {
+            label.Balanced = true;
+            return label.Wrapped();
+        }
+
         public Label Justified(Anchor anchor)
         {
             label.Justify = anchor;

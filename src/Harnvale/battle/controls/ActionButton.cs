@@ -6,13 +6,16 @@ public sealed class ActionButton : Button
     // The picture's share of the button's side.
     private const float IconShare = 0.58f;
 
+    /// <summary>How far the plate with the key's name stands out over the button's top.</summary>
+    public const float KeyPlateRise = 18;
+
     private float shownSeconds;
 
     public ActionButton(string name, Picture icon, string term, string key, Tone tone = Tone.Blue, float size = 84) : base(name)
     {
         Icon = Kit.Icon(icon, size * IconShare).Spaced(new Edges(0, 0, 0, 16));
         Caption = Kit.Term(term, 16).Floating(Anchor.Bottom, new Edges(-6, 0, -6, 8));
-        KeyPlate = key == "" ? null : KeyCap(key).Floating(Anchor.Top, -18);
+        KeyPlate = key == "" ? null : KeyCap(key).Floating(Anchor.Top, -KeyPlateRise);
         Face.Backed(Kit.Toned("button", tone)).Holding(Icon, Cooldown, Caption, Seconds, KeyPlate);
         this.Sized(size, size).Aligned(Align.Auto, Align.End);
     }

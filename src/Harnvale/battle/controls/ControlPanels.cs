@@ -8,7 +8,7 @@ public static class ControlPanels
     /// <summary>The room between the panels and the window's edges.</summary>
     public const float Margin = 14;
 
-    private const float PadSide = 170;
+    public const float PadSide = 170;
 
     /// <summary>How far from the window's left edge the thumb pad's room ends, with a margin after it.</summary>
     public const float PadRoom = Margin + PadSide + Margin;

@@ -4,15 +4,17 @@ namespace Harnvale;
 public partial class Controls
 {
     private const float KnobReach = 75;
+    private const float KnobSize = 64;
     private const float SectorHalfAngle = 15;
     private const float GestureWindow = 0.7f;
 
     /// <summary>The knob.</summary>
-    public readonly Image thumbpad = Kit.Icon("battle/controls/knob", 64);
+    public readonly Image thumbpad = Kit.Icon("battle/controls/knob", KnobSize);
 
     public readonly Vector3 thumbpadOrigin = Vector3.Zero;
     public bool isTouchingThumbpad;
 
+    private float knobReach = KnobReach;
     private float lastThumbpadDownRightTime;
     private float lastThumbpadRightTime;
     private float lastThumbpadDownLeftTime;
@@ -20,6 +22,9 @@ public partial class Controls
 
     /// <summary>The area around the knob, which takes the press.</summary>
     public Control Pad { get; } = new("Thumbpad");
+
+    /// <summary>How far from the window's left edge the pad's room ends, with a margin after it.</summary>
+    public float PadRoom { get; private set; } = ControlPanels.PadRoom;
 
     private Vector2 KnobOffset => (thumbpad.LocalPosition - thumbpadOrigin).XY();
 
@@ -49,10 +54,20 @@ public partial class Controls
         if (!isTouchingThumbpad)
             return;
         var offset = Pad.ToLocal(Pointer.Position);
-        if (offset.Length() > KnobReach)
-            offset = offset.Normalised() * KnobReach;
+        if (offset.Length() > knobReach)
+            offset = offset.Normalised() * knobReach;
         thumbpad.LocalPosition = thumbpadOrigin + offset.WithZ();
         DetectThumbpadPositions(offset);
+    }
+
+    /// <summary>Makes the pad a square of that side, with its knob and the knob's reach smaller in proportion.</summary>
+    public void ResizePad(float side)
+    {
+        var share = side / ControlPanels.PadSide;
+        Pad.Sized(side, side);
+        thumbpad.Sized(KnobSize * share, KnobSize * share);
+        knobReach = KnobReach * share;
+        PadRoom = ControlPanels.Margin + side + ControlPanels.Margin;
     }
 
     private static bool Spend(ref float diagonalTime, ref float sidewaysTime)

@@ -36,8 +36,9 @@ public sealed class HeroControls : Controls
     }
 
     /// <summary>
-    /// Puts the skills in the one row with the other buttons, low in the window and all of the skills' size, for a field
-    /// whose signs stand where the skills would.
+    /// Puts the skills in the one row with the other buttons, low in the window and all of the skills' size, and makes the
+    /// thumb pad no taller than that row, for a field whose signs stand where the skills would and that goes on down to the
+    /// row's top.
     /// </summary>
     public void KeepLow()
     {
@@ -46,13 +47,14 @@ public sealed class HeroControls : Controls
         skillRow.Active = false;
         foreach (var button in actionRow.Children.OfType<ActionButton>())
             button.Resize(SmallButton);
+        ResizePad(SmallButton + ActionButton.KeyPlateRise);
     }
 
-    /// <summary>The canvas y of the top of the highest of the buttons in the bottom row, with their keys' plates.</summary>
+    /// <summary>The canvas y of the top of the highest of the buttons in the bottom row, with their keys' plates, and the pad.</summary>
     public float RowTop()
     {
         // Every frame: a loop by index, so as to allocate nothing.
-        var (top, buttons) = (float.MinValue, actionRow.Children);
+        var (top, buttons) = (Pad.IsLive ? Pad.CanvasRect.Max.Y : float.MinValue, actionRow.Children);
         for (var i = 0; i < buttons.Count; i++)
         {
             if (buttons[i] is ActionButton { Active: true } button)

@@ -10,6 +10,7 @@ public sealed partial class Game
 
     private Tween? _cameraTween;
     private Vector2 fittedWindow;
+    private float fittedZoom = 1;
 
     public static float ScreenWidth() => 2 * Camera.HalfWidth;
 
@@ -26,7 +27,7 @@ public sealed partial class Game
         var (centre, travel) = (FieldLeft + width / 2, MathF.Max(width - ScreenWidth(), 0) / 2);
         cameraBounds = (centre - travel, centre + travel);
         backgroundScrollRect.Content.Width = width * Screen.CanvasSize.X / ScreenWidth();
-        fittedWindow = Screen.Size;
+        (fittedWindow, fittedZoom) = (Screen.Size, Camera.Zoom);
     }
 
     /// <summary>Moves the camera that share of the way to a place.</summary>
@@ -55,11 +56,11 @@ public sealed partial class Game
         Level.instance?.UpdateBackgroundParallax();
     }
 
-    // A window that changes keeps the camera as far along its travel as it was, so that a view that held the castle at the
-    // edge of the field still holds it.
+    // A window or a zoom that changes keeps the camera as far along its travel as it was, so that a view that held the castle
+    // at the edge of the field still holds it.
     private void FollowWindowSize()
     {
-        if (fittedWindow == Screen.Size)
+        if (fittedWindow == Screen.Size && fittedZoom == Camera.Zoom)
             return;
         var along = Maths.InverseLerp(cameraBounds.Left, cameraBounds.Right, Camera.X);
         SetUpScrollRect();

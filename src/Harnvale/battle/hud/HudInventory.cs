@@ -5,6 +5,10 @@ public sealed class HudInventory : Singleton<HudInventory>
 {
     private const int FirstRowItems = 8;
     private const float SlideTime = 0.15f;
+    private const float SlideLength = 24;
+
+    /// <summary>The room between a tray that opens upward and the row of buttons beside the bag.</summary>
+    private const float TrayClearance = 8;
 
     public readonly Toggle toggle = new Toggle("Items").Sized(66, 66);
     public readonly Button shopButton =
@@ -16,7 +20,14 @@ public sealed class HudInventory : Singleton<HudInventory>
     private readonly Animator animator = new() { Unscaled = true };
     private readonly Row inventory1 = new Row(5).Packed(Align.Start);
     private readonly Row inventory2 = new Row(5).Packed(Align.Start);
+    private Vector3 slideFrom = new(-SlideLength, 0, 0);
+    private Column? lift;
     private bool isCheckItem;
+
+    private HudInventory() => Tray = Kit.Panel(inventory1, inventory2).Padded(new Edges(14, 13, 14, 16)).Hidden();
+
+    /// <summary>The panel of cards that the bag opens.</summary>
+    public Column Tray { get; }
 
     /// <summary>After the battle's start-up, which loads the level.</summary>
     public override int ExecutionOrder => 100;
@@ -29,12 +40,12 @@ public sealed class HudInventory : Singleton<HudInventory>
         bag.shopButtonAnimator["Blink"] = () => shop.PunchScale(0.3f, 0.6f);
         bag.inventory1.Add(shop);
 
-        var tray = Kit.Panel(bag.inventory1, bag.inventory2).Padded(new Edges(14, 13, 14, 16)).Hidden();
+        var tray = bag.Tray;
         tray.Gap = 5;
         bag.animator["Show"] = () =>
         {
-            (tray.Active, tray.Alpha) = (true, 0);
-            return new Sequence().Then(tray.At(-24, 0).MoveLocalTo(Vector3.Zero, SlideTime)).With(tray.FadeTo(1, SlideTime));
+            (tray.Active, tray.Alpha, tray.LocalPosition) = (true, 0, bag.slideFrom);
+            return new Sequence().Then(tray.MoveLocalTo(Vector3.Zero, SlideTime)).With(tray.FadeTo(1, SlideTime));
         };
         bag.animator["Hide"] = () => tray.FadeTo(0, SlideTime).OnComplete(() => tray.Active = false);
 
@@ -47,12 +58,20 @@ public sealed class HudInventory : Singleton<HudInventory>
             .Pinned(Anchor.TopLeft, new Edges(14, Hud.TopBarBottom + 16, 0, 0)).With(bag.animator).Attach(bag);
     }
 
-    /// <summary>Puts the bag on the ground beside the thumb pad, for a field whose signs stand where it usually hangs.</summary>
-    public void KeepLow()
+    /// <summary>
+    /// Puts the bag on the ground beside the thumb pad, for a field whose signs stand where it usually hangs. Its tray opens
+    /// upward from it there, since the buttons of the unit led stand beside it on the ground.
+    /// </summary>
+    /// <param name="padRoom">How far from the window's left edge the thumb pad's room ends.</param>
+    public void KeepLow(float padRoom)
     {
-        ((Widget)Node).Pinned(Anchor.BottomLeft, new Edges(ControlPanels.PadRoom, 0, 0, ControlPanels.Margin));
-        toggle.Aligned(Align.Auto, Align.End);
+        ((Widget)Node).Pinned(Anchor.BottomLeft, new Edges(padRoom, 0, 0, ControlPanels.Margin));
+        lift = Node.Add(new Column(0, Tray.Aligned(Align.Start), toggle.Aligned(Align.Start)));
+        slideFrom = new Vector3(0, -SlideLength, 0);
     }
+
+    /// <summary>Keeps a tray that opens upward clear of a row of buttons beside the bag, whose top stands at that canvas y.</summary>
+    public void KeepTrayAbove(float rowTop) => lift?.Gap = MathF.Max(rowTop - toggle.CanvasRect.Max.Y, 0) + TrayClearance;
 
     public void OnToggle()
     {

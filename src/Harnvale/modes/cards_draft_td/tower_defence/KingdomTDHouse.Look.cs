@@ -28,6 +28,9 @@ public sealed partial class KingdomTDHouse
     private readonly Node LockObject;
     private readonly Node UnlockObject;
     private readonly Node BarObject;
+    private readonly Node sign;
+    private readonly Node lockSign;
+    private readonly Node goldMark = Mark("icons/currency/GOLD", 0.34f);
 
     private readonly Sprite processScale = new(Sheet + "gauge-fill");
     private readonly Sprite spawnTimerScale = new(Sheet + "timer-fill");
@@ -42,6 +45,7 @@ public sealed partial class KingdomTDHouse
     private readonly Node[] signRow;
     private readonly float[] signRowX;
     private float signWidening = 1;
+    private bool isSignShown = true;
     private int shownSeconds = -1;
 
     public KingdomTDHouse(KingdomTDHouseSO config)
@@ -55,23 +59,38 @@ public sealed partial class KingdomTDHouse
             Mark("icons/currency/GOLD", 0.26f).At(0.58f, -0.18f), txtGoldDrop.At(1.01f, -0.18f),
         ];
         signRowX = Array.ConvertAll(signRow, part => part.LocalPosition.X);
-        var sign = Layered([signPlate, txtUnitName.At(0, 0.17f), .. signRow, .. stars]);
-        lockObj = Layered(
-            new Sprite(config.picture) { Color = OutOfReach }, new Sprite(Sheet + "sign").At(0, SignHeight),
-            Mark("ui/signs/lock", 0.55f).At(-0.75f, SignHeight), txtUnlock.At(0.3f, SignHeight));
+        sign = Layered([signPlate, txtUnitName.At(0, 0.17f), .. signRow, .. stars]);
+        lockSign = Layered(new Sprite(Sheet + "sign"), Mark("ui/signs/lock", 0.55f).At(-0.75f, 0), txtUnlock.At(0.3f, 0));
+        lockObj = Layered(new Sprite(config.picture) { Color = OutOfReach }, lockSign.At(0, SignHeight));
         LockObject = Layered(new Sprite(config.picture) { Color = Unbuilt }, new Sprite(Sheet + "scaffold"));
         UnlockObject = new Sprite(config.picture);
         BarObject = Layered(new Sprite(Sheet + "timer"), spawnTimerScale.At(-0.82f, 0), txtSpawnTimer).At(0, SignHeight - 0.58f);
         unLockObj = Layered(
             new Sprite(Sheet + "pad").At(0, -0.36f), LockObject, UnlockObject,
             new Sprite(Sheet + "gauge").At(-1.35f, 0.1f), processScale.At(-1.35f, 0.1f),
-            Mark("icons/currency/GOLD", 0.34f).At(-0.6f, -0.36f), txtGoldInfo.At(0.15f, -0.36f), sign.At(0, SignHeight), BarObject);
+            goldMark.At(-0.6f, -0.36f), txtGoldInfo.At(0.15f, -0.36f), sign.At(0, SignHeight), BarObject);
         new Node(config.houseName).With(this).With(_collider2D)
             .Holding(lockObj, unLockObj, transSpawn, Doorway, effUpgrade.At(0, 0, -0.1f));
     }
 
     /// <summary>The world's y of the top of the sign over the house.</summary>
     public float SignTop => signPlate.Bounds.Max.Y;
+
+    /// <summary>
+    /// Whether the sign over the house, the timer under it and the gold that it has been given are shown: those of a house
+    /// whose sign the window's edge would cut where the camera comes to rest are kept out of sight.
+    /// </summary>
+    public bool IsSignShown
+    {
+        get => isSignShown;
+        set
+        {
+            if (value == isSignShown)
+                return;
+            isSignShown = sign.Active = lockSign.Active = goldMark.Active = txtGoldInfo.Active = value;
+            UpdateVisuals();
+        }
+    }
 
     /// <summary>How far the sign over the house reaches to either side of it.</summary>
     public float SignReach => signPlate.LocalBounds.Width * signWidening / 2;
@@ -105,7 +124,8 @@ public sealed partial class KingdomTDHouse
     private void UpdateVisuals()
     {
         LockObject.Active = !isUnlocked;
-        UnlockObject.Active = BarObject.Active = isUnlocked;
+        UnlockObject.Active = isUnlocked;
+        BarObject.Active = isUnlocked && isSignShown;
     }
 
     private void UpdateProcessBar()
