@@ -136,15 +136,16 @@ public class TournamentTests
     }
 
     [GameTheory]
-    [InlineData(1280, 720, 1, true)]
-    [InlineData(1280, 720, 3, false)]
-    [InlineData(1024, 768, 2, true)]
-    [InlineData(1024, 768, 4, true)]
-    [InlineData(1152, 864, 1, true)]
-    [InlineData(1280, 800, 3, true)]
-    [InlineData(2560, 1080, 1, true)]
-    [InlineData(2560, 1080, 2, true)]
-    public void TheBracketShowsWholeCardsAtItsEdgesAndItsBackButtonWhereAPageHasIt(int width, int height, int round, bool showsHalf)
+    [InlineData(1280, 720, 1, true, false)]
+    [InlineData(1280, 720, 3, false, false)]
+    [InlineData(1024, 768, 2, true, true)]
+    [InlineData(1024, 768, 4, true, true)]
+    [InlineData(1152, 864, 1, true, true)]
+    [InlineData(1280, 800, 3, true, true)]
+    [InlineData(1280, 1024, 5, true, true)]
+    [InlineData(2560, 1080, 1, true, false)]
+    [InlineData(2560, 1080, 2, true, false)]
+    public void TheBracketShowsWholeCardsAtItsEdgesAndItsBackButtonWhereAPageHasIt(int width, int height, int round, bool showsHalf, bool folds)
     {
         Screen.Resize(width, height);
         Driver.Boot();
@@ -165,6 +166,8 @@ public class TournamentTests
         var half = Stage.FindAll<TournamentCard>().Where(card => side * (card.CanvasRect.Centre.X - crown.Centre.X) > -TournamentCard.CardWidth / 2);
         if (showsHalf)
             Assert.All(half, card => Assert.True(Holds(box, card.CanvasRect), $"the player's half has a card at {card.CanvasRect} out of the box {box}"));
+        if (folds)
+            TheFoldedFinalIsAPairUnderTheChampion(box, crown);
         var back = ((Widget)Stage.Find("LadderBack")!).CanvasRect;
         var canvas = Rect.Around(Vector2.Zero, Screen.CanvasSize);
         var panel = ((Widget)Stage.Find("Ladder")!.GetAllBelow<Widget>().First(widget => widget.Name == "Dialog").Children[0]).CanvasRect;
@@ -173,5 +176,31 @@ public class TournamentTests
         Assert.False(back.Overlaps(panel), $"the back button {back} lies on the bracket's panel {panel}");
 
         static bool Holds(Rect outer, Rect inner) => inner.Min.X >= outer.Min.X - 1 && inner.Max.X <= outer.Max.X + 1;
+    }
+
+    // The finalists stand as close as a first round's pair, each fed from its own half's side, one stem joins the pair to the
+    // champion's seat, no line runs into a card or an empty seat, and none stands lone at the box's edge.
+    private static void TheFoldedFinalIsAPairUnderTheChampion(Rect box, Rect crown)
+    {
+        var seats = Stage.FindAll<TournamentCard>().Where(card => card.IsLive).Select(card => card.CanvasRect).ToList();
+        var lines = Stage.Find("Ladder")!.GetAllBelow<Widget>().Where(widget => widget.Name == "Line").Select(line => line.CanvasRect).Distinct().ToList();
+        var column = seats.Where(seat => MathF.Abs(seat.Centre.X - crown.Centre.X) < 1).OrderBy(seat => Vector2.Distance(seat.Centre, crown.Centre)).ToList();
+        Assert.Equal(3, column.Count);
+        var (champion, upper, lower) = (column[0], column[1], column[2]);
+        var outermost = seats.Where(seat => MathF.Abs(seat.Centre.X - seats.Max(other => other.Centre.X)) < 1).OrderBy(seat => seat.Centre.Y).ToList();
+        Assert.Equal(Gap(outermost[0], outermost[1]), Gap(upper, lower), 0.5f);
+        foreach (var line in lines)
+            Assert.All(seats, seat => Assert.False(Overlap(line, seat) is { Width: > 0.1f, Height: > 0.1f }, $"the line {line} runs into the card at {seat}"));
+        var stem = Assert.Single(lines, line => Touches(line, champion) && Touches(line, upper));
+        var feeds = lines.Where(line => line != stem && (Touches(line, upper) || Touches(line, lower))).ToList();
+        Assert.Equal(2, feeds.Count);
+        Assert.Contains(feeds, line => Touches(line, upper) && line.Max.X < upper.Centre.X);
+        Assert.Contains(feeds, line => Touches(line, lower) && line.Min.X > lower.Centre.X);
+        Assert.DoesNotContain(lines, line => line.Height > line.Width && (Across(line, box.Min.X) || Across(line, box.Max.X)));
+
+        static Rect Overlap(Rect a, Rect b) => a.Intersection(b);
+        static bool Touches(Rect a, Rect b) => Overlap(a, b) is { Width: > -0.5f, Height: > -0.5f };
+        static float Gap(Rect a, Rect b) => MathF.Max(a.Min.Y, b.Min.Y) - MathF.Min(a.Max.Y, b.Max.Y);
+        static bool Across(Rect line, float x) => line.Min.X < x - 0.1f && line.Max.X > x + 0.1f;
     }
 }

@@ -3,19 +3,20 @@ using static Harnvale.TournamentData;
 namespace Harnvale;
 
 // The two halves of the bracket close in on the champion from either side. Where the box cannot hold a half beside the
-// champion's column, as in a window of 4:3, the two finalists stand in that column, one over the other under the champion.
+// champion's column, as in a window of 4:3, the two finalists stand in that column as a pair under the champion, each fed
+// by its own half from its own side, and one stem rises from the pair to the champion's seat.
 public sealed partial class TournamentLadder
 {
     private const float ColumnStep = TournamentCard.CardWidth + 36;
-    private const float TreeHeight = 8 * (TournamentCard.CardHeight + 5);
+    private const float SeatPitch = TournamentCard.CardHeight + 5;
+    private const float TreeHeight = 8 * SeatPitch;
     private const float LineWidth = 3;
     private const int MostStars = 5;
     private const float CrownRise = 90;
 
-    // In the folded bracket: the middle of the final's two cards, how far apart they stand, and the champion above them.
-    private const float FinalY = -55;
-    private const float FinalPitch = TournamentCard.CardHeight + 20;
-    private const float ChampionY = FinalY + 1.5f * FinalPitch;
+    // In the folded bracket: the champion's seat, and how far the final's pair stands below it.
+    private const float ChampionY = 50;
+    private const float StemLength = 30;
 
     private readonly List<List<TournamentCard>> cards = [];
     private readonly Widget tree = new Widget("Tree").Sized((2 * FirstTier + 1) * ColumnStep, TreeHeight);
@@ -56,12 +57,15 @@ public sealed partial class TournamentLadder
         box.Width = columns >= 1 && columns * ColumnStep < tree.Width ? columns * ColumnStep : null;
     }
 
+    /// <summary>The side of the bracket where the player's half stands: -1 on the left, 1 on the right.</summary>
+    private static int PlayersSide => tournamentTree[FirstTier].IndexOf(Personality.Type.PLAYER) < tournamentTree[FirstTier].Count / 2 ? -1 : 1;
+
     private Vector2 PlaceOf(int row, int seat)
     {
         if (row == 0)
             return folded ? new Vector2(0, ChampionY) : Vector2.Zero;
         if (folded && row == 1)
-            return new Vector2(0, FinalY + (seat == 0 ? 0.5f : -0.5f) * FinalPitch);
+            return new Vector2(0, ChampionY - TournamentCard.CardHeight - StemLength - seat * SeatPitch);
         var half = 1 << (row - 1);
         var column = folded ? row - 1 : row;
         return new Vector2((seat < half ? -column : column) * ColumnStep, TreeHeight * (0.5f - (seat % half + 0.5f) / half));
@@ -70,7 +74,7 @@ public sealed partial class TournamentLadder
     private static Widget Stroke(Vector2 from, Vector2 to)
     {
         var (middle, size) = ((from + to) / 2, Vector2.Abs(to - from) + new Vector2(LineWidth));
-        return Kit.Block(Color.Parse("#a98a55")).Sized(size.X, size.Y).At(middle.X, middle.Y);
+        return Kit.Block(Color.Parse("#a98a55")).Named("Line").Sized(size.X, size.Y).At(middle.X, middle.Y);
     }
 
     private static Row OpponentPanel(Personality opponent)
@@ -96,10 +100,15 @@ public sealed partial class TournamentLadder
         tree.Width = (2 * FirstTier + (folded ? -1 : 1)) * ColumnStep;
         var champion = PlaceOf(0, 0);
         tree.Add(Kit.Icon("tournament/prizes/crown", 130).Named("Crown").At(champion.X, champion.Y + CrownRise));
-        for (var row = 1; row < tournamentTree.Count; row++)
+        for (var row = folded ? 2 : 1; row < tournamentTree.Count; row++)
         {
             for (var seat = 0; seat < tournamentTree[row].Count; seat++)
-                Connect(PlaceOf(row, seat), PlaceOf(row - 1, seat / 2));
+                Connect(row, seat);
+        }
+        if (folded)
+        {
+            var rim = new Vector2(0, (TournamentCard.CardHeight + LineWidth) / 2);
+            tree.Add(Stroke(PlaceOf(1, 0) + rim, champion - rim));
         }
         foreach (var (row, entrants) in tournamentTree.Index())
             cards.Add([.. entrants.Select((type, seat) => AddCard(row, seat, type))]);
@@ -110,9 +119,19 @@ public sealed partial class TournamentLadder
         roundPanel.Add(button.Named("NextRound").Sized(290, 84).OnClick(PlayNextRound).OnClick(ContinueIfTournamentFinished));
     }
 
-    private void Connect(Vector2 seat, Vector2 nextSeat)
+    private void Connect(int row, int seatIndex)
     {
+        var (seat, nextSeat) = (PlaceOf(row, seatIndex), PlaceOf(row - 1, seatIndex / 2));
         var x = (seat.X + nextSeat.X) / 2;
+        if (folded)
+        {
+            // The lines stop at the cards' edges, so that none shows through an empty seat. The other half's joint with the
+            // final stands just beyond the champion's column, so that it leaves no lone line at the box's edge.
+            var rim = new Vector2(Maths.Sign(nextSeat.X - seat.X) * (TournamentCard.CardWidth + LineWidth) / 2, 0);
+            (seat, nextSeat) = (seat + rim, nextSeat - rim);
+            if (row == 2 && Maths.Sign(seat.X) != PlayersSide)
+                x += Maths.Sign(seat.X) * LineWidth;
+        }
         var (turn, join) = (new Vector2(x, seat.Y), new Vector2(x, nextSeat.Y));
         tree.Holding(Stroke(seat, turn), Stroke(turn, join), Stroke(join, nextSeat));
     }

@@ -107,7 +107,7 @@ public sealed partial class TournamentLadder : Behaviour
     {
         // The folded bracket shows the player's whole half beside the champion's column, where the final is played.
         if (folded && box.Size.X >= FirstTier * ColumnStep - 1)
-            return tournamentTree[FirstTier].IndexOf(Personality.Type.PLAYER) < tournamentTree[FirstTier].Count / 2 ? 0 : box.Range;
+            return PlayersSide < 0 ? 0 : box.Range;
         var player = CardOf(row)?.LocalPosition.XY() ?? Vector2.Zero;
         var x = (player.X + (CardOf(row, isOpponent: true)?.LocalPosition.X ?? player.X)) / 2;
         if (leansInwards)
