@@ -63,6 +63,29 @@ public class PopupTests
         }
     }
 
+    // In a 4:3 or 5:4 window the skill-point shop's ribbon would lie on the quest card under the logo.
+    [GameTheory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 1024)]
+    public void ASmallPopupMovesDownOffTheScreensControlsRatherThanHideTheScreen(int width, int height)
+    {
+        Screen.Resize(width, height);
+        Profiles.Apply(Profiles.Believable);
+        Driver.Open(StringConfig.Scene_MainMenu);
+        UISupport.CreatePopup<ShopSkillPointV2>();
+        Driver.Wait(1);
+        var popup = (Widget)Stage.Find(nameof(ShopSkillPointV2))!;
+        var screen = new List<(Widget Control, Rect Seen)>();
+        foreach (var canvas in Interface.Beneath(UISupport.CanvasOrder).Where(canvas => canvas.Active))
+        {
+            Assert.Equal(1, canvas.Alpha);
+            ScreenGivesWay.Gather(canvas, screen);
+        }
+        Assert.Contains(screen, found => found.Control.Name == "Quest");
+        Assert.Empty(ScreenGivesWay.Crowding(popup, screen).Select(pair => $"{pair.Own.Name} over {pair.Screen.Name}"));
+        Assert.InRange(popup.GetAllBelow<Widget>().First(widget => widget.Name == "Dialog").CanvasRect.Min.Y, -Screen.CanvasSize.Y / 2, 0);
+    }
+
     [GameFact]
     public void TheTopPopupTakesTheInputAndTheFirstIsTheInstance()
     {
