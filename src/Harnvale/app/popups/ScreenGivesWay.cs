@@ -107,32 +107,41 @@ internal sealed class ScreenGivesWay(Widget popups) : Behaviour
 
     /// <summary>
     /// Whether the popup lies on the screen where it stands, once it has moved down as little as clears the screen's
-    /// controls, if the canvas has room for that: it looks for that place anew in a canvas of another size.
+    /// controls, if the canvas has room for that. It keeps its place while that stays clear, and looks again from where
+    /// it was laid out when the screen behind it moves onto it or the canvas changes size.
     /// </summary>
     private bool Crowds(Widget popup)
     {
         if (popup.GetAllBelow<Widget>().FirstOrDefault(widget => widget is { Name: "Dialog", Active: true }) is not { } dialog)
             return Crowding(popup, shown).Any();
-        if (dropped.TryGetValue(dialog, out var canvas) && canvas != Screen.CanvasSize)
-        {
-            dialog.LocalPosition = Vector3.Zero;
-            dropped.Remove(dialog);
-        }
+        var moved = dropped.TryGetValue(dialog, out var canvas);
+        if (moved && canvas != Screen.CanvasSize)
+            Lay(dialog);
         if (!Crowding(popup, shown).Any())
             return false;
         // A tall popup has no room to move in, and one placed by its own code stays where it is.
-        if (dropped.ContainsKey(dialog) || dialog.CanvasRect.Height >= Kit.TallPopup || dialog.LocalPosition != Vector3.Zero)
+        if (dialog.CanvasRect.Height >= Kit.TallPopup || (!moved && dialog.LocalPosition != Vector3.Zero))
             return true;
-        dropped[dialog] = Screen.CanvasSize;
+        Lay(dialog);
+        if (!Crowding(popup, shown).Any())
+            return false;
         var floor = -Screen.CanvasSize.Y / 2 + FootRoom;
         for (var drop = DropStep; dialog.CanvasRect.Min.Y - DropStep >= floor; drop += DropStep)
         {
             dialog.LocalPosition = new Vector3(0, -drop, 0);
+            dropped[dialog] = Screen.CanvasSize;
             if (!Crowding(popup, shown).Any())
                 return false;
         }
-        dialog.LocalPosition = Vector3.Zero;
+        Lay(dialog);
         return true;
+    }
+
+    // Back where layout puts it.
+    private void Lay(Widget dialog)
+    {
+        dialog.LocalPosition = Vector3.Zero;
+        dropped.Remove(dialog);
     }
 
     private static bool IsShaded(Node node) => node.Active && node.Get<Popup>() is { IsShowing: true, shade: not null };
