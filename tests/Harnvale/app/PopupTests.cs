@@ -86,6 +86,24 @@ public class PopupTests
         Assert.InRange(popup.GetAllBelow<Widget>().First(widget => widget.Name == "Dialog").CanvasRect.Min.Y, -Screen.CanvasSize.Y / 2, 0);
     }
 
+    // The sandbox's trays fade out while its meat shop opens: the shop may step down off them at first, and must come back
+    // up where layout puts it once they have gone, rather than stand low over a screen that has given way.
+    [GameTheory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    public void APopupThatMovedOffTheScreensControlsComesBackOnceTheyHaveGone(int width, int height)
+    {
+        Screen.Resize(width, height);
+        Bot.Start(Level.GAME_TYPE.SAND_BOX, 1);
+        Driver.Wait(2);
+        ShopData.meats = 10;
+        SandBoxV2.Required.Spawn(Unit.Type.GIANT, isFriend: true);
+        Driver.Until(() => ShopMeatsV2.instance != null);
+        Driver.Wait(1);
+        var dialog = ((Widget)Stage.Find(nameof(ShopMeatsV2))!).GetAllBelow<Widget>().First(widget => widget.Name == "Dialog");
+        Assert.Equal(Vector3.Zero, dialog.LocalPosition);
+    }
+
     [GameFact]
     public void TheTopPopupTakesTheInputAndTheFirstIsTheInstance()
     {

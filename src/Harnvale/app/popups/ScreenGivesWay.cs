@@ -21,8 +21,8 @@ internal sealed class ScreenGivesWay(Widget popups) : Behaviour
     // Each canvas that has given way, with the alpha that it had of its own.
     private readonly Dictionary<Canvas, float> faded = [];
 
-    // Each popup's dialog that has moved down, with the canvas that it moved in.
-    private readonly Dictionary<Widget, Vector2> dropped = [];
+    // Each popup's dialog that has moved down.
+    private readonly HashSet<Widget> dropped = [];
 
     private readonly List<(Widget Control, Rect Seen)> shown = [];
 
@@ -100,36 +100,43 @@ internal sealed class ScreenGivesWay(Widget popups) : Behaviour
         shown.Clear();
         foreach (var canvas in beneath.Where(canvas => canvas.Active && (faded.ContainsKey(canvas) || canvas.Alpha > 0)))
             Gather(canvas, shown);
-        foreach (var dialog in dropped.Keys.Where(dialog => !dialog.IsLive).ToList())
-            dropped.Remove(dialog);
-        return popups.Children.OfType<Widget>().Any(node => IsShaded(node) && node.Get<Popup>()!.AtFullSize(() => Crowds(node)));
+        dropped.RemoveWhere(dialog => !dialog.IsLive);
+        var crowds = false;
+        foreach (var node in popups.Children.OfType<Widget>().Where(IsShaded))
+            crowds |= node.Get<Popup>()!.AtFullSize(() => Crowds(node));
+        // A screen that gives way leaves every popup where layout puts it: none stands both moved and over a faded screen.
+        if (crowds)
+            foreach (var dialog in dropped.ToList())
+                Lay(dialog);
+        return crowds;
     }
 
     /// <summary>
     /// Whether the popup lies on the screen where it stands, once it has moved down as little as clears the screen's
-    /// controls, if the canvas has room for that. It keeps its place while that stays clear, and looks again from where
-    /// it was laid out when the screen behind it moves onto it or the canvas changes size.
+    /// controls, if the canvas has room for that.
     /// </summary>
     private bool Crowds(Widget popup)
     {
         if (popup.GetAllBelow<Widget>().FirstOrDefault(widget => widget is { Name: "Dialog", Active: true }) is not { } dialog)
             return Crowding(popup, shown).Any();
-        var moved = dropped.TryGetValue(dialog, out var canvas);
-        if (moved && canvas != Screen.CanvasSize)
+        // Each frame looks again from where layout puts it, so that a popup comes back up once the screen's controls
+        // that it moved off have gone, as the sandbox's trays do while its meat shop opens.
+        var moved = dropped.Contains(dialog);
+        if (moved)
             Lay(dialog);
         if (!Crowding(popup, shown).Any())
             return false;
-        // A tall popup has no room to move in, and one placed by its own code stays where it is.
-        if (dialog.CanvasRect.Height >= Kit.TallPopup || (!moved && dialog.LocalPosition != Vector3.Zero))
+        // A tall popup has no room to move in, one placed by its own code stays where it is, and a window no taller than
+        // the usual shape adds no room below.
+        if (dialog.CanvasRect.Height >= Kit.TallPopup || (!moved && dialog.LocalPosition != Vector3.Zero)
+            || Screen.CanvasSize.Y <= Screen.Reference.Y)
             return true;
         Lay(dialog);
-        if (!Crowding(popup, shown).Any())
-            return false;
         var floor = -Screen.CanvasSize.Y / 2 + FootRoom;
         for (var drop = DropStep; dialog.CanvasRect.Min.Y - DropStep >= floor; drop += DropStep)
         {
             dialog.LocalPosition = new Vector3(0, -drop, 0);
-            dropped[dialog] = Screen.CanvasSize;
+            dropped.Add(dialog);
             if (!Crowding(popup, shown).Any())
                 return false;
         }
