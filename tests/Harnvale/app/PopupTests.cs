@@ -63,6 +63,47 @@ public class PopupTests
         }
     }
 
+    // In a 4:3 or 5:4 window the skill-point shop's ribbon would lie on the quest card under the logo.
+    [GameTheory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 1024)]
+    public void ASmallPopupMovesDownOffTheScreensControlsRatherThanHideTheScreen(int width, int height)
+    {
+        Screen.Resize(width, height);
+        Profiles.Apply(Profiles.Believable);
+        Driver.Open(StringConfig.Scene_MainMenu);
+        UISupport.CreatePopup<ShopSkillPointV2>();
+        Driver.Wait(1);
+        var popup = (Widget)Stage.Find(nameof(ShopSkillPointV2))!;
+        var screen = new List<(Widget Control, Rect Seen)>();
+        foreach (var canvas in Interface.Beneath(UISupport.CanvasOrder).Where(canvas => canvas.Active))
+        {
+            Assert.Equal(1, canvas.Alpha);
+            ScreenGivesWay.Gather(canvas, screen);
+        }
+        Assert.Contains(screen, found => found.Control.Name == "Quest");
+        Assert.Empty(ScreenGivesWay.Crowding(popup, screen).Select(pair => $"{pair.Own.Name} over {pair.Screen.Name}"));
+        Assert.InRange(popup.GetAllBelow<Widget>().First(widget => widget.Name == "Dialog").CanvasRect.Min.Y, -Screen.CanvasSize.Y / 2, 0);
+    }
+
+    // The sandbox's trays fade out while its meat shop opens: the shop may step down off them at first, and must come back
+    // up where layout puts it once they have gone, rather than stand low over a screen that has given way.
+    [GameTheory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    public void APopupThatMovedOffTheScreensControlsComesBackOnceTheyHaveGone(int width, int height)
+    {
+        Screen.Resize(width, height);
+        Bot.Start(Level.GAME_TYPE.SAND_BOX, 1);
+        Driver.Wait(2);
+        ShopData.meats = 10;
+        SandBoxV2.Required.Spawn(Unit.Type.GIANT, isFriend: true);
+        Driver.Until(() => ShopMeatsV2.instance != null);
+        Driver.Wait(1);
+        var dialog = ((Widget)Stage.Find(nameof(ShopMeatsV2))!).GetAllBelow<Widget>().First(widget => widget.Name == "Dialog");
+        Assert.Equal(Vector3.Zero, dialog.LocalPosition);
+    }
+
     [GameFact]
     public void TheTopPopupTakesTheInputAndTheFirstIsTheInstance()
     {

@@ -56,23 +56,37 @@ public class ShellTests
         Assert.True(statueLeft > side, $"the statue starts at {statueLeft}, the buttons and their timers end at {side}");
     }
 
+    // Each shape in both languages with the cards of a quest done, and in one of them with a greeting's gift as well.
+    public static TheoryData<int, int, Language, bool> HomeShapes()
+    {
+        var shapes = new TheoryData<int, int, Language, bool>();
+        var shape = 0;
+        foreach (var (width, height) in new[] { (1280, 720), (1280, 800), (1200, 720), (1366, 768), (2560, 1080), (1600, 720), (1024, 768), (1280, 1024) })
+        {
+            foreach (var language in new[] { Language.English, Language.Vietnamese })
+                shapes.Add(width, height, language, false);
+            shapes.Add(width, height, (Language)(shape++ % 2), true);
+        }
+        return shapes;
+    }
+
     [GameTheory]
-    [InlineData(1280, 720, Language.English)]
-    [InlineData(1280, 800, Language.Vietnamese)]
-    [InlineData(1200, 720, Language.English)]
-    [InlineData(1366, 768, Language.Vietnamese)]
-    [InlineData(2560, 1080, Language.English)]
-    [InlineData(1600, 720, Language.English)]
-    [InlineData(1024, 768, Language.Vietnamese)]
-    [InlineData(1280, 1024, Language.English)]
-    public void TheHomeCardsCoverNeitherTheCampNorTheLogo(int width, int height, Language language)
+    [MemberData(nameof(HomeShapes))]
+    public void TheHomeCardsCoverNeitherTheCampNorTheLogo(int width, int height, Language language, bool gift)
     {
         Screen.Resize(width, height);
         Terms.Language = language;
         Profiles.Apply(Profiles.Believable);
+        // A timed offer, and a quest done with the hint that says so over it.
+        GoalsWorkbench.FinishAQuest();
+        if (gift)
+            GiftsWorkbench.AllowGreetings();
         Driver.Open("Loading");
-        Driver.Until(() => Scenes.Current == StringConfig.Scene_MainMenu && Sight.Shows("TimedOffer"), 20);
-        var cards = new[] { "Quest", "TimedOffer" }.Select(name => (Widget)Stage.Find(name)!).ToList();
+        Driver.Until(() => Scenes.Current == StringConfig.Scene_MainMenu && Sight.Shows("TimedOffer") && (!gift || Sight.Shows("MiniReward")), 20);
+        Driver.Wait(1);
+        List<Widget> Cards() => [.. new[] { "Quest", "TimedOffer", "MiniReward", "QuestHint" }.Select(Stage.Find).OfType<Widget>()
+            .Where(card => card.IsLive && card.Active)];
+        Assert.Contains(Cards(), card => card.Name == (gift ? "MiniReward" : "QuestHint"));
         var logo = (Widget)Stage.Find("Logo")!;
         // Where the cards shorten its ground, the camp gathers closer rather than shrinking out of sight.
         var camp = Stage.Find("Camp")!;
@@ -83,11 +97,14 @@ public class ShellTests
             Driver.Wait(0.4f);
             var figures = camp.GetAllBelow<Visual>().Where(figure => figure is Skeleton or Sprite)
                 .Select(figure => (figure.Name, Seen: Camera.WorldToScreen(figure.Bounds))).ToList();
-            foreach (var card in cards)
+            var seen = Cards().Select(card => (card.Name, Seen: card.ScreenRect)).ToList();
+            foreach (var card in seen)
             {
-                var seen = card.ScreenRect;
-                Assert.All(Drawn(logo.ScreenRect), part => Assert.False(seen.Overlaps(part), $"{card.Name} {seen} lies over the logo {part}"));
-                Assert.All(figures, figure => Assert.False(seen.Overlaps(figure.Seen), $"{card.Name} {seen} covers {figure}"));
+                Assert.All(Drawn(logo.ScreenRect), part => Assert.False(card.Seen.Overlaps(part), $"{card} lies over the logo {part}"));
+                Assert.All(figures, figure => Assert.False(card.Seen.Overlaps(figure.Seen), $"{card} covers {figure}"));
+                // The hint stands on the edge of its own card, and clear of the others.
+                Assert.All(seen.Where(other => string.CompareOrdinal(other.Name, card.Name) > 0 && (card.Name, other.Name) != ("Quest", "QuestHint")),
+                    other => Assert.False(card.Seen.Overlaps(other.Seen), $"{card} and {other} lie over each other"));
             }
         }
     }

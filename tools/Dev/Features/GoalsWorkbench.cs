@@ -42,10 +42,17 @@ internal static class GoalsWorkbench
             Terms.Get(mission.title);
     }
 
+    /// <summary>A quest that waits to be claimed.</summary>
+    public static void FinishAQuest()
+    {
+        StoreQuest(QuestType.WIN_ENDLESS_GRULKS, progress: 4, target: 4);
+        ContinuousQuestSystem.instance?.LoadQuest();
+    }
+
     [View("MainMenu-quest")]
     public static void FinishedQuest()
     {
-        StoreQuest(QuestType.WIN_ENDLESS_GRULKS, progress: 4, target: 4);
+        FinishAQuest();
         Driver.Open(StringConfig.Scene_MainMenu);
         AchievementsData.Unlock(AchievementsData.AchievementType.FIRST_KILL_AS_ARCHER);
     }

@@ -42,6 +42,7 @@ public sealed partial class HomeUI
     private readonly CheckTimeUI timeWheel = new(Kit.Text("", 16).Coloured(Palette.Gold));
     private readonly Column quests = Keeps(new Column(8, Spot(HomeSpot.AbovePlay)).Named("Quests").Pinned(Anchor.Bottom));
     private readonly Column offers = Keeps(new Column(8, Spot(HomeSpot.SkyCorner)).Named("Offers"));
+    private readonly Column gifts = Keeps(new Column(8, Spot(HomeSpot.Greeting)).Named("Gifts").Pinned(Anchor.Bottom));
 
     private Label txtGem => gems.Label;
 
@@ -69,11 +70,13 @@ public sealed partial class HomeUI
         var corner = new Widget().Pinned(Anchor.TopRight, new Edges(0, 8, -10, 0)).Holding(home.offers);
         var underLogo = new Row(14).Named("UnderLogo").Packed(Align.Centre);
         var logo = Logo();
+        // The gifts wait in the sky, where they take no room, until one comes.
+        var sky = new Widget().Filled().Spaced(new Edges(130, 90, 130, 240)).Holding(corner, home.gifts);
         scene.Add(new Canvas(0,
             new Column(16, logo, underLogo).Pinned(Anchor.Top, 72),
-            new Widget().Filled().Spaced(new Edges(130, 90, 130, 240)).Holding([.. Spot(HomeSpot.Sky), corner]),
+            sky,
             new Column(14, home.TopBar(menu), home.Rails(menu).Grown(), home.BottomBar(menu)).Filled().Padded(Rim)).With(home));
-        scene.Attach(new HangsUnderLogo(home, logo, underLogo, corner));
+        scene.Attach(new HangsUnderLogo(home, logo, underLogo, corner, sky));
         scene.Add(new Canvas(10, menu.languageSelectMenu.Build(menu.HidePopupLanguage)));
     }
 
@@ -178,9 +181,10 @@ public sealed partial class HomeUI
     /// In a canvas with room under the logo, as a 4:3 or 5:4 window has, the cards beside PLAY and the panel in the sky's
     /// corner hang under the logo instead: there they cover none of the figures of the camp, nor the tail of the logo's ribbon.
     /// Elsewhere the panel stands over the cards above PLAY where the sky's corner beside the logo is too narrow for it, as in
-    /// a 16:10 window; the camp stands clear of them all.
+    /// a 16:10 window. A gift that comes stands beside them under the logo, or in their place above PLAY. The camp stands clear
+    /// of them all.
     /// </summary>
-    private sealed class HangsUnderLogo(HomeUI home, Image logo, Row underLogo, Widget corner) : Behaviour
+    private sealed class HangsUnderLogo(HomeUI home, Image logo, Row underLogo, Widget corner, Widget sky) : Behaviour
     {
         private Widget? abovePlay;
 
@@ -198,6 +202,12 @@ public sealed partial class HomeUI
             var quests = room ? underLogo : abovePlay;
             if (home.quests.Parent != quests)
                 quests.Add(home.quests);
+            // Over PLAY there is room for no more than the cards, so a gift that comes stands in their place until it is taken.
+            var gift = MenuScenery.CampInView.Shows(home.gifts);
+            home.quests.Active = room || !gift;
+            var gifts = !gift ? sky : room ? underLogo : abovePlay;
+            if (home.gifts.Parent != gifts)
+                gifts.Add(home.gifts);
         }
     }
 }

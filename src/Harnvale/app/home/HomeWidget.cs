@@ -18,8 +18,11 @@ public enum HomeSpot
     /// <summary>Above the play button: a card up to 300 by 110.</summary>
     AbovePlay,
 
-    /// <summary>The open sky between the rails, for something that floats by.</summary>
-    Sky,
+    /// <summary>
+    /// A card that comes by now and then, such as a greeting's gift, up to 300 wide: it stands beside the cards of
+    /// <see cref="AbovePlay"/> under the logo, or in their place above the play button until it is taken.
+    /// </summary>
+    Greeting,
 
     /// <summary>
     /// The top right of the sky, beside the logo: a narrow panel, such as a timed offer. Where the logo leaves too little

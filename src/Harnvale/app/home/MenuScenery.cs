@@ -187,13 +187,18 @@ public static class MenuScenery
             Node.LocalPosition = new Vector3(x, Ground * (1 - fit) + lift, 0);
         }
 
-        private static bool Shows(Widget card)
+        /// <summary>Whether a card tagged <see cref="CampKeepsClear"/> is up: something in it is in sight, not only its frames.</summary>
+        public static bool Shows(Widget card) => card.IsLive && card.Children.Count > 0 && InSight(card);
+
+        private static bool InSight(Node node)
         {
-            if (!card.IsLive || !card.Active)
+            if (!node.Active)
                 return false;
-            foreach (var child in card.Children)
+            if (node.Children.Count == 0)
+                return true;
+            foreach (var child in node.Children)
             {
-                if (child.Active)
+                if (InSight(child))
                     return true;
             }
             return false;

@@ -4,6 +4,8 @@ namespace Harnvale;
 /// The interface of the screen behind the popups fades out while a popup that would lie on it is up: one whose close button
 /// or ribbon reaches past its panel onto the screen's buttons and counters, as a short window brings about, or a tall one that
 /// would leave the screen's own title in sight above its ribbon. The screen's scenery stays, darkened by the popup's shade.
+/// A popup of the usual height first moves down, into the room that a taller window adds, as far as its ribbon and close
+/// button need to clear the screen's controls; only where that room is too short does the screen give way.
 /// </summary>
 internal sealed class ScreenGivesWay(Widget popups) : Behaviour
 {
@@ -12,8 +14,15 @@ internal sealed class ScreenGivesWay(Widget popups) : Behaviour
     // Parts of a screen's controls that may show past a popup's panel without lying on them.
     private const float Slack = 2;
 
+    // How far a popup may move down: in steps of this, and so far as to keep this margin at the canvas's foot.
+    private const float DropStep = 4;
+    private const float FootRoom = 8;
+
     // Each canvas that has given way, with the alpha that it had of its own.
     private readonly Dictionary<Canvas, float> faded = [];
+
+    // Each popup's dialog that has moved down.
+    private readonly HashSet<Widget> dropped = [];
 
     private readonly List<(Widget Control, Rect Seen)> shown = [];
 
@@ -91,8 +100,55 @@ internal sealed class ScreenGivesWay(Widget popups) : Behaviour
         shown.Clear();
         foreach (var canvas in beneath.Where(canvas => canvas.Active && (faded.ContainsKey(canvas) || canvas.Alpha > 0)))
             Gather(canvas, shown);
-        return popups.Children.OfType<Widget>()
-            .Any(node => IsShaded(node) && node.Get<Popup>()!.AtFullSize(() => Crowding(node, shown).Any()));
+        dropped.RemoveWhere(dialog => !dialog.IsLive);
+        var crowds = false;
+        foreach (var node in popups.Children.OfType<Widget>().Where(IsShaded))
+            crowds |= node.Get<Popup>()!.AtFullSize(() => Crowds(node));
+        // A screen that gives way leaves every popup where layout puts it: none stands both moved and over a faded screen.
+        if (crowds)
+            foreach (var dialog in dropped.ToList())
+                Lay(dialog);
+        return crowds;
+    }
+
+    /// <summary>
+    /// Whether the popup lies on the screen where it stands, once it has moved down as little as clears the screen's
+    /// controls, if the canvas has room for that.
+    /// </summary>
+    private bool Crowds(Widget popup)
+    {
+        if (popup.GetAllBelow<Widget>().FirstOrDefault(widget => widget is { Name: "Dialog", Active: true }) is not { } dialog)
+            return Crowding(popup, shown).Any();
+        // Each frame looks again from where layout puts it, so that a popup comes back up once the screen's controls
+        // that it moved off have gone, as the sandbox's trays do while its meat shop opens.
+        var moved = dropped.Contains(dialog);
+        if (moved)
+            Lay(dialog);
+        if (!Crowding(popup, shown).Any())
+            return false;
+        // A tall popup has no room to move in, one placed by its own code stays where it is, and a window no taller than
+        // the usual shape adds no room below.
+        if (dialog.CanvasRect.Height >= Kit.TallPopup || (!moved && dialog.LocalPosition != Vector3.Zero)
+            || Screen.CanvasSize.Y <= Screen.Reference.Y)
+            return true;
+        Lay(dialog);
+        var floor = -Screen.CanvasSize.Y / 2 + FootRoom;
+        for (var drop = DropStep; dialog.CanvasRect.Min.Y - DropStep >= floor; drop += DropStep)
+        {
+            dialog.LocalPosition = new Vector3(0, -drop, 0);
+            dropped.Add(dialog);
+            if (!Crowding(popup, shown).Any())
+                return false;
+        }
+        Lay(dialog);
+        return true;
+    }
+
+    // Back where layout puts it.
+    private void Lay(Widget dialog)
+    {
+        dialog.LocalPosition = Vector3.Zero;
+        dropped.Remove(dialog);
     }
 
     private static bool IsShaded(Node node) => node.Active && node.Get<Popup>() is { IsShowing: true, shade: not null };

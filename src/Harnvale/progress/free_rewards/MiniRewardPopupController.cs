@@ -12,11 +12,11 @@ public sealed class MiniRewardPopupController : Behaviour
     private const float ShowDelay = 1;
     private const float GrowTime = 0.5f;
 
-    private readonly Label txtTitle = Kit.Text("", 22).Wrapped();
-    private readonly Label txtReward = Kit.Text("", 32).Coloured(Palette.Gold);
+    private readonly Label txtTitle = Kit.Text("", 18).Wrapped();
+    private readonly Label txtReward = Kit.Text("", 26).Coloured(Palette.Gold);
     private readonly Label txtRewardName = Kit.Text("", 17).Muted().Named("RewardName");
-    private readonly Image spReward = Kit.Icon("icons/home/gift", 56);
-    private readonly Column popup = Kit.Panel().Named("MiniReward").Wide(420).Blocking().Hidden();
+    private readonly Image spReward = Kit.Icon("icons/home/gift", 48);
+    private readonly Column popup = Kit.Panel().Named("MiniReward").Wide(300).Padded(new Edges(14, 10, 14, 12)).Blocking().Hidden();
     private RewardData rewardData = new();
 
     public static MiniRewardSaveData? LoadSaveData() => Prefs.GetJson<MiniRewardSaveData>(KEY_MINI_REWARD);
@@ -44,15 +44,16 @@ public sealed class MiniRewardPopupController : Behaviour
         Prefs.Save();
     }
 
-    // It hangs in the sky and covers no button, so the player may also ignore it.
-    [HomeWidget(HomeSpot.Sky)]
+    // It stands among the cards of the home screen, which the camp keeps clear of, so the player may also ignore it.
+    [HomeWidget(HomeSpot.Greeting)]
     private static Widget Build()
     {
         var gift = new MiniRewardPopupController();
-        var claimButton = Kit.Button("Claim", Tone.Green, gift.OnClaim).Named("btnClaimMini").Wide(150);
-        var picture = Hint.On(new Widget().Holding(Kit.Rays(120), gift.spReward), () => Prizes.HintOf(gift.rewardData.currency));
-        var prize = new Row(12, picture, new Column(0, gift.txtReward, gift.txtRewardName), Kit.Spacer(), claimButton);
-        return new Widget().Pinned(Anchor.Bottom).Holding(gift.popup.Holding(gift.txtTitle, prize)).With(gift);
+        var claimButton = Kit.Button("Claim", Tone.Green, gift.OnClaim).Named("btnClaimMini").Sized(100, 44);
+        var picture = Hint.On(new Widget().Sized(52, 52).Holding(Kit.Rays(100), gift.spReward), () => Prizes.HintOf(gift.rewardData.currency));
+        var prize = new Row(10, picture, new Column(0, gift.txtReward.Left(), gift.txtRewardName.Left()).Grown(), claimButton);
+        gift.popup.Holding(gift.txtTitle.Left(), prize);
+        return new Widget().Holding(gift.popup).With(gift);
     }
 
     private void LoadOrGenerateReward()

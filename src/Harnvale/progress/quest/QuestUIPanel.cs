@@ -7,6 +7,14 @@ public sealed class QuestUIPanel : Behaviour
     private const float EffectSeconds = 1;
     private const int TestProgress = 100;
 
+    // The hint hangs this far over the card's top edge, or under its bottom one where the logo stands just above the card.
+    // The card keeps that room there while the hint shows, so that what stands beside the card, such as a timed offer over
+    // it, stands clear of the hint too.
+    private const float HintReach = 46;
+
+    // How far the logo bobs up and down.
+    private const float LogoBob = 3;
+
     private readonly Widget iconSlot = Kit.Slot(IconSize + 8);
     private readonly Label txtQuestTitle = Kit.Text("", 18).Inked().Left().Wrapped();
     private readonly Bar progressBar = new(height: 26);
@@ -17,10 +25,15 @@ public sealed class QuestUIPanel : Behaviour
     private readonly Widget processObj = new Widget().Tall(30);
     private readonly Widget tutorialObj = Kit.Pill(Kit.Term("quest_hint", 18)).Named("QuestHint");
     private readonly Widget claimableEffect = Kit.Rays(200).Hidden();
+    private readonly Widget roomOver = new Widget().Tall(HintReach);
+    private readonly Widget roomUnder = new Widget().Tall(HintReach).Hidden();
 
     private QuestData? currentQuest;
     private RewardData? claimedReward;
     private Widget? currentIcon;
+    private Widget? stand;
+    private Widget? logo;
+    private bool hintHangsUnder;
 
     public static string GetQuestLocalizationDescription(QuestType type, int target) => QuestKind.All.GetValueOrDefault(type) switch
     {
@@ -92,7 +105,8 @@ public sealed class QuestUIPanel : Behaviour
         panel.completeObj.Add(panel.btnClaim.OnClick(panel.OnClaimButtonClicked).Filled());
         panel.processObj.Add(panel.progressBar.Aligned(Align.Fill));
         panel.iconSlot.Add(panel.claimableEffect);
-        panel.tutorialObj.Floating(Anchor.TopRight, new Edges(0, -46, 0, 0));
+        panel.HangHint(under: false);
+        panel.tutorialObj.Tag = MenuScenery.CampKeepsClear;
         var btnTest = App.IsDeveloper
             ? Kit.IconButton("btnTest", "ui/signs/fast", Tone.Purple, panel.OnTestButtonClicked, 36).Floating(Anchor.TopLeft, -16)
             : null;
@@ -102,7 +116,35 @@ public sealed class QuestUIPanel : Behaviour
             panel.tutorialObj,
             btnTest);
         card.Padded(new Edges(8, 8, 12, 12)).Filled();
-        return new Button("Quest", card).Sized(300, 114).OnClick(panel.GoToQuest).With(panel);
+        var quest = new Button("Quest", card).Sized(300, 114).OnClick(panel.GoToQuest).With(panel);
+        return panel.stand = new Column(0, panel.roomOver, quest, panel.roomUnder);
+    }
+
+    // Over the card the hint would meet the logo when the card hangs just under it, as in a 4:3 window: where the top of
+    // the card's room, with the hint over it, would lie.
+    protected override void OnFrame()
+    {
+        if (!tutorialObj.Active || stand == null)
+            return;
+        logo ??= Stage.Find("Logo") as Widget;
+        var room = stand.CanvasRect;
+        var under = logo is { IsLive: true } && logo.CanvasRect is var seen && seen.Min.Y - LogoBob < room.Max.Y
+            && seen.Min.X < room.Max.X && seen.Max.X > room.Min.X;
+        if (under != hintHangsUnder)
+            HangHint(under);
+    }
+
+    private void HangHint(bool under)
+    {
+        hintHangsUnder = under;
+        tutorialObj.Floating(under ? Anchor.BottomRight : Anchor.TopRight, under ? new Edges(0, 0, 0, -HintReach) : new Edges(0, -HintReach, 0, 0));
+        ShowHintRoom();
+    }
+
+    private void ShowHintRoom()
+    {
+        roomOver.Active = tutorialObj.Active && !hintHangsUnder;
+        roomUnder.Active = tutorialObj.Active && hintHangsUnder;
     }
 
     private string RewardHint() => Prizes.HintOf(currentQuest?.reward.currency ?? Currency.GEM);
@@ -137,6 +179,7 @@ public sealed class QuestUIPanel : Behaviour
         completeObj.Active = quest.IsReadyToClaim();
         processObj.Active = !quest.IsReadyToClaim();
         tutorialObj.Active = quest.IsReadyToClaim() && ContinuousQuestSystem.IsShowTutorial;
+        ShowHintRoom();
     }
 
     private void UpdateProgress(QuestData quest) => progressBar.Show(quest.currentProgress, quest.targetAmount);
