@@ -87,6 +87,14 @@ public sealed class PaintingTests
         // A middle that lies where all is hidden already, or too small to count, is not worth drawing first.
         Assert.False(occlusion.Cover(new Vector2(4, 4), new Vector2(40, 0), new Vector2(0, 12)));
         Assert.False(occlusion.Cover(new Vector2(60, 40), new Vector2(8, 0), new Vector2(0, 8)));
+        // A quad a hair off upright, whose rows of pixels above and below it miss it, and one far out of the window.
+        occlusion.Clear(1600, 1200);
+        Assert.True(occlusion.Cover(new Vector2(487.07437f, 863.0114f), new Vector2(-12.965453f, 0), new Vector2(2.1258737E-05f, -27.011393f)));
+        Assert.True(occlusion.Cover(new Vector2(-1e12f, -1e12f), new Vector2(100, 0), new Vector2(0, 100)));
+        Assert.True(occlusion.Cover(new Vector2(-1e12f, -1e12f), new Vector2(100, 1), new Vector2(1, 100)));
+        Assert.True(occlusion.Hides(new Vector2(476, 840), new Vector2(483, 859)));
+        Assert.False(occlusion.Hides(new Vector2(0, 0), new Vector2(3, 3)));
+        occlusion.Clear(100, 60);
         // What reaches outside the window is never hidden, and a new frame starts clear.
         Assert.False(occlusion.Hides(new Vector2(-1, 0), new Vector2(10, 10)));
         occlusion.Clear(100, 60);

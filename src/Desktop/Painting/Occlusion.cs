@@ -74,14 +74,13 @@ internal sealed class Occlusion
         // changes at a steady rate, so each allows one stretch of the row.
         var det = across.X * down.Y - down.X * across.Y;
         var shape = new Sides(corner, down.Y / det, -down.X / det, -across.Y / det, across.X / det);
-        var (first, last) = (Math.Max((int)MathF.Ceiling(min.Y / Tile), 0), Math.Min((int)MathF.Floor(max.Y / Tile), rows) - 1);
+        var (first, last) = (First(min.Y), Last(max.Y, rows));
         var above = shape.Across(first * Tile);
         for (var row = first; row <= last; row++)
         {
             // A tile is inside when its four corners are: its top and bottom edges both lie within the shape's stretch there.
             var below = shape.Across((row + 1) * Tile);
-            var left = Math.Max((int)MathF.Ceiling(MathF.Max(above.From, below.From) / Tile), 0);
-            var right = Math.Min((int)MathF.Floor(MathF.Min(above.To, below.To) / Tile), columns) - 1;
+            var (left, right) = (First(MathF.Max(above.From, below.From)), Last(MathF.Min(above.To, below.To), columns));
             if (left <= right)
                 SetAll(hidden.AsSpan(row * words, words), left, right);
             above = below;
@@ -91,11 +90,17 @@ internal sealed class Occlusion
 
     private void CoverUpright(Vector2 min, Vector2 max)
     {
-        var (left, top) = (Math.Max((int)MathF.Ceiling(min.X / Tile), 0), Math.Max((int)MathF.Ceiling(min.Y / Tile), 0));
-        var (right, bottom) = (Math.Min((int)MathF.Floor(max.X / Tile), columns) - 1, Math.Min((int)MathF.Floor(max.Y / Tile), rows) - 1);
+        var (left, top) = (First(min.X), First(min.Y));
+        var (right, bottom) = (Last(max.X, columns), Last(max.Y, rows));
         for (var row = top; row <= bottom && left <= right; row++)
             SetAll(hidden.AsSpan(row * words, words), left, right);
     }
+
+    // The first tile that starts at or after a pixel's edge, and the last that ends by one, among count tiles. An edge may be
+    // infinite, where a row of pixels misses the shape, or lie far out of the window: neither may wrap round past the ends.
+    private static int First(float edge) => Math.Max((int)MathF.Ceiling(edge / Tile), 0);
+
+    private static int Last(float edge, int count) => Math.Clamp((int)MathF.Floor(edge / Tile), 0, count) - 1;
 
     /// <summary>A parallelogram by the rates at which the measures along its sides change with x and with y.</summary>
     private readonly record struct Sides(Vector2 Corner, float UByX, float UByY, float VByX, float VByY)
