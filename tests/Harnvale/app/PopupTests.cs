@@ -99,9 +99,17 @@ public class PopupTests
         ShopData.meats = 10;
         SandBoxV2.Required.Spawn(Unit.Type.GIANT, isFriend: true);
         Driver.Until(() => ShopMeatsV2.instance != null);
-        Driver.Wait(1);
         var dialog = ((Widget)Stage.Find(nameof(ShopMeatsV2))!).GetAllBelow<Widget>().First(widget => widget.Name == "Dialog");
+        // A window of the usual height has no room below to step into, not even while the trays fade.
+        var lowest = 0f;
+        for (var frame = 0; frame < 60; frame++)
+        {
+            Driver.Frames(1);
+            lowest = MathF.Min(lowest, dialog.LocalPosition.Y);
+        }
         Assert.Equal(Vector3.Zero, dialog.LocalPosition);
+        if (height <= 720)
+            Assert.Equal(0, lowest);
     }
 
     [GameFact]
