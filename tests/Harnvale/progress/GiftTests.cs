@@ -130,9 +130,12 @@ public sealed class GiftTests
             foreach (var (board, mode) in ModeBoards)
                 Assert.Equal(Terms.Get($"mode_{mode}"), Terms.Get($"online_board_{board}"));
 
-            // The storm caller that the draft offers goes by a name of our own, the same in the draft and in survival.
-            Assert.Equal(Terms.Get("survival_unit_ZEUS"), LocalizationUtils.GetUnitName(Unit.Type.ZEUS));
-            Assert.NotEqual("Zeus", Terms.Get("survival_unit_ZEUS"));
+            // The storm caller is Zeus in every language: in the draft, in survival and in the army editor.
+            var stormCaller = UnitDataCache.instance.unitData.datas[Unit.Type.ZEUS];
+            Assert.Equal(
+                ["Zeus", "Zeus", "Zeus", "Zeus"],
+                [LocalizationUtils.GetUnitNameEn(Unit.Type.ZEUS), LocalizationUtils.GetUnitName(Unit.Type.ZEUS),
+                    Terms.Get("survival_unit_ZEUS"), OnlineKit.NameOf(stormCaller)]);
         }
     }
 

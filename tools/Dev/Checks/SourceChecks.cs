@@ -24,20 +24,60 @@ internal static partial class SourceChecks
             || Terms.Has(name) || Sounds.Has(name));
     }
 
-    // Log lines are read by developers, in English; what a player reads is a term, in every language.
+    // Log lines are read by developers, in English; what a player reads is a term, in every language. The lines below are
+    // older than that rule and keep the words that the game's logs have always had, so that a search for them still finds
+    // them. Each is written as its format reads, with {0}, {1}, … for what it fills in; each must still be logged word for
+    // word, and no other line is let through.
+    private static readonly string[] LongStandingLines =
+    [
+        "Danh sách vật thể môi trường trống! Hãy thêm vật thể vào environmentObjects.",
+        "Không tìm thấy EquipmentData với type = {0} và id = {1}",
+        "[Merge] Không tìm thấy cấp độ kế tiếp cho ID = {0}",
+        "Không thể lưu item chưa có UniqueId.",
+        "Không thể load item chưa có UniqueId.",
+        "Đã upgrade skill {0} lên level {1}",
+        "Đã reset tất cả skill levels.",
+        "Có {0} active skills nhưng chỉ có {1} buttons. Một số skills sẽ không hiển thị.",
+        "Hero đã đạt Max Level {0}",
+        "[SurvivalGM] Không tìm thấy tier phù hợp trong streakConfig.",
+        "[SurvivalGM] SetEnemyItem: pool rỗng!",
+        "[SurvivalGM] EnemyGetStarterItem: Không có COMMON item nào cho enemy.",
+        "[SurvivalGM] Không có COMMON item nào trong dicItems! Kiểm tra Inspector.",
+        "[SurvivalGM] ShowStarterItems: {0} COMMON cards sẵn sàng.",
+        "Ban Chua Chon Xong",
+        "事件管理器注册完毕",
+    ];
+
     [Check]
     public static void LogLinesAreEnglish()
     {
         var code = Path.GetDirectoryName(Source)!;
+        var logged = new HashSet<string>();
         foreach (var file in Directory.EnumerateFiles(code, "*.cs", SearchOption.AllDirectories))
         {
             var text = File.ReadAllText(file);
-            foreach (var line in LogLine().Matches(text).Where(line => line.Groups["text"].Value.Any(c => c > 127 && char.IsLetter(c))))
+            foreach (Match line in LogLine().Matches(text))
             {
-                var number = text.AsSpan(0, line.Index).Count('\n') + 1;
-                Log.Fault($"{Path.GetRelativePath(code, file)}:{number}: a log line is not in English: {line.Groups["text"].Value}");
+                var written = line.Groups["text"].Value;
+                var format = line.Groups["interpolated"].Success ? Hole().Replace(written, Numbered()) : written;
+                if (LongStandingLines.Contains(format))
+                    logged.Add(format);
+                else if (format.Any(c => c > 127 && char.IsLetter(c)))
+                {
+                    var number = text.AsSpan(0, line.Index).Count('\n') + 1;
+                    Log.Fault($"{Path.GetRelativePath(code, file)}:{number}: a log line is not in English: {written}");
+                }
             }
         }
+        foreach (var line in LongStandingLines.Except(logged))
+            Log.Fault($"A line that the game's logs have always had is no longer logged word for word: {line}");
+    }
+
+    // Numbers the holes of an interpolated line in their order, keeping each one's format.
+    private static MatchEvaluator Numbered()
+    {
+        var next = 0;
+        return hole => $"{{{next++}{hole.Groups["format"].Value}}}";
     }
 
     private static void Require(string kind, Regex pattern, Func<string, bool> exists)
@@ -58,8 +98,11 @@ internal static partial class SourceChecks
     [GeneratedRegex("""\b(?:Sounds\.Get|AudioSource\.(?:Effect|Music)|Play(?:Random)?Sound|PlayAtCamera)\("(?<name>[^"\\]+)"(?! *\+)""")]
     private static partial Regex SoundName();
 
-    [GeneratedRegex("""\bLog\.(?:Info|Warning|Error|Fault)\(\s*\$?"(?<text>(?:[^"\\]|\\.)*)""")]
+    [GeneratedRegex("""\bLog\.(?:Info|Warning|Error|Fault)\(\s*(?<interpolated>\$)?"(?<text>(?:[^"\\]|\\.)*)""")]
     private static partial Regex LogLine();
+
+    [GeneratedRegex("""(?<!\{)\{(?!\{)[^{}:]+(?<format>:[^{}]*)?\}""")]
+    private static partial Regex Hole();
 
     [GeneratedRegex("""(?<!\+ *)"(?<name>[a-z]+(?:/[\w-]+)+(?:@\w+)*)"(?! *\+)""")]
     private static partial Regex PathName();

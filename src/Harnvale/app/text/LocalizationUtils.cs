@@ -11,7 +11,7 @@ public static class LocalizationUtils
         "Minion", "Swordsman", "Archer", "Taskar", "Wyzzor", "Giant", "Miner", "Statue", "Swordsman General", "Giant Boss",
         "Giant Leader", "Gold Taskar", "Elite Taskar", "Elite Archer", "Barricade", "Zombie", "Zombie Riser", "Zombie Tank",
         "Zombie Thrower", "Zombie Runner", "Zombie Riser Crawler", "Zombie Vusk", "Solvane", "Zombie Leader", "Zombie Tank Leader",
-        "Taskar Brovaal", "Endless Grulk Swordsman", "Morvath Leader", "Zombie Tank Summon", "Zombie Rider", "Tharvok", "Skarn Boss",
+        "Taskar Brovaal", "Endless Grulk Swordsman", "Morvath Leader", "Zombie Tank Summon", "Zombie Rider", "Zeus", "Skarn Boss",
         "Veshkar Boss", "Junior Skarn", "Arukai", "Swordsman (Mine)", "Taskar (Mine)", "Archer (Mine)", "Akagama", "Divine Lancer",
     ];
 

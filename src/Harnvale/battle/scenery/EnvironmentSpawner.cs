@@ -35,7 +35,7 @@ public sealed class EnvironmentSpawner : Behaviour
     {
         if (environmentObjects.Count == 0)
         {
-            Log.Error("environmentObjects is empty: give it the scenery to spawn.");
+            Log.Error("Danh sách vật thể môi trường trống! Hãy thêm vật thể vào environmentObjects.");
             return;
         }
         if (topBound == null || bottomBound == null || leftBound == null || rightBound == null)

@@ -30,7 +30,7 @@ public static class EquipmentDatabase
     {
         var templates = GetByType(type);
         if (templates.Count == 0)
-            Log.Error($"No EquipmentData has type = {type} and id = {id}");
+            Log.Error($"Không tìm thấy EquipmentData với type = {type} và id = {id}");
         return templates.Find(data => data.id == id);
     }
 
@@ -39,7 +39,7 @@ public static class EquipmentDatabase
     {
         var chain = GetUpgradeChain(current);
         if (chain.Count < 2 && lookup.ContainsKey(current.type))
-            Log.Info($"[Merge] There is no next tier for ID = {current.id}");
+            Log.Info($"[Merge] Không tìm thấy cấp độ kế tiếp cho ID = {current.id}");
         return chain.ElementAtOrDefault(1);
     }
 

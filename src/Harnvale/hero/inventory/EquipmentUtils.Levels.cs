@@ -31,7 +31,7 @@ public static partial class EquipmentUtils
     {
         if (item.uniqueId < 0)
         {
-            Log.Error("An item without a UniqueId cannot be saved.");
+            Log.Error("Không thể lưu item chưa có UniqueId.");
             return;
         }
         Prefs.SetInt(KeyLv(item.uniqueId), item.level);
@@ -41,7 +41,7 @@ public static partial class EquipmentUtils
     public static void LoadItemLevel(EquipmentInstance item)
     {
         if (item.uniqueId < 0)
-            Log.Error("An item without a UniqueId cannot be loaded.");
+            Log.Error("Không thể load item chưa có UniqueId.");
         else
             item.level = Prefs.GetInt(KeyLv(item.uniqueId), 1);
     }

@@ -53,7 +53,7 @@ public sealed class SkillV2 : PopupUIV2<SkillV2>
             button.Initialize(node);
         if (skills.Count > activeSkillButtons.Length)
             Log.Warning(
-                $"There are {skills.Count} active skills but only {activeSkillButtons.Length} buttons, so some skills are not shown.");
+                $"Có {skills.Count} active skills nhưng chỉ có {activeSkillButtons.Length} buttons. Một số skills sẽ không hiển thị.");
     }
 
     public SkillButton? FindButtonBySkillID(string id) => activeButtons.Find(button => button.GetSkillNode()?.skillData.skillID == id);

@@ -22,7 +22,7 @@ public sealed class SkillLevelData
     public void ResetAllSkills()
     {
         (skillLevelsList, skillLevelsCache) = ([], null);
-        Log.Info("Every skill is back at its first level.");
+        Log.Info("Đã reset tất cả skill levels.");
     }
 
     public OrderedDictionary<string, int> GetSkillLevelsDict()

@@ -28,7 +28,7 @@ public sealed class SkillNode(SkillData skillData, int currentLevel = 0)
         if (!CanUpgrade)
             return false;
         currentLevel++;
-        Log.Info($"The skill {skillData.skillName} is upgraded to level {currentLevel}");
+        Log.Info($"Đã upgrade skill {skillData.skillName} lên level {currentLevel}");
         return true;
     }
 

@@ -46,7 +46,7 @@ public static partial class HeroUtils
         Load(DEFAULT_ID, out var before, out var stored);
         if (before >= MaxLevel)
         {
-            Log.Warning($"The hero is already at the top level, {MaxLevel}");
+            Log.Warning($"Hero đã đạt Max Level {MaxLevel}");
             return false;
         }
         var (level, exp) = (before, (long)stored + amount);

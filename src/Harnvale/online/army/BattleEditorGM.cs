@@ -131,7 +131,7 @@ public sealed class BattleEditorGM(BattleEditorUI view) : Singleton<BattleEditor
         }
         else
         {
-            Log.Error("The army is not chosen yet, so it is not saved.");
+            Log.Error("Ban Chua Chon Xong");
         }
         BTMissionGM.instance?.LoadUI();
     }

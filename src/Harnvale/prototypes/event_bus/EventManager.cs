@@ -5,7 +5,7 @@ public static class EventManager
 {
     private static readonly Dictionary<string, List<MonoBase>> registedEvents = [];
 
-    public static void Init() => Log.Info("The event manager is set up.");
+    public static void Init() => Log.Info("事件管理器注册完毕");
 
     public static void ClearEvents() => registedEvents.Clear();
 

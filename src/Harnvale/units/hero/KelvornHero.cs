@@ -15,6 +15,9 @@ public sealed partial class KelvornHero : Kelvorn
     private float lastDashTime = Never;
     private bool isDashing;
 
+    /// <summary>Whether the hero carries the gold to the houses, and its fall decides the battle.</summary>
+    private bool isKeeper;
+
     public override void Assemble()
     {
         base.Assemble();
@@ -27,9 +30,12 @@ public sealed partial class KelvornHero : Kelvorn
         base.Init(team);
         LoadSkill();
         isDashing = dashEffect.Active = false;
-        goldOnUnit.Node.Active = Level.instance?.GetGameType() == Level.GAME_TYPE.KINGDOM_TD;
+        isKeeper = goldOnUnit.Node.Active = false;
         ai = new KelvornHeroAi(this);
     }
+
+    /// <summary>Makes the hero the one who carries the gold to the houses, and whose fall decides the battle.</summary>
+    public void KeepTheGold() => isKeeper = goldOnUnit.Node.Active = true;
 
     public bool CanDash() => !isDashing && !IsDead() && !IsStunned() && Clock.Time - lastDashTime > dashCooldown;
 
@@ -55,7 +61,7 @@ public sealed partial class KelvornHero : Kelvorn
     public override void Kill(bool isHeadShot, int dir, bool isSpearHeadShot)
     {
         base.Kill(isHeadShot: false, dir, isSpearHeadShot: false);
-        if (Game.instance is not { } game || Level.instance?.GetGameType() != Level.GAME_TYPE.KINGDOM_TD)
+        if (Game.instance is not { } game || !isKeeper)
             return;
         goldOnUnit.ClearAllGold();
         if (Clock.SceneTime < KingdomTDUtils.TimeWinMode)

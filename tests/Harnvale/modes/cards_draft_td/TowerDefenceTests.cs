@@ -94,6 +94,25 @@ public class TowerDefenceTests
         Assert.False(Sight.Shows("Items"), "the bag stays beside a thumb pad that has gone");
     }
 
+    [GameFact]
+    public void TheHerosFallLosesATowerDefenceBattleAndNoOther()
+    {
+        var keeper = StartWithTheHero();
+        Assert.True(keeper.goldOnUnit.Node.IsLive, "the hero of a tower-defence battle has no stack for its gold");
+        keeper.Damage(1e6f, 1, null);
+        Driver.Frames(2);
+        Assert.Equal(Game.Required.enemyTeam, Game.Required.winningTeam);
+
+        Bot.Start(Level.GAME_TYPE.CAMPAIGN, 12);
+        Driver.Wait(0.5f);
+        var hero = Assert.Single(Game.Required.friendlyTeam.units.OfType<KelvornHero>());
+        Assert.False(hero.goldOnUnit.Node.IsLive, "a hero outside tower defence carries a stack of gold");
+        hero.Damage(1e6f, 1, null);
+        Driver.Frames(2);
+        Assert.True(hero.IsDead());
+        Assert.Null(Game.Required.winningTeam);
+    }
+
     private static KelvornHero StartWithTheHero()
     {
         KingdomTdHelper.MarkTutorialCompleted();

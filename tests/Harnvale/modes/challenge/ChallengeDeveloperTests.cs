@@ -91,8 +91,8 @@ public sealed class ChallengeDeveloperTests
 
     [Theory]
     [InlineData(12, -4, 7, 9, "<icon=ui/signs/check> OK")]
-    [InlineData(10, 2, 2, 2, "<icon=ui/signs/cross> Off by +4")]
-    [InlineData(5, 3, 3, 3, "<icon=ui/signs/cross> Off by -4")]
+    [InlineData(10, 2, 2, 2, "<icon=ui/signs/cross> Lệch +4")]
+    [InlineData(5, 3, 3, 3, "<icon=ui/signs/cross> Lệch -4")]
     public void ATierShiftSaysWhetherItBalances(int decrease, int rare, int epic, int legendary, string verdict) =>
         Assert.Equal(verdict, new SurvivalWaveDelta(decrease, rare, epic, legendary).BalanceCheck());
 

@@ -15,9 +15,13 @@ public sealed class KingdomTdRules : BattleRules
 
     public override string RestartScene => "KingdomTD";
 
-    /// <summary>The hero is the player's own unit to steer, quicker and tougher than in other battles.</summary>
+    /// <summary>
+    /// The hero is the player's own unit to steer, quicker and tougher than in other battles; it carries the gold to the
+    /// houses, and its fall ends the battle.
+    /// </summary>
     public override void SetUpHero(Unit hero)
     {
+        (hero as KelvornHero)?.KeepTheGold();
         UserInterface.instance?.UnitSelected = hero;
         hero.SelectedUnit();
         hero.runPower *= HeroSpeed;

@@ -50,7 +50,7 @@ public sealed partial class SurvivalGM
     {
         if (streakConfig.GetTierForStreak(GetCurrentStreak()) is { } tier)
             return isFriend ? tier.GetFriendPercent(indexRound) : tier.GetEnemyPercent(indexRound);
-        Log.Warning("[SurvivalGM] streakConfig has no tier for this streak.");
+        Log.Warning("[SurvivalGM] Không tìm thấy tier phù hợp trong streakConfig.");
         return OnlyCommon;
     }
 
@@ -87,7 +87,7 @@ public sealed partial class SurvivalGM
         var pool = GetListRdITems(isFriend: false);
         if (pool.Count == 0)
         {
-            Log.Warning("[SurvivalGM] SetEnemyItem: the pool is empty.");
+            Log.Warning("[SurvivalGM] SetEnemyItem: pool rỗng!");
             return;
         }
         var preferred = GetPreferredEnemyItemType();
@@ -103,7 +103,7 @@ public sealed partial class SurvivalGM
         var candidates = Eligible(RARITY.COMMON, isFriend: false);
         if (candidates.Count == 0)
         {
-            Log.Warning("[SurvivalGM] EnemyGetStarterItem: there is no COMMON item for the enemy.");
+            Log.Warning("[SurvivalGM] EnemyGetStarterItem: Không có COMMON item nào cho enemy.");
             return;
         }
         var card = Dice.Pick(candidates);

@@ -128,10 +128,10 @@ public sealed partial class SurvivalGM : Singleton<SurvivalGM>
         var items = GetCommonOnlyItems();
         if (items.Count == 0)
         {
-            Log.Error("[SurvivalGM] dicItems holds no COMMON item: check the survival cards.");
+            Log.Error("[SurvivalGM] Không có COMMON item nào trong dicItems! Kiểm tra Inspector.");
             yield break;
         }
-        Log.Info($"[SurvivalGM] ShowStarterItems: {items.Count} COMMON cards are ready.");
+        Log.Info($"[SurvivalGM] ShowStarterItems: {items.Count} COMMON cards sẵn sàng.");
         UISupport.CreatePopup<SurvivalV2>().SetDataAsStarter(items);
     }
 }

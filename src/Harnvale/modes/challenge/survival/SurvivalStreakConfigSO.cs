@@ -54,7 +54,7 @@ public sealed record SurvivalWaveDelta(int commonDecrease, int rareIncrease, int
 
     /// <summary>What a shift takes from the common cards and fails to give to the others.</summary>
     public string BalanceCheck() =>
-        IsBalanced ? "<icon=ui/signs/check> OK" : $"<icon=ui/signs/cross> Off by {commonDecrease - TotalIncrease:+#;-#;0}";
+        IsBalanced ? "<icon=ui/signs/check> OK" : $"<icon=ui/signs/cross> Lệch {commonDecrease - TotalIncrease:+#;-#;0}";
 
     public Color GetBalanceColor() => IsBalanced ? Palette.Gain : Palette.Loss;
 }
