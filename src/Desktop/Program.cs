@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.CommandLine.Invocation;
 
 namespace Harnvale.Desktop;
 
@@ -15,7 +16,19 @@ public static class Program
     private static string StartedAs =>
         OperatingSystem.IsWindows() ? "Harnvale.exe" : OperatingSystem.IsLinux() ? "harnvale" : "Harnvale";
 
-    private static int Main(string[] args) => Command().Parse(args).Invoke();
+    private static int Main(string[] args)
+    {
+        var command = Command();
+        var parsed = command.Parse(args);
+        if (parsed.Action == command.Action)
+            return parsed.Invoke();
+        // The help, the version and a mistyped option are read in a terminal.
+        ParentConsole.Borrow();
+        if (parsed.Action is not ParseErrorAction)
+            return parsed.Invoke();
+        parsed.Invoke(new InvocationConfiguration { Error = TextWriter.Null });
+        return Refuse(string.Join(" ", parsed.Errors.Select(error => error.Message)));
+    }
 
     /// <summary>The command line of the game; its help speaks to a player, who has the game and no source tree.</summary>
     public static RootCommand Command()
@@ -43,7 +56,10 @@ public static class Program
     private static int Play(LaunchOptions options)
     {
         if (options.Developer)
+        {
+            ParentConsole.Borrow();
             Log.Written += (level, message) => Console.Error.WriteLine($"{level}: {message}");
+        }
         CrashLog.Install();
         try
         {
@@ -77,9 +93,18 @@ public static class Program
         }
     }
 
+    /// <summary>
+    /// Every start that the game refuses ends here. A terminal, a script or a test reads standard error; a player who opened
+    /// the game from the desktop sees none of it, so wherever a window could be seen the reason also waits in a box until
+    /// the player closes it. Where none could be, as in a run with no display, nothing waits.
+    /// </summary>
     private static int Refuse(string reason)
     {
-        Console.Error.WriteLine($"Harnvale cannot start. {reason}");
+        var said = $"Harnvale cannot start. {reason}";
+        ParentConsole.Borrow();
+        Console.Error.WriteLine(said);
+        if (!GameWindow.HasNoScreen)
+            Sdl.ShowSimpleMessageBox(Sdl.SDL_MESSAGEBOX_ERROR, "Harnvale", said, window: 0);
         return 1;
     }
 }

@@ -38,7 +38,7 @@ public sealed class RealWindowTests : IDisposable
                 Thread.Sleep(1500);
             }
             Assert.True(screen.CountColours() > 500, "The window is blank.");
-            AssertRefuses(screen.Display, "already running");
+            AssertRefusesInABox(screen.Display, "already running");
 
             Run("sh", screen.Display, "-c", $"kill {game.Id}");
             Assert.True(game.WaitForExit(Patience));
@@ -70,6 +70,53 @@ public sealed class RealWindowTests : IDisposable
         {
             return "";
         }
+    }
+
+    /// <summary>A player who opened the game from the desktop reads no error stream: the reason waits in a box until it is closed.</summary>
+    private void AssertRefusesInABox(string display, string reason)
+    {
+        var before = Windows(display);
+        using var game = StartGame(display);
+        var said = game.StandardError.ReadToEndAsync();
+        try
+        {
+            var watch = Stopwatch.StartNew();
+            string[] opened;
+            while ((opened = [.. Windows(display).Except(before)]).Length == 0)
+            {
+                if (game.HasExited)
+                    Assert.Fail($"The game refused to start and showed no box. It said: {said.Result}");
+                Assert.True(watch.Elapsed < Patience, "No box opened.");
+                Thread.Sleep(200);
+            }
+            var box = Assert.Single(opened);
+            Assert.False(game.HasExited);
+            // The box's button takes the key as it takes a click; a key sent before the box listens is lost.
+            while (!game.WaitForExit(1000))
+            {
+                Assert.True(watch.Elapsed < Patience, "The box did not close.");
+                Xdo(display, "windowfocus", box, "key", "Return");
+            }
+            Assert.Contains(reason, Assert.Single(said.Result.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+            Assert.Equal(1, game.ExitCode);
+            Assert.Equal(before, Windows(display));
+        }
+        finally
+        {
+            game.Kill();
+        }
+    }
+
+    /// <summary>The windows on the screen; each of SDL's and the box's has a class.</summary>
+    private static string[] Windows(string display) =>
+        [.. Xdo(display, "search", "--onlyvisible", "--class", "").Split('\n', StringSplitOptions.RemoveEmptyEntries).Order()];
+
+    private static string Xdo(string display, params string[] arguments)
+    {
+        using var process = Process.Start(new ProcessStartInfo("xdotool", arguments) { Environment = { ["DISPLAY"] = display }, RedirectStandardOutput = true })!;
+        var said = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        return said;
     }
 
     private void AssertRefuses(string display, string reason)
