@@ -204,7 +204,7 @@ internal sealed class PackageRun(string shots, Action<string> say)
         foreach (var (how, program, arguments) in new[]
         {
             ("wine Harnvale.exe --help", "wine", new[] { $"{Packager.Name}.exe", "--help" }),
-            ("Harnvale.exe --help, started from cmd", "script", ["-qec", $"wine cmd /c start /wait {Packager.Name}.exe --help", "/dev/null"]),
+            ("Harnvale.exe --help, opened with start from cmd", "script", ["-qec", $"wine cmd /c start /wait {Packager.Name}.exe --help", "/dev/null"]),
         })
         {
             using var run = Start(program, arguments, environment, top, keepAll: true);
