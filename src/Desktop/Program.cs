@@ -68,19 +68,22 @@ public static class Program
             Launcher.Start(options, TimeProvider.System);
             try
             {
-                if (!Scenes.Names.Contains(options.Scene))
-                    return Refuse($"There is no scene {options.Scene}. The scenes are: {string.Join(", ", Scenes.Names)}.");
-                using var window = GameWindow.Open(options);
-                using var sound = new SoundOutput();
-                DesktopServices.Install();
-                new RealTimeLoop(window).Run();
-                window.RememberPlace();
-                return 0;
+                if (Scenes.Names.Contains(options.Scene))
+                {
+                    using var window = GameWindow.Open(options);
+                    using var sound = new SoundOutput();
+                    DesktopServices.Install();
+                    new RealTimeLoop(window).Run();
+                    window.RememberPlace();
+                    return 0;
+                }
             }
             finally
             {
                 Launcher.Stop();
             }
+            // Told once the data folder is free again, for the box waits on the player.
+            return Refuse($"There is no scene {options.Scene}. The scenes are: {string.Join(", ", Scenes.Names)}.");
         }
         catch (Exception problem) when (problem is StorageInUseException or NoWindowException or ContentException)
         {

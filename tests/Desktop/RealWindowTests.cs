@@ -51,8 +51,13 @@ public sealed class RealWindowTests : IDisposable
         }
     }
 
-    [Fact]
-    public void WithoutADisplayItSaysSoInOneLine() => AssertRefuses(display: "", "no display");
+    // Every refused start says why in the same one line, a mistyped option too; the help still goes to standard output.
+    [Theory]
+    [InlineData("There is no display to open a window on.")]
+    [InlineData("--size takes WIDTHxHEIGHT, from 640x360 to 7680x4320.", "--size", "12x12")]
+    [InlineData("--scene needs --developer.", "--scene", "Shop")]
+    public void WithoutADisplayARefusalIsOneLine(string reason, params string[] arguments) =>
+        AssertRefuses(display: "", "Harnvale cannot start. " + reason, arguments);
 
     private static void Run(string program, string display, params string[] arguments)
     {
@@ -119,19 +124,20 @@ public sealed class RealWindowTests : IDisposable
         return said;
     }
 
-    private void AssertRefuses(string display, string reason)
+    private void AssertRefuses(string display, string reason, string[] arguments)
     {
-        using var game = StartGame(display);
+        using var game = StartGame(display, arguments);
         var said = game.StandardError.ReadToEnd();
         game.WaitForExit();
-        Assert.Contains(reason, Assert.Single(said.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+        Assert.Equal(reason, Assert.Single(said.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
         Assert.Equal(1, game.ExitCode);
     }
 
-    private Process StartGame(string display) =>
-        Process.Start(new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "Harnvale.Desktop.dll"), "--data", Data])
+    private Process StartGame(string display, params string[] arguments) =>
+        Process.Start(new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "Harnvale.Desktop.dll"), "--data", Data, .. arguments])
         {
             Environment = { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null, ["XDG_RUNTIME_DIR"] = null },
             RedirectStandardError = true,
+            RedirectStandardOutput = true,
         })!;
 }
