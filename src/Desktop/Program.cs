@@ -107,7 +107,25 @@ public static class Program
         ParentConsole.Borrow();
         Console.Error.WriteLine(said);
         if (!GameWindow.HasNoScreen)
-            Sdl.ShowSimpleMessageBox(Sdl.SDL_MESSAGEBOX_ERROR, "Harnvale", said, window: 0);
+            Sdl.ShowSimpleMessageBox(Sdl.SDL_MESSAGEBOX_ERROR, "Harnvale", InLines(said), window: 0);
         return 1;
+    }
+
+    /// <summary>Breaks a text into lines of a box's width: the box that SDL draws itself on Linux gives each line its whole length.</summary>
+    private static string InLines(string text, int width = 80)
+    {
+        var lines = new List<string>();
+        var line = "";
+        foreach (var word in text.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (line.Length > 0 && line.Length + 1 + word.Length > width)
+            {
+                lines.Add(line);
+                line = "";
+            }
+            line = line.Length == 0 ? word : $"{line} {word}";
+        }
+        lines.Add(line);
+        return string.Join('\n', lines);
     }
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Harnvale.Desktop;
 
 namespace Harnvale.Tests;
@@ -26,7 +27,7 @@ public sealed class RealWindowTests : IDisposable
             Sight.Find("musicToggle")[0].ScreenRect.Centre.CopyTo(button);
         });
         using var screen = new VirtualScreen(WindowSize.Usual, frameFolder: folder.Path);
-        using var game = StartGame(screen.Display);
+        using var game = StartGame(screen.Display, Data);
         try
         {
             // Clicks fall on the loading screen until the home screen is up; the first to land switches the music off.
@@ -38,7 +39,10 @@ public sealed class RealWindowTests : IDisposable
                 Thread.Sleep(1500);
             }
             Assert.True(screen.CountColours() > 500, "The window is blank.");
-            AssertRefusesInABox(screen.Display, "already running");
+            AssertRefusesInABox(screen.Display, "already running", Data);
+            // A long reason is broken into lines that fit the screen.
+            AssertRefusesInABox(screen.Display, "There is no scene Nowhere. The scenes are: Achievements,", Path.Combine(folder.Path, "other"),
+                "--developer", "--scene", "Nowhere");
 
             Run("sh", screen.Display, "-c", $"kill {game.Id}");
             Assert.True(game.WaitForExit(Patience));
@@ -78,10 +82,10 @@ public sealed class RealWindowTests : IDisposable
     }
 
     /// <summary>A player who opened the game from the desktop reads no error stream: the reason waits in a box until it is closed.</summary>
-    private void AssertRefusesInABox(string display, string reason)
+    private static void AssertRefusesInABox(string display, string reason, string data, params string[] arguments)
     {
         var before = Windows(display);
-        using var game = StartGame(display);
+        using var game = StartGame(display, data, arguments);
         var said = game.StandardError.ReadToEndAsync();
         try
         {
@@ -96,13 +100,18 @@ public sealed class RealWindowTests : IDisposable
             }
             var box = Assert.Single(opened);
             Assert.False(game.HasExited);
+            var shape = Xdo(display, "getwindowgeometry", "--shell", box).Split('\n').Select(line => line.Split('=')).Where(pair => pair.Length == 2)
+                .ToDictionary(pair => pair[0], pair => int.Parse(pair[1], CultureInfo.InvariantCulture));
+            Assert.InRange(shape["X"], 0, WindowSize.Usual.Width - shape["WIDTH"]);
+            Assert.InRange(shape["Y"], 0, WindowSize.Usual.Height - shape["HEIGHT"]);
             // The box's button takes the key as it takes a click; a key sent before the box listens is lost.
             while (!game.WaitForExit(1000))
             {
                 Assert.True(watch.Elapsed < Patience, "The box did not close.");
                 Xdo(display, "windowfocus", box, "key", "Return");
             }
-            Assert.Contains(reason, Assert.Single(said.Result.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+            // A developer's game logs on the same stream before it.
+            Assert.Contains(reason, said.Result.Split('\n', StringSplitOptions.RemoveEmptyEntries)[^1]);
             Assert.Equal(1, game.ExitCode);
             Assert.Equal(before, Windows(display));
         }
@@ -126,15 +135,15 @@ public sealed class RealWindowTests : IDisposable
 
     private void AssertRefuses(string display, string reason, string[] arguments)
     {
-        using var game = StartGame(display, arguments);
+        using var game = StartGame(display, Data, arguments);
         var said = game.StandardError.ReadToEnd();
         game.WaitForExit();
         Assert.Equal(reason, Assert.Single(said.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
         Assert.Equal(1, game.ExitCode);
     }
 
-    private Process StartGame(string display, params string[] arguments) =>
-        Process.Start(new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "Harnvale.Desktop.dll"), "--data", Data, .. arguments])
+    private static Process StartGame(string display, string data, params string[] arguments) =>
+        Process.Start(new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "Harnvale.Desktop.dll"), "--data", data, .. arguments])
         {
             Environment = { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null, ["XDG_RUNTIME_DIR"] = null },
             RedirectStandardError = true,
