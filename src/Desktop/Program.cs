@@ -107,11 +107,14 @@ public static class Program
         ParentConsole.Borrow();
         Console.Error.WriteLine(said);
         if (!GameWindow.HasNoScreen)
-            Sdl.ShowSimpleMessageBox(Sdl.SDL_MESSAGEBOX_ERROR, "Harnvale", InLines(said), window: 0);
+            Sdl.ShowSimpleMessageBox(Sdl.SDL_MESSAGEBOX_ERROR, "Harnvale", OperatingSystem.IsLinux() ? InLines(said) : said, window: 0);
         return 1;
     }
 
-    /// <summary>Breaks a text into lines of a box's width: the box that SDL draws itself on Linux gives each line its whole length.</summary>
+    /// <summary>
+    /// Breaks a text into lines of a box's width. The box that SDL draws itself on Linux gives each line its whole length;
+    /// the system's own boxes on Windows and macOS break their lines themselves.
+    /// </summary>
     private static string InLines(string text, int width = 80)
     {
         var lines = new List<string>();

@@ -45,7 +45,7 @@ internal sealed class PackageRun(string shots, Action<string> say)
             if (playing)
             {
                 PlayThrough("windows", game, screen, screenSize, () => data.Value);
-                AwaitRefusalBox("windows", game, screen, StartAsFromTheDesktop);
+                AwaitRefusalBox("windows", game, screen, screenSize, StartAsFromTheDesktop);
             }
             else
             {
@@ -75,7 +75,7 @@ internal sealed class PackageRun(string shots, Action<string> say)
         using (var game = Start(launcher, [], environment))
         {
             var window = PlayThrough("linux", game, screen, screenSize, () => data);
-            AwaitRefusalBox("linux", game, screen, () => Start(launcher, [], environment));
+            AwaitRefusalBox("linux", game, screen, screenSize, () => Start(launcher, [], environment));
             // The player moves and sizes the window, quits, and finds it there again.
             moved = new ScreenArea(window.X + 40, window.Y + 30, 1100, 640);
             Xdo(screen.Display, "windowsize", $"{window.Id}", $"{moved.Width}", $"{moved.Height}");
@@ -153,7 +153,7 @@ internal sealed class PackageRun(string shots, Action<string> say)
     /// A second start while the game runs is refused, and a player who opened it from the desktop reads the reason in a
     /// box, which waits over the game until it is closed. The game itself plays on.
     /// </summary>
-    private void AwaitRefusalBox(string name, Process game, VirtualScreen screen, Func<Process> startAgain)
+    private void AwaitRefusalBox(string name, Process game, VirtualScreen screen, WindowSize screenSize, Func<Process> startAgain)
     {
         var watch = Stopwatch.StartNew();
         var before = Visible(screen.Display).Select(shown => shown.Id).ToHashSet();
@@ -171,6 +171,9 @@ internal sealed class PackageRun(string shots, Action<string> say)
                 box = Visible(screen.Display).Where(shown => !before.Contains(shown.Id) && shown.Name == Packager.Name)
                     .Select(shown => ((string, string, ScreenArea)?)shown).FirstOrDefault();
             }
+            var area = box.Value.Area;
+            if (area.X < 0 || area.Y < 0 || area.Right > screenSize.Width || area.Bottom > screenSize.Height)
+                throw new Failure($"{name}: the box of a refused start, {area}, does not fit the screen of {screenSize}.");
             Thread.Sleep(1000);
             screen.SaveShot(Path.Combine(shots, $"{name}-refused.png"));
             // The box's button takes the key as it takes a click; a key sent before the box listens is lost.
@@ -184,7 +187,7 @@ internal sealed class PackageRun(string shots, Action<string> say)
                 throw new Failure($"{name}: a refused start ended with {second.ExitCode}.");
             if (game.HasExited)
                 throw new Failure($"{name}: the game ended with {game.ExitCode} when a second start was refused.{LastSaid(game)}");
-            say($"{name}: a second start was refused in a box of {box.Value.Area.Width}x{box.Value.Area.Height}, and the game played on.");
+            say($"{name}: a second start was refused in a box of {area.Width}x{area.Height}, and the game played on.");
         }
         finally
         {
