@@ -3,7 +3,10 @@ using System.Text;
 
 namespace Harnvale.Tests;
 
-/// <summary>The look over a Mac bundle that no machine here can run: what its Mach-O files are built for and ask for.</summary>
+/// <summary>
+/// The look over the packages that needs no run: what a Mac bundle's Mach-O files are built for and ask for, which no
+/// machine here can run, and what the Windows program is.
+/// </summary>
 public sealed class PackageLayoutTests : IDisposable
 {
     private const uint Intel = 0x01000007;
@@ -59,6 +62,31 @@ public sealed class PackageLayoutTests : IDisposable
             "Harnvale carries no signature, so Apple silicon would not run it",
         ];
         Assert.Equal(expected.Order(), problems.Order());
+    }
+
+    // Opened from the desktop, a console program gets a console window beside the game's.
+    [Theory]
+    [InlineData(2, null)]
+    [InlineData(3, "Harnvale.exe is a console program, which opens a console window beside the game")]
+    [InlineData(1, "Harnvale.exe is not a windowed Windows program")]
+    public void TheWindowsGameMustBeAWindowedProgram(int subsystem, string? problem)
+    {
+        var platform = Platform.All.Single(platform => platform.Runtime == "win-x64");
+        Directory.CreateDirectory(Path.Combine(folder.Path, "content"));
+        File.WriteAllText(Path.Combine(folder.Path, "content", "settings.json"), "{}");
+        File.WriteAllText(Path.Combine(folder.Path, "Harnvale.Desktop.deps.json"), """{"targets": {}}""");
+        var program = new byte[512];
+        "MZ"u8.CopyTo(program);
+        BinaryPrimitives.WriteInt32LittleEndian(program.AsSpan(0x3c), 0x80);
+        "PE\0\0"u8.CopyTo(program.AsSpan(0x80));
+        BinaryPrimitives.WriteUInt16LittleEndian(program.AsSpan(0x80 + 24), 0x20b);
+        BinaryPrimitives.WriteUInt16LittleEndian(program.AsSpan(0x80 + 24 + 68), (ushort)subsystem);
+        File.WriteAllBytes(Path.Combine(folder.Path, "Harnvale.exe"), program);
+
+        var (problems, _) = LayoutCheck.Check(platform, folder.Path);
+        Assert.Equal(problem == null ? [] : [problem], problems);
+        Assert.Equal(subsystem, LayoutCheck.Subsystem(Path.Combine(folder.Path, "Harnvale.exe")));
+        Assert.Null(LayoutCheck.Subsystem(Write("script", Encoding.ASCII.GetBytes("MZ, and then no header at all; MZ, and then no header at all; MZ"))));
     }
 
     private string Write(string name, byte[] bytes)

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Harnvale.Desktop;
 
 namespace Harnvale.Tests;
@@ -26,7 +27,7 @@ public sealed class RealWindowTests : IDisposable
             Sight.Find("musicToggle")[0].ScreenRect.Centre.CopyTo(button);
         });
         using var screen = new VirtualScreen(WindowSize.Usual, frameFolder: folder.Path);
-        using var game = StartGame(screen.Display);
+        using var game = StartGame(screen.Display, Data);
         try
         {
             // Clicks fall on the loading screen until the home screen is up; the first to land switches the music off.
@@ -38,7 +39,10 @@ public sealed class RealWindowTests : IDisposable
                 Thread.Sleep(1500);
             }
             Assert.True(screen.CountColours() > 500, "The window is blank.");
-            AssertRefuses(screen.Display, "already running");
+            AssertRefusesInABox(screen.Display, "already running", Data);
+            // A long reason is broken into lines that fit the screen.
+            AssertRefusesInABox(screen.Display, "There is no scene Nowhere. The scenes are: Achievements,", Path.Combine(folder.Path, "other"),
+                "--developer", "--scene", "Nowhere");
 
             Run("sh", screen.Display, "-c", $"kill {game.Id}");
             Assert.True(game.WaitForExit(Patience));
@@ -51,8 +55,13 @@ public sealed class RealWindowTests : IDisposable
         }
     }
 
-    [Fact]
-    public void WithoutADisplayItSaysSoInOneLine() => AssertRefuses(display: "", "no display");
+    // Every refused start says why in the same one line, a mistyped option too; the help still goes to standard output.
+    [Theory]
+    [InlineData("There is no display to open a window on.")]
+    [InlineData("--size takes WIDTHxHEIGHT, from 640x360 to 7680x4320.", "--size", "12x12")]
+    [InlineData("--scene needs --developer.", "--scene", "Shop")]
+    public void WithoutADisplayARefusalIsOneLine(string reason, params string[] arguments) =>
+        AssertRefuses(display: "", "Harnvale cannot start. " + reason, arguments);
 
     private static void Run(string program, string display, params string[] arguments)
     {
@@ -72,19 +81,72 @@ public sealed class RealWindowTests : IDisposable
         }
     }
 
-    private void AssertRefuses(string display, string reason)
+    /// <summary>A player who opened the game from the desktop reads no error stream: the reason waits in a box until it is closed.</summary>
+    private static void AssertRefusesInABox(string display, string reason, string data, params string[] arguments)
     {
-        using var game = StartGame(display);
+        var before = Windows(display);
+        using var game = StartGame(display, data, arguments);
+        var said = game.StandardError.ReadToEndAsync();
+        try
+        {
+            var watch = Stopwatch.StartNew();
+            string[] opened;
+            while ((opened = [.. Windows(display).Except(before)]).Length == 0)
+            {
+                if (game.HasExited)
+                    Assert.Fail($"The game refused to start and showed no box. It said: {said.Result}");
+                Assert.True(watch.Elapsed < Patience, "No box opened.");
+                Thread.Sleep(200);
+            }
+            var box = Assert.Single(opened);
+            Assert.False(game.HasExited);
+            var shape = Xdo(display, "getwindowgeometry", "--shell", box).Split('\n').Select(line => line.Split('=')).Where(pair => pair.Length == 2)
+                .ToDictionary(pair => pair[0], pair => int.Parse(pair[1], CultureInfo.InvariantCulture));
+            Assert.InRange(shape["X"], 0, WindowSize.Usual.Width - shape["WIDTH"]);
+            Assert.InRange(shape["Y"], 0, WindowSize.Usual.Height - shape["HEIGHT"]);
+            // The box's button takes the key as it takes a click; a key sent before the box listens is lost.
+            while (!game.WaitForExit(1000))
+            {
+                Assert.True(watch.Elapsed < Patience, "The box did not close.");
+                Xdo(display, "windowfocus", box, "key", "Return");
+            }
+            // A developer's game logs on the same stream before it.
+            Assert.Contains(reason, said.Result.Split('\n', StringSplitOptions.RemoveEmptyEntries)[^1]);
+            Assert.Equal(1, game.ExitCode);
+            Assert.Equal(before, Windows(display));
+        }
+        finally
+        {
+            game.Kill();
+        }
+    }
+
+    /// <summary>The windows on the screen; each of SDL's and the box's has a class.</summary>
+    private static string[] Windows(string display) =>
+        [.. Xdo(display, "search", "--onlyvisible", "--class", "").Split('\n', StringSplitOptions.RemoveEmptyEntries).Order()];
+
+    private static string Xdo(string display, params string[] arguments)
+    {
+        using var process = Process.Start(new ProcessStartInfo("xdotool", arguments) { Environment = { ["DISPLAY"] = display }, RedirectStandardOutput = true })!;
+        var said = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        return said;
+    }
+
+    private void AssertRefuses(string display, string reason, string[] arguments)
+    {
+        using var game = StartGame(display, Data, arguments);
         var said = game.StandardError.ReadToEnd();
         game.WaitForExit();
-        Assert.Contains(reason, Assert.Single(said.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+        Assert.Equal(reason, Assert.Single(said.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
         Assert.Equal(1, game.ExitCode);
     }
 
-    private Process StartGame(string display) =>
-        Process.Start(new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "Harnvale.Desktop.dll"), "--data", Data])
+    private static Process StartGame(string display, string data, params string[] arguments) =>
+        Process.Start(new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "Harnvale.Desktop.dll"), "--data", data, .. arguments])
         {
             Environment = { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null, ["XDG_RUNTIME_DIR"] = null },
             RedirectStandardError = true,
+            RedirectStandardOutput = true,
         })!;
 }

@@ -60,15 +60,18 @@ public sealed class GameWindow : Xna.Game
     /// <summary>Processor time this thread has spent in the graphics library so far, handing frames over and putting them on the screen.</summary>
     public double GraphicsMilliseconds { get; private set; }
 
+    /// <summary>Set where nobody could see a window: on Linux with no display named, or with SDL told to draw nowhere.</summary>
+    public static bool HasNoScreen =>
+        (OperatingSystem.IsLinux() && DisplayVariables.All(name => string.IsNullOrEmpty(Environment.GetEnvironmentVariable(name))))
+        || Environment.GetEnvironmentVariable("SDL_VIDEODRIVER") is "offscreen" or "dummy";
+
     /// <exception cref="NoWindowException">There is no display, or no OpenGL on it.</exception>
     public static GameWindow Open(LaunchOptions options)
     {
         Sdl.SetHint("SDL_NO_SIGNAL_HANDLERS", "1");
         Sdl.SetHint("SDL_MOUSE_FOCUS_CLICKTHROUGH", "1");
         // Looking for a display that is not there, the system's libraries would print complaints of their own.
-        var hasNoDisplay = OperatingSystem.IsLinux()
-            && DisplayVariables.All(name => string.IsNullOrEmpty(Environment.GetEnvironmentVariable(name)));
-        if (hasNoDisplay || Sdl.InitSubSystem(Sdl.SDL_INIT_VIDEO) != 0 || Sdl.VideoDriver is "offscreen" or "dummy")
+        if (HasNoScreen || Sdl.InitSubSystem(Sdl.SDL_INIT_VIDEO) != 0 || Sdl.VideoDriver is "offscreen" or "dummy")
             throw new NoWindowException("There is no display to open a window on.");
         GameWindow window;
         try

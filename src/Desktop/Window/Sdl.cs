@@ -11,6 +11,7 @@ public static partial class Sdl
     internal const uint SDL_WINDOW_FULLSCREEN_DESKTOP = 0x1001;
     internal const uint SDL_WINDOW_MINIMIZED = 0x40;
     internal const uint SDL_WINDOW_MAXIMIZED = 0x80;
+    internal const uint SDL_MESSAGEBOX_ERROR = 0x10;
 
     static Sdl()
     {
@@ -74,6 +75,10 @@ public static partial class Sdl
     /// <summary>A screen less its task bar, dock or menu bar.</summary>
     [LibraryImport(Library, EntryPoint = "SDL_GetDisplayUsableBounds")]
     internal static partial int GetDisplayUsableBounds(int display, out ScreenArea area);
+
+    /// <summary>Waits until the player closes the box. May be called before anything else of SDL, with no window: zero for none.</summary>
+    [LibraryImport(Library, EntryPoint = "SDL_ShowSimpleMessageBox", StringMarshalling = StringMarshalling.Utf8)]
+    internal static partial int ShowSimpleMessageBox(uint flags, string title, string message, nint window);
 
     [LibraryImport(Library, EntryPoint = "SDL_SetClipboardText", StringMarshalling = StringMarshalling.Utf8)]
     internal static partial int SetClipboardText(string text);

@@ -18,6 +18,10 @@ internal static class LayoutCheck
     /// <summary>ELF's names for the processors.</summary>
     private static readonly Dictionary<string, ushort> Machines = new() { ["x86_64"] = 62, ["arm64"] = 183 };
 
+    // Windows' names for a program with windows of its own and for one that runs in a console.
+    private const int WindowedSubsystem = 2;
+    private const int ConsoleSubsystem = 3;
+
     /// <param name="top">The folder unpacked from the archive: the package's folder, or for macOS the one that holds the bundle.</param>
     /// <returns>What is wrong, and what was looked at.</returns>
     public static (List<string> Problems, string Seen) Check(Platform platform, string top)
@@ -55,8 +59,7 @@ internal static class LayoutCheck
                 seen = CheckBundle(platform, Path.Combine(top, Packager.Name + ".app", "Contents"), natives, problems);
                 break;
             default:
-                if (!File.Exists(Path.Combine(top, Packager.Name + ".exe")))
-                    problems.Add($"there is no {Packager.Name}.exe");
+                CheckWindows(top, problems);
                 break;
         }
         return (problems, seen);
@@ -75,6 +78,35 @@ internal static class LayoutCheck
             .ToList();
         problems.AddRange(names.Where(name => !File.Exists(Path.Combine(program, name))).Select(name => $"{name} is named but missing"));
         return names;
+    }
+
+    private static void CheckWindows(string top, List<string> problems)
+    {
+        var program = Packager.Name + ".exe";
+        if (!File.Exists(Path.Combine(top, program)))
+            problems.Add($"there is no {program}");
+        // A console program opened from the desktop gets a console window beside the game, and closing it ends the game.
+        else if (Subsystem(Path.Combine(top, program)) is var subsystem && subsystem != WindowedSubsystem)
+            problems.Add(subsystem == ConsoleSubsystem
+                ? $"{program} is a console program, which opens a console window beside the game"
+                : $"{program} is not a windowed Windows program");
+    }
+
+    /// <summary>Which of Windows' subsystems a program's PE header names; none for a file that is no Windows program.</summary>
+    internal static int? Subsystem(string file)
+    {
+        var header = new byte[1024];
+        int length;
+        using (var stream = File.OpenRead(file))
+            length = stream.ReadAtLeast(header, header.Length, throwOnEndOfStream: false);
+        if (length < 64 || !header.AsSpan(0, 2).SequenceEqual("MZ"u8))
+            return null;
+        // The optional header follows the signature and the file header; PE32 and PE32+ keep the subsystem at one offset.
+        var signature = BinaryPrimitives.ReadInt32LittleEndian(header.AsSpan(0x3c));
+        var at = signature + 4 + 20 + 68;
+        if (signature < 0 || at + 2 > length || !header.AsSpan(signature, 4).SequenceEqual("PE\0\0"u8))
+            return null;
+        return BinaryPrimitives.ReadUInt16LittleEndian(header.AsSpan(at));
     }
 
     private static void CheckLinux(Platform platform, string top, string program, List<string> natives, List<string> problems)

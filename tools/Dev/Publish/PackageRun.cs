@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Globalization;
 using System.Text;
+using System.Text.RegularExpressions;
 
 namespace Harnvale.Dev;
 
@@ -32,14 +33,24 @@ internal sealed class PackageRun(string shots, Action<string> say)
         {
             Wait(Start("wineboot", ["-i"], environment), Patience, "wineboot");
             say($"Wine made its folder in {watch.Elapsed.TotalSeconds:0} s.");
+            var program = Path.Combine(top, Packager.Name + ".exe");
+            if (playing)
+                CheckHelp(top, environment);
             var users = Path.Combine(prefix, "drive_c", "users");
-            using var game = Start("wine", [Path.Combine(top, Packager.Name + ".exe")], environment);
+            // As the desktop opens a program: no terminal stands behind it, so a console program would get a console window.
+            Process StartAsFromTheDesktop() => Start("wine", ["start", "/wait", "/unix", program], environment);
+            using var game = StartAsFromTheDesktop();
             var data = new Lazy<string>(() => Path.Combine(Directory.GetDirectories(users).First(user => !user.EndsWith("Public", StringComparison.Ordinal)),
                 "AppData", "Local", Packager.Name));
             if (playing)
+            {
                 PlayThrough("windows", game, screen, screenSize, () => data.Value);
+                AwaitRefusalBox("windows", game, screen, screenSize, StartAsFromTheDesktop);
+            }
             else
+            {
                 AwaitFittingWindow("windows", game, screen, screenSize, TimeSpan.FromSeconds(5));
+            }
         }
         finally
         {
@@ -64,6 +75,7 @@ internal sealed class PackageRun(string shots, Action<string> say)
         using (var game = Start(launcher, [], environment))
         {
             var window = PlayThrough("linux", game, screen, screenSize, () => data);
+            AwaitRefusalBox("linux", game, screen, screenSize, () => Start(launcher, [], environment));
             // The player moves and sizes the window, quits, and finds it there again.
             moved = new ScreenArea(window.X + 40, window.Y + 30, 1100, 640);
             Xdo(screen.Display, "windowsize", $"{window.Id}", $"{moved.Width}", $"{moved.Height}");
@@ -130,7 +142,107 @@ internal sealed class PackageRun(string shots, Action<string> say)
         say($"{name}: the window opened after {watch.Elapsed.TotalSeconds:0} s at {area} on a screen of {screenSize}.");
         Thread.Sleep(drawing);
         screen.SaveShot(Path.Combine(shots, $"{name}-{screenSize}.png"));
+        var others = Visible(screen.Display).Where(other => other.Id != window.Id).ToList();
+        if (others.Count > 0)
+            throw new Failure($"{name}: beside the game's window the screen shows "
+                + string.Join(", ", others.Select(other => $"\"{other.Name}\" at {other.Area}")) + ".");
         return window;
+    }
+
+    /// <summary>
+    /// A second start while the game runs is refused, and a player who opened it from the desktop reads the reason in a
+    /// box, which waits over the game until it is closed. The game itself plays on.
+    /// </summary>
+    private void AwaitRefusalBox(string name, Process game, VirtualScreen screen, WindowSize screenSize, Func<Process> startAgain)
+    {
+        var watch = Stopwatch.StartNew();
+        var before = Visible(screen.Display).Select(shown => shown.Id).ToHashSet();
+        using var second = startAgain();
+        try
+        {
+            (string Id, string Name, ScreenArea Area)? box = null;
+            while (box == null)
+            {
+                if (second.HasExited)
+                    throw new Failure($"{name}: a second start ended with {second.ExitCode} and showed no box.{LastSaid(second)}");
+                if (watch.Elapsed > Patience)
+                    throw new Failure($"{name}: a second start showed no box.{LastSaid(second)}");
+                Thread.Sleep(1000);
+                box = Visible(screen.Display).Where(shown => !before.Contains(shown.Id) && shown.Name == Packager.Name)
+                    .Select(shown => ((string, string, ScreenArea)?)shown).FirstOrDefault();
+            }
+            var area = box.Value.Area;
+            if (area.X < 0 || area.Y < 0 || area.Right > screenSize.Width || area.Bottom > screenSize.Height)
+                throw new Failure($"{name}: the box of a refused start, {area}, does not fit the screen of {screenSize}.");
+            Thread.Sleep(1000);
+            screen.SaveShot(Path.Combine(shots, $"{name}-refused.png"));
+            // The box's button takes the key as it takes a click; a key sent before the box listens is lost.
+            while (!second.WaitForExit(TimeSpan.FromSeconds(1)))
+            {
+                if (watch.Elapsed > Patience)
+                    throw new Failure($"{name}: the box of a refused start did not close.");
+                Xdo(screen.Display, "windowfocus", box.Value.Id, "key", "Return");
+            }
+            if (second.ExitCode != 1)
+                throw new Failure($"{name}: a refused start ended with {second.ExitCode}.");
+            if (game.HasExited)
+                throw new Failure($"{name}: the game ended with {game.ExitCode} when a second start was refused.{LastSaid(game)}");
+            say($"{name}: a second start was refused in a box of {area.Width}x{area.Height}, and the game played on.");
+        }
+        finally
+        {
+            if (!second.HasExited)
+                second.Kill(entireProcessTree: true);
+        }
+    }
+
+    /// <summary>
+    /// The Windows game has no console of its own, yet its help prints in a terminal: through the streams that Wine hands
+    /// down from this one, and, where a program opened with start gets none, through the console of the cmd behind it,
+    /// which only a terminal shows.
+    /// </summary>
+    private void CheckHelp(string top, Dictionary<string, string?> environment)
+    {
+        var usage = $"{Packager.Name}.exe [options]";
+        foreach (var (how, program, arguments) in new[]
+        {
+            ("wine Harnvale.exe --help", "wine", new[] { $"{Packager.Name}.exe", "--help" }),
+            ("Harnvale.exe --help, opened with start from cmd", "script", ["-qec", $"wine cmd /c start /wait {Packager.Name}.exe --help", "/dev/null"]),
+        })
+        {
+            using var run = Start(program, arguments, environment, top, keepAll: true);
+            if (!run.WaitForExit(Patience))
+            {
+                run.Kill(entireProcessTree: true);
+                throw new Failure($"windows: {how} took longer than {Patience.TotalSeconds:0} s.");
+            }
+            // Waits for the last lines too.
+            run.WaitForExit();
+            // A terminal's console draws with escape sequences between the words.
+            var said = Regex.Replace(string.Join("\n", Said[run.Id]), @"\x1b\[[0-9;?]*[A-Za-z]", "");
+            if (!said.Contains(usage, StringComparison.Ordinal))
+                throw new Failure($"windows: {how} printed no help.{LastSaid(run)}");
+        }
+        say("windows: the help prints in a terminal, also from cmd.");
+    }
+
+    /// <summary>The windows that a player could see, each of more than a pixel either way; the screen itself is none of them.</summary>
+    private static List<(string Id, string Name, ScreenArea Area)> Visible(string display)
+    {
+        var screen = Xdo(display, "search", "--maxdepth", "0", "--class", "").Trim();
+        return [.. Xdo(display, "search", "--onlyvisible", "--maxdepth", "1", "--class", "").Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Where(id => id != screen)
+            .Select(id => (id, Xdo(display, "getwindowname", id).Trim(), AreaOf(display, id)))
+            .Where(shown => shown.Item3.Width > 1 && shown.Item3.Height > 1)];
+    }
+
+    private static ScreenArea AreaOf(string display, string id)
+    {
+        var shape = Xdo(display, "getwindowgeometry", "--shell", id).Split('\n')
+            .Select(line => line.Split('='))
+            .Where(pair => pair.Length == 2)
+            .ToDictionary(pair => pair[0], pair => int.TryParse(pair[1], CultureInfo.InvariantCulture, out var value) ? value : 0);
+        return new ScreenArea(shape.GetValueOrDefault("X"), shape.GetValueOrDefault("Y"), shape.GetValueOrDefault("WIDTH"), shape.GetValueOrDefault("HEIGHT"));
     }
 
     /// <summary>Clicks until something comes of it: clicks before the control is up fall on the loading screen.</summary>
@@ -180,11 +292,7 @@ internal sealed class PackageRun(string shots, Action<string> say)
             var id = Xdo(display, "search", "--onlyvisible", "--name", $"^{Packager.Name}$").Split('\n', StringSplitOptions.RemoveEmptyEntries).LastOrDefault();
             if (id == null)
                 continue;
-            var shape = Xdo(display, "getwindowgeometry", "--shell", id).Split('\n')
-                .Select(line => line.Split('='))
-                .Where(pair => pair.Length == 2)
-                .ToDictionary(pair => pair[0], pair => int.TryParse(pair[1], CultureInfo.InvariantCulture, out var value) ? value : 0);
-            var area = new ScreenArea(shape.GetValueOrDefault("X"), shape.GetValueOrDefault("Y"), shape.GetValueOrDefault("WIDTH"), shape.GetValueOrDefault("HEIGHT"));
+            var area = AreaOf(display, id);
             if (area.Width > WindowSize.Smallest.Width / 2 && area == last)
                 return (id, area.X, area.Y, area);
             last = area;
@@ -228,9 +336,14 @@ internal sealed class PackageRun(string shots, Action<string> say)
     private static string LastSaid(Process process) =>
         Said.TryGetValue(process.Id, out var lines) && !lines.IsEmpty ? $" It said:\n{string.Join("\n", lines)}" : "";
 
-    private static Process Start(string program, IEnumerable<string> arguments, Dictionary<string, string?> environment)
+    /// <param name="keepAll">Set, every line is kept, not only the last.</param>
+    private static Process Start(string program, IEnumerable<string> arguments, Dictionary<string, string?> environment, string? folder = null,
+        bool keepAll = false)
     {
-        var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true, RedirectStandardInput = true };
+        var start = new ProcessStartInfo(program, arguments)
+        {
+            RedirectStandardOutput = true, RedirectStandardError = true, RedirectStandardInput = true, WorkingDirectory = folder ?? "",
+        };
         foreach (var (name, value) in environment)
             start.Environment[name] = value;
         var process = Process.Start(start) ?? throw new Failure($"{program} did not start.");
@@ -241,7 +354,7 @@ internal sealed class PackageRun(string shots, Action<string> say)
             if (string.IsNullOrWhiteSpace(line) || line.StartsWith("ALSA lib", StringComparison.Ordinal))
                 return;
             said.Enqueue(line);
-            while (said.Count > 12)
+            while (!keepAll && said.Count > 12)
                 said.TryDequeue(out _);
         }
         process.OutputDataReceived += (_, line) => Keep(line.Data);
