@@ -245,6 +245,39 @@ public sealed class HttpLimitTests
     }
 
     [Fact]
+    public async Task AProxyThatHoldsFewerThanADirectAddressStillTakesOnlyItsOwnConnections()
+    {
+        // Two direct addresses with five kept-alive connections each, and a proxy's two: one still arriving, one quiet.
+        using var gate = new GateRig(new ServerLimits { Connections = 12, ConnectionsPerAddress = 6, Proxies = [IPNetwork.Parse("127.0.0.2/32")] });
+        var direct = new List<CancellationToken>();
+        foreach (var address in new[] { "198.51.100.1", "198.51.100.2" })
+        {
+            for (var i = 0; i < 5; i++)
+            {
+                var opened = gate.Open(address);
+                await gate.Ask(opened.Id, whole: true);
+                direct.Add(opened.Closed);
+            }
+        }
+        var arriving = gate.Open("127.0.0.2");
+        _ = gate.Ask(arriving.Id, whole: false);
+        var quiet = gate.Open("127.0.0.2");
+        await gate.Ask(quiet.Id, whole: true);
+
+        // The proxy's newcomer takes its own quiet one and asks; the next finds nothing of the proxy's to give, and is turned away.
+        var newcomer = gate.Open("127.0.0.2");
+        _ = gate.Ask(newcomer.Id, whole: false);
+        var fromTheProxy = newcomer.Closed;
+        var again = gate.Open("127.0.0.2").Closed;
+        await Task.Delay(200);
+
+        Assert.DoesNotContain(direct, closed => closed.IsCancellationRequested);
+        Assert.Equal([false, true, false, true],
+            new[] { arriving.Closed, quiet.Closed, fromTheProxy, again }.Select(closed => closed.IsCancellationRequested));
+        Assert.Equal(12, gate.Gate.Open);
+    }
+
+    [Fact]
     public async Task AnAddressThatGaveUpItsOnlyConnectionToItsOwnNewcomerStillHoldsIt()
     {
         // One connection an address: each newcomer of one address takes the place of the one before, and the address holds one.
