@@ -277,6 +277,38 @@ public sealed class HttpLimitTests
         Assert.Equal(12, gate.Gate.Open);
     }
 
+    [Theory]
+    [InlineData("http://[::ffff:127.0.0.1]:{0}", false)] // an IPv4 address mapped into IPv6, which the system will not bind
+    [InlineData("http://127.0.0.1:{0}", true)]
+    public void AnAddressThatCannotBeBoundStopsTheServerWithAPlainLine(string url, bool inUse)
+    {
+        using var taken = new TcpListener(IPAddress.Loopback, 0);
+        taken.Start();
+        var port = ((IPEndPoint)taken.LocalEndpoint).Port;
+        if (!inUse)
+            taken.Stop();
+        var folder = Directory.CreateTempSubdirectory("harnvale-bind-");
+        var program = Path.Combine(AppContext.BaseDirectory, "Harnvale.Server.dll");
+        using var server = Process.Start(new ProcessStartInfo("dotnet",
+            [program, "--urls", string.Format(CultureInfo.InvariantCulture, url, port), "--db", Path.Combine(folder.FullName, "server.db")])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        })!;
+        var complaint = server.StandardError.ReadToEndAsync();
+        _ = server.StandardOutput.ReadToEndAsync();
+        if (!server.WaitForExit(TimeSpan.FromSeconds(60)))
+            server.Kill();
+        server.WaitForExit();
+        folder.Delete(recursive: true);
+
+        // One line, which names the address, and no stack.
+        Assert.Equal(1, server.ExitCode);
+        var lines = complaint.Result.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.True(lines is [var line] && line.StartsWith("The server could not start: ", StringComparison.Ordinal)
+            && line.Contains($":{port}", StringComparison.Ordinal), complaint.Result);
+    }
+
     [Fact]
     public async Task AnAddressThatGaveUpItsOnlyConnectionToItsOwnNewcomerStillHoldsIt()
     {
