@@ -84,7 +84,7 @@ public sealed class BackendService : IDisposable
             case BackendOperation.Login:
                 var login = Route.Parse<LoginRequest>(request.Arguments);
                 SweepWhenDue();
-                return Wire.ToElement(Database.Write(sql => Accounts.LogIn(NewCall(sql, caller), login)));
+                return Wire.ToElement(Accounts.LogIn(Database, sql => NewCall(sql, caller), login));
             case BackendOperation.ExecuteFunction:
                 var function = Route.Parse<FunctionRequest>(request.Arguments);
                 if (!Routes.Functions.TryGetValue(function.Name, out var route) || (route.ForTestsOnly && !options.TestFunctions))

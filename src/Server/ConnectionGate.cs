@@ -12,7 +12,8 @@ namespace Harnvale.Server;
 /// holds fewer connections than the caller that holds the most, that caller gives up one, silent or quiet ones first, else the
 /// one that has waited longest since a request of it came whole, whatever it is doing. A caller that holds as many as anybody
 /// may only give up one of its own that is silent or quiet. The connections of a reverse proxy count as one caller's, the
-/// proxy's, and the cap on one address does not bind them. One that sends no request within
+/// proxy's, whose newcomers take the place of the proxy's own alone, and the cap on one address does not bind them. One that
+/// sends no request within
 /// <see cref="ServerLimits.HeaderTime"/> of opening is closed, and so is one whose request has not arrived whole, headers
 /// and body, within <see cref="ServerLimits.RequestTime"/> of its first byte.
 /// </summary>
@@ -121,7 +122,7 @@ internal sealed class ConnectionGate : IDisposable
             if (caller == null || proxied || caller.Open < limits.ConnectionsPerAddress
                 || MakeWay(caller.Arriving, caller.Silent, caller.Resting, sent))
             {
-                if (open < limits.Connections || MakeRoom(caller, sent))
+                if (open < limits.Connections || MakeRoom(caller, proxied, sent))
                 {
                     held = new Held(connection, caller, Environment.TickCount64);
                     open++;
@@ -156,9 +157,14 @@ internal sealed class ConnectionGate : IDisposable
         return caller;
     }
 
-    /// <summary>Room under the whole cap, from the overdue first and then from whoever holds more than the newcomer's caller.</summary>
-    private bool MakeRoom(Caller? caller, List<Held> sent)
+    /// <summary>
+    /// Room under the whole cap, from the overdue first and then from whoever holds more than the newcomer's caller. A proxy's
+    /// newcomer takes only the proxy's own: a proxy never pushes out a direct player, however many hold more than it.
+    /// </summary>
+    private bool MakeRoom(Caller? caller, bool proxied, List<Held> sent)
     {
+        if (proxied)
+            return MakeWay(caller!.Arriving, caller.Silent, caller.Resting, sent);
         if (arriving.First?.Value is { } slowest && slowest.IsOverdue(Deadline()))
             return Send(slowest, sent);
         var holds = caller?.Open ?? 0;

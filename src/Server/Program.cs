@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Data.Common;
 using System.Net;
+using System.Net.Sockets;
 
 namespace Harnvale.Server;
 
@@ -98,8 +99,17 @@ internal static class Program
                 RequestTime = Seconds(line.GetValue(RequestTime), "--request-time", least: 0.1),
                 Proxies = [.. (line.GetValue(Proxies) ?? []).Select(ParseNetwork)],
             };
-            await using var host = HttpHost.Build(options, line.GetValue(Urls)!, line.GetValue(Rate), limits);
-            await host.StartAsync();
+            var urls = line.GetValue(Urls)!;
+            await using var host = HttpHost.Build(options, urls, line.GetValue(Rate), limits);
+            try
+            {
+                await host.StartAsync();
+            }
+            catch (SocketException failure)
+            {
+                // An address in use comes worded as such; others that the system will not bind, such as a mapped IPv4 address, come bare.
+                throw new IOException($"Failed to bind to {urls}: {failure.Message}.", failure);
+            }
             foreach (var address in host.Urls)
                 Console.WriteLine($"Listening on {address}");
             await host.WaitForShutdownAsync();

@@ -143,6 +143,35 @@ public abstract partial class BackendTests
     }
 
     [Fact]
+    public void ParallelNewAccountsOfOneAddressAreBoundedExactlyAndOnlyAMadeAccountKeepsItsPlace()
+    {
+        var dice = new StoppingDice();
+        using var bounded = new BackendService(options with { AccountsAnHour = 10, IdDice = dice });
+        const string caller = "2001:db8:7::";
+        BackendErrorCode? NewAccount(BackendService server, string from) => Wire.Read<BackendReply>(server.Handle(Wire.Write(
+            new BackendRequest(BackendOperation.Login, Wire.ToElement(new LoginRequest { TitleId = Wire.DefaultTitleId, CustomId = Guid.NewGuid().ToString() }))),
+            from)).Error?.Code;
+
+        // A login that fails while it makes its account, after it was counted, and one that comes again for an account just made.
+        dice.Fail();
+        var failed = NewAccount(bounded, caller);
+        var made = new BackendPlayer(request => bounded.Handle(request, caller));
+        new BackendPlayer(request => bounded.Handle(request, caller), made.Secret);
+        var codes = AtOnce(60, _ => NewAccount(bounded, caller));
+        // With the bounds off, an address counts nothing.
+        using var unbounded = new BackendService(options with { AccountsAnHour = Hourly.Off, ResultsOnOnePlayer = Hourly.Off });
+        var (player, rival) = (new BackendPlayer(request => unbounded.Handle(request, "198.51.100.9")), NewPlayer());
+        player.Scout(rival.Id);
+        time.Advance(options.ShortestFight);
+        player.Report(rival.Id, "Defeat");
+
+        Assert.Equal(BackendErrorCode.ServiceUnavailable, failed);
+        Assert.Equal((9, 51), (codes.Count(code => code == null), codes.Count(code => code == BackendErrorCode.NotAllowed)));
+        Assert.Equal([(caller, 10)], service.Database.Read(sql => sql.All<(string, string)>("SELECT caller, times FROM caller_counts")
+            .Select(row => (row.Item1, row.Item2.Split(' ').Length))));
+    }
+
+    [Fact]
     public void ABossSlotGoesOnlyToAVictoryReadForItOncePerRead()
     {
         var (first, second, third) = (NewPlayer(), NewPlayer(), NewPlayer());
@@ -198,5 +227,71 @@ public abstract partial class BackendTests
         Assert.All(players, player => Assert.Equal(240, player.Stats.Gold));
     }
 
+    /// <summary>
+    /// A first login from an address that stops while it makes its account, and a second new account of that address
+    /// meanwhile, which waits for nothing. Only PostgreSQL can show it, since SQLite writes one transaction at a time.
+    /// </summary>
+    protected async Task ANewAccountWaitsForNoOtherLoginOfItsAddress()
+    {
+        var dice = new StoppingDice();
+        using var bounded = new BackendService(options with { IdDice = dice });
+        Task<BackendPlayer> NewAccount() => Task.Factory.StartNew(
+            () => new BackendPlayer(request => bounded.Handle(request, "192.0.2.7")), TaskCreationOptions.LongRunning);
+
+        dice.Stop();
+        var first = NewAccount();
+        dice.Stopped.Wait();
+        var second = NewAccount();
+        var done = await Task.WhenAny(second, Task.Delay(TimeSpan.FromSeconds(30)));
+        dice.Go();
+        await Task.WhenAll(first, second);
+
+        Assert.Same(second, done);
+        Assert.Equal("2", service.Database.Read(sql => sql.First<string>("SELECT times FROM caller_counts")?.Split(' ').Length.ToString()));
+    }
+
     private bool IsPostgres => !options.Database.EndsWith(".db", StringComparison.Ordinal);
+
+    /// <summary>Draws player ids as any dice does, except the draw after <see cref="Stop"/>, which waits, or after <see cref="Fail"/>.</summary>
+    private sealed class StoppingDice : Random
+    {
+        private readonly ManualResetEventSlim going = new();
+        private int next;
+
+        /// <summary>Set once the stopped draw waits.</summary>
+        public ManualResetEventSlim Stopped { get; } = new();
+
+        public void Stop() => next = 1;
+
+        public void Fail() => next = 2;
+
+        public void Go() => going.Set();
+
+        // Whichever draw the ids are made of.
+        public override int Next(int maxValue) => Draw(() => base.Next(maxValue));
+
+        public override int Next(int minValue, int maxValue) => Draw(() => base.Next(minValue, maxValue));
+
+        public override void NextBytes(byte[] buffer) => Draw(() => { base.NextBytes(buffer); return 0; });
+
+        public override void NextBytes(Span<byte> buffer)
+        {
+            Draw(() => 0);
+            base.NextBytes(buffer);
+        }
+
+        private T Draw<T>(Func<T> draw)
+        {
+            switch (Interlocked.Exchange(ref next, 0))
+            {
+                case 1:
+                    Stopped.Set();
+                    going.Wait();
+                    break;
+                case 2:
+                    throw new InvalidOperationException("The dice fell off the table.");
+            }
+            return draw();
+        }
+    }
 }

@@ -6,7 +6,11 @@ namespace Harnvale.Tests;
 public sealed class SqliteBackendTests() : BackendTests(folder => Path.Combine(folder, "backend.db"));
 
 public sealed class PostgresBackendTests(PostgresCluster cluster)
-    : BackendTests(_ => cluster.NewDatabase()), IClassFixture<PostgresCluster>;
+    : BackendTests(_ => cluster.NewDatabase()), IClassFixture<PostgresCluster>
+{
+    [Fact]
+    public Task ANewAccountsCountHoldsItsAddressOnlyWhileItCounts() => ANewAccountWaitsForNoOtherLoginOfItsAddress();
+}
 
 /// <summary>What the backend must do on either database. This part holds accounts, boards and bad requests.</summary>
 public abstract partial class BackendTests : IDisposable

@@ -245,6 +245,71 @@ public sealed class HttpLimitTests
     }
 
     [Fact]
+    public async Task AProxyThatHoldsFewerThanADirectAddressStillTakesOnlyItsOwnConnections()
+    {
+        // Two direct addresses with five kept-alive connections each, and a proxy's two: one still arriving, one quiet.
+        using var gate = new GateRig(new ServerLimits { Connections = 12, ConnectionsPerAddress = 6, Proxies = [IPNetwork.Parse("127.0.0.2/32")] });
+        var direct = new List<CancellationToken>();
+        foreach (var address in new[] { "198.51.100.1", "198.51.100.2" })
+        {
+            for (var i = 0; i < 5; i++)
+            {
+                var opened = gate.Open(address);
+                await gate.Ask(opened.Id, whole: true);
+                direct.Add(opened.Closed);
+            }
+        }
+        var arriving = gate.Open("127.0.0.2");
+        _ = gate.Ask(arriving.Id, whole: false);
+        var quiet = gate.Open("127.0.0.2");
+        await gate.Ask(quiet.Id, whole: true);
+
+        // The proxy's newcomer takes its own quiet one and asks; the next finds nothing of the proxy's to give, and is turned away.
+        var newcomer = gate.Open("127.0.0.2");
+        _ = gate.Ask(newcomer.Id, whole: false);
+        var fromTheProxy = newcomer.Closed;
+        var again = gate.Open("127.0.0.2").Closed;
+        await Task.Delay(200);
+
+        Assert.DoesNotContain(direct, closed => closed.IsCancellationRequested);
+        Assert.Equal([false, true, false, true],
+            new[] { arriving.Closed, quiet.Closed, fromTheProxy, again }.Select(closed => closed.IsCancellationRequested));
+        Assert.Equal(12, gate.Gate.Open);
+    }
+
+    [Theory]
+    [InlineData("http://[::ffff:127.0.0.1]:{0}", false)] // an IPv4 address mapped into IPv6, which the system will not bind
+    [InlineData("http://127.0.0.1:{0}", true)]
+    public void AnAddressThatCannotBeBoundStopsTheServerWithAPlainLine(string url, bool inUse)
+    {
+        using var taken = new TcpListener(IPAddress.Loopback, 0);
+        taken.Start();
+        var port = ((IPEndPoint)taken.LocalEndpoint).Port;
+        if (!inUse)
+            taken.Stop();
+        var folder = Directory.CreateTempSubdirectory("harnvale-bind-");
+        var program = Path.Combine(AppContext.BaseDirectory, "Harnvale.Server.dll");
+        using var server = Process.Start(new ProcessStartInfo("dotnet",
+            [program, "--urls", string.Format(CultureInfo.InvariantCulture, url, port), "--db", Path.Combine(folder.FullName, "server.db")])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        })!;
+        var complaint = server.StandardError.ReadToEndAsync();
+        _ = server.StandardOutput.ReadToEndAsync();
+        if (!server.WaitForExit(TimeSpan.FromSeconds(60)))
+            server.Kill();
+        server.WaitForExit();
+        folder.Delete(recursive: true);
+
+        // One line, which names the address, and no stack.
+        Assert.Equal(1, server.ExitCode);
+        var lines = complaint.Result.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.True(lines is [var line] && line.StartsWith("The server could not start: ", StringComparison.Ordinal)
+            && line.Contains($":{port}", StringComparison.Ordinal), complaint.Result);
+    }
+
+    [Fact]
     public async Task AnAddressThatGaveUpItsOnlyConnectionToItsOwnNewcomerStillHoldsIt()
     {
         // One connection an address: each newcomer of one address takes the place of the one before, and the address holds one.

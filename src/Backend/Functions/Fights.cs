@@ -37,7 +37,7 @@ internal static class Fights
     /// </summary>
     private static void CountAgainst(Call call, string opponent)
     {
-        if (call.Caller == null || opponent == "")
+        if (opponent == "")
             return;
         Hourly.Count(call, CallerTable.ResultsOn(opponent), call.Options.ResultsOnOnePlayer, new Refusal(
             BackendErrorCode.ResultAlreadyReported, "Your address has reported as many results about that player as an hour allows."));

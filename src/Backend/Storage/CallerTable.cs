@@ -16,8 +16,8 @@ internal readonly struct CallerTable(Sql sql)
     public List<long> Hold(string caller, string what)
     {
         sql.Execute("INSERT INTO caller_counts (caller, what) VALUES (@caller, @what) ON CONFLICT DO NOTHING", new { caller, what });
-        sql.Execute("UPDATE caller_counts SET latest = latest WHERE caller = @caller AND what = @what", new { caller, what });
-        return [.. (sql.First<string>("SELECT times FROM caller_counts WHERE caller = @caller AND what = @what", new { caller, what }) ?? "")
+        return [.. (sql.First<string>("UPDATE caller_counts SET latest = latest WHERE caller = @caller AND what = @what RETURNING times",
+                new { caller, what }) ?? "")
             .Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(time => long.Parse(time, CultureInfo.InvariantCulture))];
     }
 

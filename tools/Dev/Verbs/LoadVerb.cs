@@ -9,11 +9,7 @@ internal static class LoadVerb
     [Verb]
     public static Command Describe()
     {
-        var database = new Option<string>("--db")
-        {
-            Description = "sqlite (a scratch file), postgres (a scratch cluster of its own), or a scratch SQLite file or PostgreSQL connection string.",
-            DefaultValueFactory = _ => "sqlite",
-        };
+        var database = new Option<string>("--db") { Description = ScratchDatabase.Description, DefaultValueFactory = _ => "sqlite" };
         var clients = new Option<int>("--clients")
         {
             Description = "How many players call at once.",
@@ -22,11 +18,8 @@ internal static class LoadVerb
         var command = new Command("load", "Run many clients against the server program on loopback.") { database, clients };
         command.SetAction(async given =>
         {
-            using var scratch = new ScratchFolder();
-            var named = given.GetValue(database)!;
-            using var cluster = named == "postgres" ? new PostgresCluster() : null;
-            var result = await LoadTest.RunAsync(
-                cluster?.NewDatabase() ?? (named == "sqlite" ? Path.Combine(scratch.Path, "load.db") : named), given.GetValue(clients));
+            using var scratch = new ScratchDatabase(given.GetValue(database)!);
+            var result = await LoadTest.RunAsync(scratch.Address, given.GetValue(clients));
             Console.WriteLine(Wire.Write(result));
             return result is { errors: 0, gold_drift: 0 } ? 0 : 1;
         });
