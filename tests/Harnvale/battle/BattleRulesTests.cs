@@ -136,9 +136,10 @@ public class BattleRulesTests
             });
         });
         var expected = row.Split(' ');
-        Assert.Equal(
-            (expected[0], expected[1], expected[6] == "g"),
-            (won[0][..1], lost[0][..1], won[0].EndsWith("paid once")));
+        Assert.True(
+            won[0].StartsWith(expected[0]) && won[0].EndsWith(" paid once") == (expected[6] == "g") &&
+            lost[0].StartsWith(expected[1]) && !lost[0].Contains(" paid"),
+            $"From its screens a win came to {won[0]} and a defeat to {lost[0]}, where the row says {row}");
         Assert.Equal(Enumerable.Repeat(won[0], 4).Concat(Enumerable.Repeat(lost[0], 4)), won.Concat(lost));
     }
 
