@@ -273,17 +273,12 @@ public class BattleFlowTests
         Assert.True(StreakOf(mode) < Streak + wins, $"the defeat left the streak at {StreakOf(mode)}");
     }
 
-    // Takes a streak battle past what opens it: survival's first cards, or the scroll and the cards of a battle of cards.
+    // Takes a battle past what opens it: survival's first cards, or the scroll and the cards of a battle of cards.
     private static void Open(Level.GAME_TYPE mode)
     {
         // The cards offered in a battle of cards lie over everything until one is taken.
-        var picked = mode != Level.GAME_TYPE.BATTLE_CARD;
-        Driver.Until(() =>
-        {
-            var offered = BattleCardInGameV2.instance is { IsClosing: false };
-            picked |= CardsWorkbench.CloseScrollAndPick() && offered;
-            return picked && BattleCardInGameV2.instance is not { IsClosing: false };
-        }, 5);
+        if (mode == Level.GAME_TYPE.BATTLE_CARD)
+            CardsWorkbench.TakeTheOpeningCard();
         Driver.Until(() => Battle.hasStarted);
         if (mode == Level.GAME_TYPE.SURVIVAL)
         {
@@ -342,16 +337,11 @@ public class BattleFlowTests
         Driver.Until(() => Battle.hasStarted);
     }
 
-    /// <summary>Starts a battle and takes it past what opens it: a survival battle first offers its cards.</summary>
+    /// <summary>Starts a battle and takes it past what opens it.</summary>
     private static void StartPast(Level.GAME_TYPE mode, int level)
     {
         Bot.Start(mode, level);
-        Driver.Until(() => Battle.hasStarted);
-        if (mode != Level.GAME_TYPE.SURVIVAL)
-            return;
-        Driver.Until("Card1");
-        Driver.Play("tap Card1");
-        Driver.Until(() => SurvivalV2.instance == null || !SurvivalV2.instance.Node.Active, 5);
+        Open(mode);
     }
 
     private static void Topple(Unit statue) => statue.Damage(1e6f, 1, null);

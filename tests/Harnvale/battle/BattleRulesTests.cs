@@ -199,15 +199,8 @@ public class BattleRulesTests
     // A battle of cards offers its first cards as it starts, over everything, until one is taken.
     private static void TakeCards()
     {
-        if (Game.Required.Rules.Mode != BATTLE_CARD)
-            return;
-        var picked = false;
-        Driver.Until(() =>
-        {
-            var offered = BattleCardInGameV2.instance is { IsClosing: false };
-            picked |= CardsWorkbench.CloseScrollAndPick() && offered;
-            return picked && BattleCardInGameV2.instance is not { IsClosing: false };
-        }, 5);
+        if (Game.Required.Rules.Mode == BATTLE_CARD)
+            CardsWorkbench.TakeTheOpeningCard();
     }
 
     private static void End(Game game, bool win)
