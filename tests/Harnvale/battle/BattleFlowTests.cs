@@ -240,6 +240,54 @@ public class BattleFlowTests
         });
     }
 
+    /// <summary>
+    /// A streak battle begun again from its end screen is the battle that the streak now stands at, the one that the HUD
+    /// names: wins do not fight the old battle again, at its waves and its rewards, while the streak climbs; nor does a
+    /// defeat.
+    /// </summary>
+    [GameTheory]
+    [InlineData(Level.GAME_TYPE.SURVIVAL)]
+    [InlineData(Level.GAME_TYPE.TIME_ATTACK)]
+    [InlineData(Level.GAME_TYPE.BATTLE_CARD)]
+    public void AStreakBattleBegunAgainFromItsEndScreenIsTheOneTheStreakStandsAt(Level.GAME_TYPE mode)
+    {
+        const int Streak = 15;
+        Bot.Start(mode, Streak);
+        var wins = 0;
+        foreach (var won in new[] { true, true, false })
+        {
+            var ended = Battle;
+            Open(mode);
+            if (won)
+                ended.Win();
+            else
+                ended.Lose();
+            Driver.Until(won ? "WinMenu" : "DefeatMenu", 5);
+            Driver.Play("tap Restart");
+            Driver.Until(() => Game.instance is { IsReady: true } game && game != ended, 5);
+            Assert.Equal(won ? Streak + ++wins : StreakOf(mode), Game.levelToPlay);
+            Assert.Equal(StreakOf(mode), Game.levelToPlay);
+            if (mode == Level.GAME_TYPE.SURVIVAL)
+                Assert.Equal($"{StreakOf(mode) + 1} ", Assert.IsType<Label>(Sight.Find("BattleNumber").Single()).Text);
+        }
+        Assert.True(StreakOf(mode) < Streak + wins, $"the defeat left the streak at {StreakOf(mode)}");
+    }
+
+    // Takes a battle past what opens it: survival's first cards, or the scroll and the cards of a battle of cards.
+    private static void Open(Level.GAME_TYPE mode)
+    {
+        // The cards offered in a battle of cards lie over everything until one is taken.
+        if (mode == Level.GAME_TYPE.BATTLE_CARD)
+            CardsWorkbench.TakeTheOpeningCard();
+        Driver.Until(() => Battle.hasStarted);
+        if (mode == Level.GAME_TYPE.SURVIVAL)
+        {
+            Driver.Until("Card1");
+            Driver.Play("tap Card1");
+            Driver.Until(() => SurvivalV2.instance is not { Node.Active: true }, 5);
+        }
+    }
+
     [GameFact]
     public void AStreakBattleAlreadyLostBeginsAgainWithoutAWarningOrASecondCharge()
     {
@@ -289,16 +337,11 @@ public class BattleFlowTests
         Driver.Until(() => Battle.hasStarted);
     }
 
-    /// <summary>Starts a battle and takes it past what opens it: a survival battle first offers its cards.</summary>
+    /// <summary>Starts a battle and takes it past what opens it.</summary>
     private static void StartPast(Level.GAME_TYPE mode, int level)
     {
         Bot.Start(mode, level);
-        Driver.Until(() => Battle.hasStarted);
-        if (mode != Level.GAME_TYPE.SURVIVAL)
-            return;
-        Driver.Until("Card1");
-        Driver.Play("tap Card1");
-        Driver.Until(() => SurvivalV2.instance == null || !SurvivalV2.instance.Node.Active, 5);
+        Open(mode);
     }
 
     private static void Topple(Unit statue) => statue.Damage(1e6f, 1, null);

@@ -98,6 +98,134 @@ public class BattleRulesTests
         Assert.Equal(row, string.Join(' ', found));
     }
 
+    /// <summary>
+    /// A decided battle, won and lost, each left in the seconds before its screen by the pause menu, by beginning it again
+    /// and by closing the game: each is paid or charged exactly as the same battle left from its win or defeat screen,
+    /// and once. Each battle is told by how far the mode's figure moved and by the gems that it paid against those that
+    /// its rewards list.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Rows))]
+    public void ADecidedBattleLeftBeforeItsScreenIsPaidOrChargedOnceAsFromItsScreen(Level.GAME_TYPE mode, int level, string row)
+    {
+        using var played = new ScratchFolder();
+        // What each battle came to, in the order: from its screen, by the pause menu, by beginning again, by closing.
+        var won = new List<string>();
+        var lost = new List<string>();
+        var figures = new List<int>();
+        Session.RunFresh(Session.Options(played.Path), () =>
+        {
+            Driver.Boot();
+            foreach (var (told, win) in new[] { (won, true), (lost, false) })
+            {
+                told.Add(Decided(mode, level, win, FromItsScreen));
+                told.Add(Decided(mode, level, win, game => Leave(game, 0)));
+                told.Add(Decided(mode, level, win, BeginAgain));
+            }
+            CloseDecided(mode, level, win: true, figures);
+            Driver.Restart(() =>
+            {
+                Driver.Boot();
+                won.Add(Told(mode, figures));
+                CloseDecided(mode, level, win: false, figures);
+                Driver.Restart(() =>
+                {
+                    Driver.Boot();
+                    lost.Add(Told(mode, figures));
+                });
+            });
+        });
+        var expected = row.Split(' ');
+        Assert.True(
+            won[0].StartsWith(expected[0]) && won[0].EndsWith(" paid once") == (expected[6] == "g") &&
+            lost[0].StartsWith(expected[1]) && !lost[0].Contains(" paid"),
+            $"From its screens a win came to {won[0]} and a defeat to {lost[0]}, where the row says {row}");
+        Assert.Equal(Enumerable.Repeat(won[0], 4).Concat(Enumerable.Repeat(lost[0], 4)), won.Concat(lost));
+    }
+
+    /// <summary>Ends a battle of its own as won or lost, and leaves it a second later as <paramref name="leave"/> says.</summary>
+    private static string Decided(Level.GAME_TYPE mode, int level, bool win, Action<Game> leave)
+    {
+        var (before, gems) = (Start(mode, level), Gems());
+        var game = Game.Required;
+        TakeCards();
+        End(game, win);
+        Driver.Wait(1);
+        Assert.True(Game.instance == game && !Sight.Shows("WinMenu") && !Sight.Shows("DefeatMenu"), "The battle was over before it was left.");
+        leave(game);
+        // Whatever follows the battle, an ad break among it, is over before the next begins.
+        Driver.Until(() => !LoadingScreen.IsLoading, 5);
+        Driver.Play("watch");
+        return Told(mode, [before, gems, game.gemReward]);
+    }
+
+    // The same, closing the game: the figures go to the game that follows, which tells them.
+    private static void CloseDecided(Level.GAME_TYPE mode, int level, bool win, List<int> figures)
+    {
+        figures.Clear();
+        figures.AddRange([Start(mode, level), Gems()]);
+        var game = Game.Required;
+        TakeCards();
+        End(game, win);
+        Driver.Wait(1);
+        // Heard after the battle's own farewell, which settles it.
+        App.Quitting += () => figures.Add(game.gemReward);
+    }
+
+    // Leaves a battle from its win or defeat screen; a mode that shows none has left by itself.
+    private static void FromItsScreen(Game game)
+    {
+        Driver.Wait(3);
+        if (Game.instance == game && Sight.Shows("Home"))
+            Driver.Play("tap Home");
+        Driver.Until(() => Game.instance != game || !game.Exists(), 5);
+    }
+
+    // Begins the battle again by its pause menu. Where that offers no beginning again, nor does any screen of a decided
+    // battle, and it is left from its screen once that comes.
+    private static void BeginAgain(Game game)
+    {
+        if (game.Rules.Exits != PauseExits.RestartOrLeave || !game.Rules.CanRestart)
+        {
+            FromItsScreen(game);
+            return;
+        }
+        Driver.Play("tap Pause\ntap Restart");
+        if (Sight.Shows("AreYouSure"))
+            Driver.Play("tap Yes");
+        Driver.Until(() => Game.instance != game, 5);
+    }
+
+    // A battle of cards offers its first cards as it starts, over everything, until one is taken.
+    private static void TakeCards()
+    {
+        if (Game.Required.Rules.Mode == BATTLE_CARD)
+            CardsWorkbench.TakeTheOpeningCard();
+    }
+
+    private static void End(Game game, bool win)
+    {
+        if (win)
+            Win(game);
+        else
+            game.Lose();
+    }
+
+    private static int Gems()
+    {
+        ShopData.Load();
+        return ShopData.gems;
+    }
+
+    // How far the figure moved from the first of the figures, and the gems paid since the second against the third, those
+    // that the battle's rewards listed.
+    private static string Told(Level.GAME_TYPE mode, List<int> figures)
+    {
+        var (moved, paid, listed) = (Figure(mode) - figures[0], Gems() - figures[1], figures[2]);
+        var pay = paid == listed ? listed > 0 ? " paid once" : "" : $" paid {paid} gems for {listed}";
+        return $"{moved:+0;-0;0}{pay}";
+    }
+
     // Plays a battle of its own to one of its ends, and tells how the mode's figure moved.
     private static string Play(Level.GAME_TYPE mode, int level, Action<Game> end)
     {

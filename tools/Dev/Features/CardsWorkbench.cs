@@ -41,6 +41,18 @@ public static class CardsWorkbench
         return Bot.Press(pick.items.Where(item => item.Active).MaxBy(item => Worth(item.CardData!)));
     }
 
+    /// <summary>Takes a battle of cards past its scroll and the first cards, which lie over everything until one is taken.</summary>
+    internal static void TakeTheOpeningCard()
+    {
+        var picked = false;
+        Driver.Until(() =>
+        {
+            var offered = BattleCardInGameV2.instance is { IsClosing: false };
+            picked |= CloseScrollAndPick() && offered;
+            return picked && BattleCardInGameV2.instance is not { IsClosing: false };
+        }, 5);
+    }
+
     /// <summary>There is no statue to march on, so the army keeps together at home and goes out only to meet what has come.</summary>
     [BotMove(Level.GAME_TYPE.BATTLE_CARD, Order = 1)]
     internal static bool HoldTheLine()

@@ -92,6 +92,27 @@ public static class ChallengeWorkbench
         Driver.Until(() => SurvivalReceiveV2.instance != null);
     }
 
+    /// <summary>After the last wave: the player's army still at home, the enemy's by its statue, and the word to attack.</summary>
+    [View("Survival-last-wave", Settle = 0.5f)]
+    internal static void SurvivalLastWave()
+    {
+        const float Longest = 200;
+        const float Step = 0.5f;
+        Bot.Start(GAME_TYPE.SURVIVAL, 3);
+        var game = Game.Required;
+        game.friendlyStatue.SetHealth(1_000_000);
+        var tip = $"\"{Terms.Get("tip_last_wave")}\"";
+        for (var waited = 0f; !Sight.Shows(tip); waited += Step)
+        {
+            if (waited > Longest || game.hasEnded)
+                throw new Failure("The battle was never told how to end.");
+            // The cards are taken as they come, and the army stays at home.
+            Bot.Play(idle: true, limit: Step);
+            if (game.enemyTeam.militaryPopulation == 0)
+                game.enemyTeam.BuildUnit(Unit.Type.KELVORN);
+        }
+    }
+
     [View("SandBox")]
     internal static void SandBox()
     {

@@ -27,7 +27,8 @@ public static class KingdomWorkbench
     {
         Driver.Open(Driver.EmptyScene);
         CampaignWorkbench.Reach(RemoteData.passLevelUnlockKingdomTD + 1, difficulty);
-        UserData.LevelKingdomTD = level;
+        // The stored level only ever rises in play; a battle started here stands at the level asked for, even below it.
+        Prefs.SetInt(UserData.Level_KingdomTD, level);
         SceneUtils.LoadKingdomTdLevel(level);
     }
 

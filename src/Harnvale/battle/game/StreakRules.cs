@@ -10,13 +10,15 @@ public abstract class StreakRules : BattleRules
 {
     public override bool IsStreakMode => true;
 
-    /// <summary>Whether a battle begun again is fought at the streak that is left.</summary>
+    /// <summary>Whether a battle begun again is fought at the streak as it now stands, rather than as the same battle.</summary>
     protected virtual bool RestartsAtStreak => true;
 
     public override void Restart(Game game)
     {
-        // A battle begun again costs the streak what walking away costs, and the new one is fought at the streak that is left.
-        if (game.winningTeam == null && RestartsAtStreak)
+        // The streak is the number of the next battle. By now it has had its due: a battle walked away from costs what a
+        // defeat costs, and a decided one has been settled. So the new battle is the one that the streak now stands at and
+        // the HUD names, not the one just fought, whose level a win would otherwise keep paying at while the streak climbs.
+        if (RestartsAtStreak)
             SceneUtils.SaveLevelInfo(Game.levelToLoad, Streak.Current, Mode);
         base.Restart(game);
     }

@@ -96,7 +96,8 @@ public partial class Level
             control.Interactable = isAllowed;
     }
 
-    private void ShowTip(string message, Widget? button)
+    /// <summary>Shows a term for a few seconds, with the arrow at the control that it speaks of, if any.</summary>
+    protected void ShowTip(string message, Widget? button)
     {
         if (button != null)
             TutorialArrow.instance?.PointAt(button, 1.5f, 1);

@@ -89,6 +89,46 @@ public class SurvivalTests
         Assert.Equal((3, 3), (cards.GetLevelUnit(true, ARCHER), archer.cfLevel));
     }
 
+    /// <summary>
+    /// After the last wave nothing more comes, and the battle waits for the player to finish it: a player who holds back
+    /// is told to attack, and told again while holding back; an army that attacks is not.
+    /// </summary>
+    [GameFact]
+    public void AfterTheLastWaveAPlayerWhoHoldsBackIsToldToAttack()
+    {
+        Bot.Start(Level.GAME_TYPE.SURVIVAL, 0);
+        var level = Assert.IsType<SurvivalLv>(Level.Required);
+        var game = Game.Required;
+        game.friendlyStatue.SetHealth(1_000_000);
+        var tip = $"\"{Terms.Get("tip_last_wave")}\"";
+        var told = new List<float>();
+        // Every offer is met with its first card, and the enemy always keeps a soldier: the battle is not won by waiting.
+        void HoldUntil(float seconds)
+        {
+            while (level.spawnGroupTimer < seconds)
+            {
+                Assert.False(game.hasEnded);
+                if (Sight.Shows("Card1"))
+                    Driver.Tap("Card1");
+                if (game.enemyTeam.militaryPopulation == 0)
+                    game.enemyTeam.BuildUnit(KELVORN);
+                if (Sight.Shows(tip) && (told.Count == 0 || level.spawnGroupTimer - told[^1] > 5))
+                    told.Add(level.spawnGroupTimer);
+                Driver.Wait(0.25f);
+            }
+        }
+
+        HoldUntil(level.timeForSunToSet + 40);
+        Assert.Equal(2, told.Count);
+        Assert.InRange(told[0], level.timeForSunToSet + 5, level.timeForSunToSet + 6);
+        Assert.InRange(told[1] - told[0], 29.5f, 31);
+
+        Driver.Play("tap Attack");
+        told.Clear();
+        HoldUntil(level.spawnGroupTimer + 40);
+        Assert.Empty(told);
+    }
+
     private static SurvivalStreakTierData Tier(int minStreak, int common) =>
         new() { minStreak = minStreak, friendBase = new(common, 100 - common, 0, 0) };
 
