@@ -1,11 +1,34 @@
 namespace Harnvale;
 
 /// <summary>A word or a sum of gold that rises from a unit, fades and goes back to its pool.</summary>
-public sealed class RisingText(Visual[] parts, float seconds) : Behaviour
+public sealed class RisingText(Visual[] parts, float seconds, bool isIncome = false) : Behaviour
 {
     private const float Rise = 0.7f;
 
+    // The room between two sums of gold, one over the other, in world units.
+    private const float Spacing = 0.04f;
+
+    private readonly bool isIncome = isIncome;
     private float age;
+
+    /// <summary>
+    /// Lifts a sum of gold clear of the others still rising where it appears, as when two miners pay at one moment, so
+    /// that each is read. The others rise no faster than this one from here on, so it stays clear of them.
+    /// </summary>
+    public void KeepClear()
+    {
+        if (!isIncome)
+            return;
+        var risen = Stage.FindAll<RisingText>().Where(other => other != this && other.isIncome && other.Node.IsLive && other.age < 1)
+            .Select(other => other.Bounds).OrderBy(bounds => bounds.Min.Y);
+        foreach (var other in risen)
+        {
+            if (Bounds.Intersection(other) is { Width: > 0, Height: > 0 })
+                Node.Y += other.Max.Y + Spacing - Bounds.Min.Y;
+        }
+    }
+
+    private Rect Bounds => parts.Skip(1).Aggregate(parts[0].Bounds, (bounds, part) => bounds.Union(part.Bounds));
 
     protected override void OnEnable()
     {
@@ -31,13 +54,15 @@ public sealed class RisingText(Visual[] parts, float seconds) : Behaviour
     private static Node SashGold() => Income(Palette.Gem);
 
     private static Node Income(Color color) =>
-        Build(1.3f, new TextSprite("", 20) { Color = color }, new Sprite("icons/currency/GOLD").Scaled(0.34f).At(-0.48f, 0));
+        Build(1.3f, isIncome: true, new TextSprite("", 20) { Color = color }, new Sprite("icons/currency/GOLD").Scaled(0.34f).At(-0.48f, 0));
 
-    private static Node Build(float seconds, params Visual[] parts)
+    private static Node Build(float seconds, params Visual[] parts) => Build(seconds, isIncome: false, parts);
+
+    private static Node Build(float seconds, bool isIncome, params Visual[] parts)
     {
         foreach (var part in parts)
             part.Layer = Layer.Overlay;
-        return new Node().With(new RisingText(parts, seconds)).Holding(parts);
+        return new Node().With(new RisingText(parts, seconds, isIncome)).Holding(parts);
     }
 
     private void Show()
