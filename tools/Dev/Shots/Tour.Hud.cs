@@ -20,14 +20,20 @@ internal sealed partial class Tour
         var problems = new List<string>();
         foreach (var popup in popups.Children.OfType<Widget>().Where(popup => popup.Active && popup.Get<Popup>() is { IsShowing: true }))
         {
-            var shade = popup.Get<Popup>()!.shade;
-            foreach (var (part, seen) in Drawn(popup, shade))
+            var drawn = Drawn(popup, popup.Get<Popup>()!.shade).ToList();
+            foreach (var (figure, plate) in figures)
             {
-                foreach (var (figure, plate) in figures.Where(found => seen.Intersection(found.Seen) is { Width: > Slack, Height: > Slack }))
-                    problems.Add($"{Describe(part)} of the popup {popup.Name} lies over the HUD's {Describe(figure)} in a {Screen.Width}x{Screen.Height} window");
+                var over = drawn.Where(part => part.Seen.Intersection(plate) is { Width: > Slack, Height: > Slack }).Select(part => part.Part).ToList();
+                // The card, not each of its texts and pictures as well.
+                foreach (var part in over.Where(part => !over.Any(other => other != part && part.IsBelow(other))))
+                    problems.Add($"{Name(part)} of the popup {popup.Name} lies over the HUD's {Describe(figure)} in a {Screen.Width}x{Screen.Height} window");
             }
         }
         return problems.Distinct();
+
+        static string Name(Widget part) => part is Label || part.GetAllBelow<Label>().FirstOrDefault(label => label.PlainText.Any(char.IsLetterOrDigit)) is not { } words
+            ? Describe(part)
+            : $"The {(part.Name is "" or "Face" ? "card" : part.Name.ToLowerInvariant())} {Describe(words)}";
 
         // A text with its plate, if it has one of its own.
         static Rect Plate(Widget text, Rect seen)

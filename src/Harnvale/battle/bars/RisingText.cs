@@ -12,20 +12,19 @@ public sealed class RisingText(Visual[] parts, float seconds, bool isIncome = fa
     private float age;
 
     /// <summary>
-    /// Lifts a sum of gold clear of the others still rising where it appears, as when two miners pay at one moment, so
-    /// that each is read. The others rise no faster than this one from here on, so it stays clear of them.
+    /// Lifts a sum of gold over the others still rising where it appears, as when two miners pay at one moment, so that each
+    /// is read. It rises faster than the older ones under it, so it stays clear of them.
     /// </summary>
     public void KeepClear()
     {
         if (!isIncome)
             return;
-        var risen = Stage.FindAll<RisingText>().Where(other => other != this && other.isIncome && other.Node.IsLive && other.age < 1)
-            .Select(other => other.Bounds).OrderBy(bounds => bounds.Min.Y);
-        foreach (var other in risen)
-        {
-            if (Bounds.Intersection(other) is { Width: > 0, Height: > 0 })
-                Node.Y += other.Max.Y + Spacing - Bounds.Min.Y;
-        }
+        var mine = Bounds;
+        var top = Stage.FindAll<RisingText>().Where(other => other != this && other.isIncome && other.Node.IsLive && other.age < 1)
+            .Select(other => other.Bounds).Where(other => other.Min.X < mine.Max.X && mine.Min.X < other.Max.X)
+            .Select(other => other.Max.Y + Spacing).DefaultIfEmpty(float.NegativeInfinity).Max();
+        if (top > mine.Min.Y)
+            Node.Y += top - mine.Min.Y;
     }
 
     private Rect Bounds => parts.Skip(1).Aggregate(parts[0].Bounds, (bounds, part) => bounds.Union(part.Bounds));
