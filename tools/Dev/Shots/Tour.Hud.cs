@@ -31,9 +31,17 @@ internal sealed partial class Tour
         }
         return problems.Distinct();
 
-        static string Name(Widget part) => part is Label || part.GetAllBelow<Label>().FirstOrDefault(label => label.PlainText.Any(char.IsLetterOrDigit)) is not { } words
-            ? Describe(part)
-            : $"The {(part.Name is "" or "Face" ? "card" : part.Name.ToLowerInvariant())} {Describe(words)}";
+        // The card, the ribbon or the badge, by the name of the nearest part that has one, and by its first words.
+        static string Name(Widget part)
+        {
+            if (part is Label)
+                return Describe(part);
+            var named = part;
+            while (named.Name is "" or "Face" && named.Parent is Widget { Name: not "Window" } parent)
+                named = parent;
+            var words = part.GetAllBelow<Label>().FirstOrDefault(label => label.PlainText.Any(char.IsLetterOrDigit));
+            return words == null ? $"The part {named.Name}" : $"The part {named.Name} with {Describe(words)}";
+        }
 
         // A text with its plate, if it has one of its own.
         static Rect Plate(Widget text, Rect seen)
