@@ -8,24 +8,45 @@ public sealed class RisingText(Visual[] parts, float seconds, bool isIncome = fa
     // The room between two sums of gold, one over the other, in world units.
     private const float Spacing = 0.04f;
 
+    private readonly float seconds = seconds;
     private readonly bool isIncome = isIncome;
     private float age;
 
+    // How often, in seconds, the way of two sums is looked at for a meeting.
+    private const float LookStep = 0.05f;
+
     /// <summary>
-    /// Lifts a sum of gold over the others still rising where it appears, as when two miners pay at one moment, so that each
-    /// is read. It rises faster than the older ones under it, so it stays clear of them.
+    /// Lifts a sum of gold over the others still rising where it appears that it would run into before they are gone, as
+    /// when two miners pay at one moment, so that each is read. It rises faster than the older ones under it, so it then
+    /// stays clear of them.
     /// </summary>
     public void KeepClear()
     {
         if (!isIncome)
             return;
-        var mine = Bounds;
-        var top = Stage.FindAll<RisingText>().Where(other => other != this && other.isIncome && other.Node.IsLive && other.age < 1)
-            .Select(other => other.Bounds).Where(other => other.Min.X < mine.Max.X && mine.Min.X < other.Max.X)
-            .Select(other => other.Max.Y + Spacing).DefaultIfEmpty(float.NegativeInfinity).Max();
-        if (top > mine.Min.Y)
-            Node.Y += top - mine.Min.Y;
+        var risen = Stage.FindAll<RisingText>().Where(other => other != this && other.isIncome && other.Node.IsLive && other.age < 1)
+            .OrderBy(other => other.Bounds.Min.Y);
+        foreach (var other in risen)
+        {
+            var (mine, theirs) = (Bounds, other.Bounds);
+            if (mine.Min.X < theirs.Max.X && theirs.Min.X < mine.Max.X && Meets(mine, other, theirs))
+                Node.Y += theirs.Max.Y + Spacing - mine.Min.Y;
+        }
     }
+
+    // Whether this one, just shown, rises into the other one while that is still in sight.
+    private bool Meets(Rect mine, RisingText other, Rect theirs)
+    {
+        for (var time = 0f; other.age + time / other.seconds < 1; time += LookStep)
+        {
+            var (up, theirsUp) = (Height(time / seconds), Height(other.age + time / other.seconds) - Height(other.age));
+            if (mine.Min.Y + up < theirs.Max.Y + theirsUp && theirs.Min.Y + theirsUp < mine.Max.Y + up)
+                return true;
+        }
+        return false;
+    }
+
+    private static float Height(float age) => Rise * Ease.OutQuad.Apply(MathF.Min(age, 1));
 
     private Rect Bounds => parts.Skip(1).Aggregate(parts[0].Bounds, (bounds, part) => bounds.Union(part.Bounds));
 
@@ -68,7 +89,7 @@ public sealed class RisingText(Visual[] parts, float seconds, bool isIncome = fa
     {
         foreach (var part in parts)
         {
-            part.LocalPosition = part.LocalPosition with { Y = Rise * Ease.OutQuad.Apply(MathF.Min(age, 1)) };
+            part.LocalPosition = part.LocalPosition with { Y = Height(age) };
             part.Alpha = Maths.Clamp01((1 - age) * 3);
         }
     }
