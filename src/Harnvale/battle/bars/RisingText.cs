@@ -8,16 +8,16 @@ public sealed class RisingText(Visual[] parts, float seconds, bool isIncome = fa
     // The room between two sums of gold, one over the other, in world units.
     private const float Spacing = 0.04f;
 
+    // How often, in seconds, the ways of two sums are looked at for a meeting.
+    private const float LookStep = 0.05f;
+
     private readonly float seconds = seconds;
     private readonly bool isIncome = isIncome;
     private float age;
 
-    // How often, in seconds, the way of two sums is looked at for a meeting.
-    private const float LookStep = 0.05f;
-
     /// <summary>
-    /// Lifts a sum of gold over the others still rising where it appears that it would run into before they are gone, as
-    /// when two miners pay at one moment, so that each is read. It rises faster than the older ones under it, so it then
+    /// Lifts a sum of gold over each other one still rising where it appears that it would run into before that one is gone,
+    /// as when two miners pay at one moment, so that each is read. It rises faster than the older ones under it, so it then
     /// stays clear of them.
     /// </summary>
     public void KeepClear()
