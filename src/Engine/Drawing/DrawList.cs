@@ -108,15 +108,24 @@ public sealed class DrawList
         ReadOnlySpan<float> ys = [box.Max.Y, box.Max.Y - border, box.Min.Y + border, box.Min.Y];
         ReadOnlySpan<float> us = [0, cut.X, 1 - cut.X, 1];
         ReadOnlySpan<float> vs = [0, cut.Y, 1 - cut.Y, 1];
+        // A picture whose borders meet in its middle, as a pill's do, has nothing between them to stretch: the middle of a
+        // larger box takes the unit of picture at its centre, rather than being left out and letting what is behind show
+        // through it as a line.
+        var middle = new Vector2(0.5f) / picture.Bounds.Size;
         for (var row = 0; row < 3; row++)
         {
+            var (top, bottom) = row == 1 ? Between(vs[1], vs[2], middle.Y) : (vs[row], vs[row + 1]);
             for (var column = 0; column < 3; column++)
             {
                 var piece = new Rect(xs[column], ys[row + 1], xs[column + 1], ys[row]);
+                var (left, right) = column == 1 ? Between(us[1], us[2], middle.X) : (us[column], us[column + 1]);
                 if (piece is { Width: > 0, Height: > 0 })
-                    AddPiece(picture, piece, new Rect(us[column], vs[row], us[column + 1], vs[row + 1]), matrix, color, false, scale);
+                    AddPiece(picture, piece, new Rect(left, top, right, bottom), matrix, color, false, scale);
             }
         }
+
+        static (float, float) Between(float from, float to, float half) =>
+            to > from ? (from, to) : ((from + to) / 2 - half, (from + to) / 2 + half);
     }
 
     private void AddPiece(Picture picture, in Rect box, in Rect source, in Matrix3x2 matrix, Color color, bool additive, float scale)

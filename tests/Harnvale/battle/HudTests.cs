@@ -150,6 +150,67 @@ public class HudTests
         Assert.True(name.X < Camera.View.Min.X);
     }
 
+    // The bag of items hangs under the first build buttons: a button's hint stands beside it, and below its open tray.
+    [GameFact]
+    public void AUnitButtonsHintKeepsClearOfTheBag()
+    {
+        var hud = OpenBattle();
+        Level.Required.HideTutorialMessage();
+        var bag = hud.inventory;
+        Rect HintOver(Unit.Type kind)
+        {
+            Driver.MoveMouse(hud.ButtonOf(kind).Button.ScreenRect.Centre);
+            Driver.Wait(1);
+            var note = Stage.FindAll<HoverHint>().Single().Children.OfType<Widget>().Single();
+            Assert.True(note.IsLive, $"{kind} has no hint");
+            return note.CanvasRect;
+        }
+
+        foreach (var kind in new[] { MINER, KELVORN, ARCHER })
+            Assert.False(HintOver(kind).Overlaps(bag.toggle.CanvasRect), $"The hint of {kind} lies over the bag");
+        Driver.Tap("Items");
+        Driver.Wait(0.3f);
+        foreach (var kind in new[] { MINER, TASKAR })
+            Assert.False(HintOver(kind).Overlaps(bag.Tray.CanvasRect), $"The hint of {kind} lies over the bag's open tray");
+    }
+
+    // Three miners that pay at one moment, two of them at one place, and a fourth a moment later where they began: each sum
+    // is read apart from the others while they rise.
+    [GameFact]
+    public void SumsOfGoldPaidAtOneMomentRiseApart()
+    {
+        OpenBattle();
+        void Pay(float offset)
+        {
+            var miner = (Miner)HudViews.Place(MINER, offset);
+            miner.goldInBag = 100;
+            miner.DropOffGold();
+        }
+
+        void RiseApart(int count)
+        {
+            var sums = Stage.FindAll<TextSprite>().Where(text => text.IsLive && text.Text == "+100").Select(text => text.Bounds).ToList();
+            Assert.Equal(count, sums.Count);
+            foreach (var (i, one) in sums.Index())
+                Assert.All(sums.Skip(i + 1), other => Assert.False(one.Intersection(other) is { Width: > 0, Height: > 0 }, $"{one} and {other}"));
+        }
+
+        Pay(0);
+        Pay(0);
+        Pay(0.2f);
+        RiseApart(3);
+        Driver.Wait(0.25f);
+        RiseApart(3);
+        // One more while they rise, where they began.
+        Driver.Wait(0.25f);
+        Pay(0);
+        for (var step = 0; step < 3; step++)
+        {
+            RiseApart(4);
+            Driver.Wait(0.2f);
+        }
+    }
+
     private static Hud OpenBattle()
     {
         Profiles.Apply(Profiles.Settled);

@@ -39,6 +39,29 @@ internal static class HudViews
         Driver.Play("tap BuildKELVORN\ntap BuildKELVORN\ntap BuildARCHER\ntap Attack\ntap Items\nwait 1");
     }
 
+    // Once the level's tip has gone, the pointer rests on the miners' button, whose hint hangs beside the bag of items under it.
+    // The pointer stays.
+    [View("Hud-hint", Settle = 0)]
+    public static void Hint()
+    {
+        var hud = OpenBattle();
+        Level.Required.HideTutorialMessage();
+        Driver.MoveMouse(hud.ButtonOf(MINER).Button.ScreenRect.Centre);
+        Driver.Wait(1);
+    }
+
+    // Two miners pay at one moment, and each sum rises clear of the other.
+    [View("Hud-miners-pay", Settle = 0.4f)]
+    public static void MinersPay()
+    {
+        OpenBattle();
+        foreach (var miner in new[] { Place(MINER), Place(MINER, offset: 0.3f) }.Cast<Miner>())
+        {
+            miner.goldInBag = 100;
+            miner.DropOffGold();
+        }
+    }
+
     [View("Hud-sword")]
     public static void Sword() => Control(KELVORN);
 

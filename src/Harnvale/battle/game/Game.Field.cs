@@ -76,6 +76,7 @@ public sealed partial class Game
         tick.SetParent(Required.screenSpaceCanvas);
         tick.Position = position;
         tick.GetBelow<TextSprite>()?.Text = text;
+        tick.Get<RisingText>()?.KeepClear();
     }
 
     /// <summary>Puts the inner sides of the screen edges at these places.</summary>

@@ -70,6 +70,17 @@ public sealed class HoverHint : Widget
         var (target, half) = (control.CanvasRect, note.CanvasRect.Size / 2);
         var reach = Screen.CanvasSize.X / 2 - half.X - 12;
         var place = new Vector2(Maths.Clamp(target.Centre.X, -reach, reach), target.Min.Y - Gap - half.Y);
+        // Beside the bag of battle items that hangs under the build buttons, or below it while its tray is open, so that the
+        // player still sees what it holds.
+        if (HudInventory.instance?.Node is Widget { IsLive: true } bag && !control.IsBelow(bag)
+            && bag.CanvasRect is var held && Rect.Around(place, 2 * half).Overlaps(held))
+        {
+            var beside = held.Max.X + Gap / 4 + half.X;
+            if (beside - place.X <= half.X && beside <= reach)
+                place.X = beside;
+            else
+                place.Y = held.Min.Y - Gap / 4 - half.Y;
+        }
         // Below the tutorial's words and its arrow, which it would otherwise hide.
         Rect?[] covered = [Game.instance?.tutorialMessage is { Active: true } box ? box.CanvasRect : null, TutorialArrow.instance?.Area];
         foreach (var area in covered.OfType<Rect>().OrderByDescending(area => area.Max.Y))

@@ -22,7 +22,11 @@ public sealed class SurvivalItem : Card
         var video = isAds ? Kit.Sign("video", 52).Floating(Anchor.TopLeft, new Edges(12, 42, 0, 0)) : null;
         Face.Holding(new Column(6, txtRarity.Tall(30), stand, txtTitle.Tall(60), new Row(6, iconType, txtType)).Filled().Padded(8),
             video, watch);
-        this.Sized(isEnemy ? 210 : 244, isEnemy ? 300 : 370);
+        // The player's cards give way across in a narrow window, where the HUD's counters stand beside them.
+        if (isEnemy)
+            this.Sized(210, 300);
+        else
+            this.WideUpTo(244).Tall(370);
         if (!isEnemy)
             Clicked += BtnChoose_Click;
     }

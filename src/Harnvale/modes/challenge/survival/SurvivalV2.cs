@@ -37,8 +37,8 @@ public sealed class SurvivalV2 : PopupUIV2<SurvivalV2>
     private static Node Build()
     {
         var offer = new SurvivalV2 { showOnLoad = true };
-        var node = Kit.Popup(offer,
-            new Column(22, Kit.Ribbon("survival_choose"), new Row(20, [.. offer.survivalItems, offer.adsItem]), offer.hint));
+        var node = Kit.Popup(offer, RoomBesideHud.Around(
+            new Column(22, Kit.Ribbon("survival_choose"), new Row(20, [.. offer.survivalItems, offer.adsItem]), offer.hint)));
         offer.animIn = PopupAnimation.NONE;
         return node;
     }

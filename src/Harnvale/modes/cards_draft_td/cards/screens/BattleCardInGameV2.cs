@@ -58,7 +58,7 @@ public sealed class BattleCardInGameV2 : PopupUIV2<BattleCardInGameV2>
     private static Node Build()
     {
         var popup = new BattleCardInGameV2();
-        return Kit.Popup(popup, new Column(22, Kit.Ribbon("cards_pick_title"), new Row(22, popup.items).Packed(Align.Centre),
-            popup.hint, popup.timeLeft.Aligned(Align.Centre).Hidden()));
+        return Kit.Popup(popup, RoomBesideHud.Around(new Column(22, Kit.Ribbon("cards_pick_title"),
+            new Row(22, popup.items).Packed(Align.Centre), popup.hint, popup.timeLeft.Aligned(Align.Centre).Hidden())));
     }
 }
