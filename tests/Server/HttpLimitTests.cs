@@ -280,7 +280,7 @@ public sealed class HttpLimitTests
     [Theory]
     [InlineData("http://[::ffff:127.0.0.1]:{0}", false)] // an IPv4 address mapped into IPv6, which the system will not bind
     [InlineData("http://127.0.0.1:{0}", true)]
-    public void AnAddressThatCannotBeBoundStopsTheServerWithAPlainLine(string url, bool inUse)
+    public async Task AnAddressThatCannotBeBoundStopsTheServerWithAPlainLine(string url, bool inUse)
     {
         using var taken = new TcpListener(IPAddress.Loopback, 0);
         taken.Start();
@@ -297,16 +297,26 @@ public sealed class HttpLimitTests
         })!;
         var complaint = server.StandardError.ReadToEndAsync();
         _ = server.StandardOutput.ReadToEndAsync();
-        if (!server.WaitForExit(TimeSpan.FromSeconds(60)))
-            server.Kill();
-        server.WaitForExit();
+        using (var patience = new CancellationTokenSource(TimeSpan.FromSeconds(60)))
+        {
+            try
+            {
+                await server.WaitForExitAsync(patience.Token);
+            }
+            catch (OperationCanceledException)
+            {
+                server.Kill();
+            }
+        }
+        await server.WaitForExitAsync();
         folder.Delete(recursive: true);
 
         // One line, which names the address, and no stack.
         Assert.Equal(1, server.ExitCode);
-        var lines = complaint.Result.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        var said = await complaint;
+        var lines = said.Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.True(lines is [var line] && line.StartsWith("The server could not start: ", StringComparison.Ordinal)
-            && line.Contains($":{port}", StringComparison.Ordinal), complaint.Result);
+            && line.Contains($":{port}", StringComparison.Ordinal), said);
     }
 
     [Fact]
