@@ -55,22 +55,30 @@ internal static partial class SourceChecks
         var logged = new HashSet<string>();
         foreach (var file in Directory.EnumerateFiles(code, "*.cs", SearchOption.AllDirectories))
         {
-            var text = File.ReadAllText(file);
-            foreach (Match line in LogLine().Matches(text))
+            foreach (var (number, written, format) in LogLines(File.ReadAllText(file)))
             {
-                var written = line.Groups["text"].Value;
-                var format = line.Groups["interpolated"].Success ? Hole().Replace(written, Numbered()) : written;
                 if (LongStandingLines.Contains(format))
                     logged.Add(format);
                 else if (format.Any(c => c > 127 && char.IsLetter(c)))
-                {
-                    var number = text.AsSpan(0, line.Index).Count('\n') + 1;
                     Log.Fault($"{Path.GetRelativePath(code, file)}:{number}: a log line is not in English: {written}");
-                }
             }
         }
         foreach (var line in LongStandingLines.Except(logged))
             Log.Fault($"A line that the game's logs have always had is no longer logged word for word: {line}");
+    }
+
+    /// <summary>
+    /// The lines that a file's code logs, each with the number of the line it is written on, its text as written, and its
+    /// format: the text with {0}, {1}, … for what it fills in. A line handed over in a variable is not seen.
+    /// </summary>
+    internal static IEnumerable<(int Number, string Written, string Format)> LogLines(string code)
+    {
+        foreach (Match line in LogLine().Matches(code))
+        {
+            var written = line.Groups["text"].Value;
+            var format = line.Groups["interpolated"].Success ? Hole().Replace(written, Numbered()) : written;
+            yield return (code.AsSpan(0, line.Index).Count('\n') + 1, written, format);
+        }
     }
 
     // Numbers the holes of an interpolated line in their order, keeping each one's format.
@@ -98,7 +106,8 @@ internal static partial class SourceChecks
     [GeneratedRegex("""\b(?:Sounds\.Get|AudioSource\.(?:Effect|Music)|Play(?:Random)?Sound|PlayAtCamera)\("(?<name>[^"\\]+)"(?! *\+)""")]
     private static partial Regex SoundName();
 
-    [GeneratedRegex("""\bLog\.(?:Info|Warning|Error|Fault)\(\s*(?<interpolated>\$)?"(?<text>(?:[^"\\]|\\.)*)""")]
+    // A plain, verbatim or raw string, interpolated or not, or the format of a string.Format.
+    [GeneratedRegex("""\bLog\.(?:Info|Warning|Error|Fault)\(\s*(?:string\.Format\(\s*)?(?:(?<interpolated>\$+)@?|@(?<interpolated>\$+)?)?"+(?<text>(?:[^"\\]|\\.)*)""")]
     private static partial Regex LogLine();
 
     [GeneratedRegex("""(?<!\{)\{(?!\{)[^{}:]+(?<format>:[^{}]*)?\}""")]
