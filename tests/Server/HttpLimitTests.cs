@@ -309,6 +309,32 @@ public sealed class HttpLimitTests
             && line.Contains($":{port}", StringComparison.Ordinal), complaint.Result);
     }
 
+    [Theory]
+    [InlineData("http://127.0.0.1:528O", false)] // a letter O for a nought: Kestrel would listen on port 80 of every address
+    [InlineData("http://[::1:5280", false)]
+    [InlineData("http://nosuch.invalid:5280", false)] // a host name, which Kestrel would not look up but take for every address
+    [InlineData("http://127.0.0.1:5280;http://game.example:5280", false)]
+    [InlineData("http://127.0.0.1:5280;https://[::1]:5281/", true)]
+    [InlineData("http://localhost:5280", true)]
+    [InlineData("http://*:5280", true)]
+    [InlineData("https://0.0.0.0:5281", true)]
+    public async Task AnAddressToListenOnMustNameAnAddressOfThisMachine(string urls, bool listens)
+    {
+        var folder = Directory.CreateTempSubdirectory("harnvale-urls-");
+        var options = new BackendOptions { Database = Path.Combine(folder.FullName, "server.db"), ContentFolder = Content.Root };
+        WebApplication? host = null;
+        var refusal = Record.Exception(() => host = HttpHost.Build(options, urls, HttpHost.DefaultRate));
+        if (host != null)
+            await host.DisposeAsync();
+        folder.Delete(recursive: true);
+
+        // Built, not started: nothing listens either way. A refusal is an ArgumentException, which the server prints as its one line.
+        if (listens)
+            Assert.Null(refusal);
+        else
+            Assert.Contains(urls.Split(';')[^1], Assert.IsType<ArgumentException>(refusal).Message, StringComparison.Ordinal);
+    }
+
     [Fact]
     public async Task AnAddressThatGaveUpItsOnlyConnectionToItsOwnNewcomerStillHoldsIt()
     {
