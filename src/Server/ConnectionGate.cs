@@ -118,7 +118,8 @@ internal sealed class ConnectionGate : IDisposable
         lock (gate)
         {
             // A proxy's connections are one caller's, whoever they forward for, and its share is not bound by the cap on one address.
-            var caller = address == null ? null : CallerOf(Callers.Of(address));
+            // It is its own address alone: a direct caller in its IPv6 network is another caller, which cannot take its connections.
+            var caller = address == null ? null : CallerOf(proxied ? Exact(address) : Callers.Of(address));
             if (caller == null || proxied || caller.Open < limits.ConnectionsPerAddress
                 || MakeWay(caller.Arriving, caller.Silent, caller.Resting, sent))
             {
@@ -147,6 +148,8 @@ internal sealed class ConnectionGate : IDisposable
             quiet.Connection.Abort(new ConnectionAbortedException("A newer connection needed the room."));
         return held;
     }
+
+    private static IPAddress Exact(IPAddress address) => address.IsIPv4MappedToIPv6 ? address.MapToIPv4() : address;
 
     private Caller CallerOf(IPAddress address)
     {

@@ -277,6 +277,33 @@ public sealed class HttpLimitTests
         Assert.Equal(12, gate.Gate.Open);
     }
 
+    [Fact]
+    public async Task ADirectCallerInTheProxysIPv6NetworkIsNotTheProxy()
+    {
+        // The proxy's six kept-alive connections, beyond the cap on one address, and a caller beside it in its network of 64 bits.
+        using var gate = new GateRig(new ServerLimits { Connections = 16, ConnectionsPerAddress = 4, Proxies = [IPNetwork.Parse("2001:db8::1/128")] });
+        var proxy = new List<CancellationToken>();
+        for (var i = 0; i < 6; i++)
+        {
+            var opened = gate.Open("2001:db8::1");
+            await gate.Ask(opened.Id, whole: true);
+            proxy.Add(opened.Closed);
+        }
+        var neighbour = new List<CancellationToken>();
+        for (var i = 0; i < 6; i++)
+        {
+            var opened = gate.Open("2001:db8::2");
+            await gate.Ask(opened.Id, whole: true);
+            neighbour.Add(opened.Closed);
+        }
+        await Task.Delay(200);
+
+        // The neighbour is bound by its own cap, and makes way from its own; the proxy loses nothing to it.
+        Assert.DoesNotContain(proxy, closed => closed.IsCancellationRequested);
+        Assert.Equal(2, neighbour.Count(closed => closed.IsCancellationRequested));
+        Assert.Equal(10, gate.Gate.Open);
+    }
+
     [Theory]
     [InlineData("http://[::ffff:127.0.0.1]:{0}", false)] // an IPv4 address mapped into IPv6, which the system will not bind
     [InlineData("http://127.0.0.1:{0}", true)]
