@@ -277,6 +277,35 @@ public sealed class HttpLimitTests
         Assert.Equal(12, gate.Gate.Open);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task AProxyThatHoldsNothingTakesOnlyAConnectionThatNoPlayerHasAskedOn(bool askedOn)
+    {
+        // Three direct addresses fill the cap, with connections kept alive between requests or never used, as a flood's.
+        using var gate = new GateRig(new ServerLimits { Connections = 12, ConnectionsPerAddress = 6, Proxies = [IPNetwork.Parse("127.0.0.2/32")] });
+        var direct = new List<CancellationToken>();
+        foreach (var address in new[] { "198.51.100.1", "198.51.100.2", "198.51.100.3" })
+        {
+            for (var i = 0; i < 4; i++)
+            {
+                var opened = gate.Open(address);
+                if (askedOn)
+                    await gate.Ask(opened.Id, whole: true);
+                direct.Add(opened.Closed);
+            }
+        }
+
+        // Behind the proxy a player gets in in the place of a flood's connection, and never in a player's.
+        var newcomer = gate.Open("127.0.0.2");
+        _ = gate.Ask(newcomer.Id, whole: false);
+        await Task.Delay(200);
+
+        Assert.Equal(askedOn, newcomer.Closed.IsCancellationRequested);
+        Assert.Equal(askedOn ? 0 : 1, direct.Count(closed => closed.IsCancellationRequested));
+        Assert.Equal(12, gate.Gate.Open);
+    }
+
     [Fact]
     public async Task ADirectCallerInTheProxysIPv6NetworkIsNotTheProxy()
     {
