@@ -118,7 +118,8 @@ internal sealed class ConnectionGate : IDisposable
         lock (gate)
         {
             // A proxy's connections are one caller's, whoever they forward for, and its share is not bound by the cap on one address.
-            var caller = address == null ? null : CallerOf(Callers.Of(address));
+            // It is its own address alone: a direct caller in its IPv6 network is another caller, which cannot take its connections.
+            var caller = address == null ? null : CallerOf(proxied ? Exact(address) : Callers.Of(address));
             if (caller == null || proxied || caller.Open < limits.ConnectionsPerAddress
                 || MakeWay(caller.Arriving, caller.Silent, caller.Resting, sent))
             {
@@ -148,6 +149,8 @@ internal sealed class ConnectionGate : IDisposable
         return held;
     }
 
+    private static IPAddress Exact(IPAddress address) => address.IsIPv4MappedToIPv6 ? address.MapToIPv4() : address;
+
     private Caller CallerOf(IPAddress address)
     {
         if (callers.GetValueOrDefault(address) is { } known)
@@ -159,20 +162,37 @@ internal sealed class ConnectionGate : IDisposable
 
     /// <summary>
     /// Room under the whole cap, from the overdue first and then from whoever holds more than the newcomer's caller. A proxy's
-    /// newcomer takes only the proxy's own: a proxy never pushes out a direct player, however many hold more than it.
+    /// newcomer takes the proxy's own first, and never a connection that a direct player has asked on: only one whose request
+    /// is overdue, or one that has sent nothing yet, of an address that holds more than the proxy.
     /// </summary>
     private bool MakeRoom(Caller? caller, bool proxied, List<Held> sent)
     {
         if (proxied)
-            return MakeWay(caller!.Arriving, caller.Silent, caller.Resting, sent);
-        if (arriving.First?.Value is { } slowest && slowest.IsOverdue(Deadline()))
-            return Send(slowest, sent);
+            return MakeWay(caller!.Arriving, caller.Silent, caller.Resting, sent) || Overdue(sent) || NeverUsed(caller.Open, sent);
+        if (Overdue(sent))
+            return true;
         var holds = caller?.Open ?? 0;
         if (most > holds && byCount[most].First() is { } greediest)
             return Send(greediest.Silent.First?.Value ?? greediest.Resting.First?.Value ?? greediest.LongestWaiting(), sent);
         if (caller != null)
             return MakeWay(caller.Arriving, caller.Silent, caller.Resting, sent);
         return MakeWay(arriving, silent, resting, sent);
+    }
+
+    private bool Overdue(List<Held> sent) => arriving.First?.Value is { } slowest && slowest.IsOverdue(Deadline()) && Send(slowest, sent);
+
+    /// <summary>A connection that has sent nothing yet, of the address that holds the most among those that hold more than <paramref name="holds"/>.</summary>
+    private bool NeverUsed(int holds, List<Held> sent)
+    {
+        for (var count = most; count > holds; count--)
+        {
+            foreach (var other in byCount[count])
+            {
+                if (other.Silent.First?.Value is { } unused)
+                    return Send(unused, sent);
+            }
+        }
+        return false;
     }
 
     private bool Send(Held quiet, List<Held> sent)

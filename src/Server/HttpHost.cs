@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Net;
 using System.Net.Mime;
 using System.Threading.RateLimiting;
 using Microsoft.AspNetCore.HttpOverrides;
@@ -17,6 +18,7 @@ public static class HttpHost
     public static WebApplication Build(BackendOptions options, string urls, int rate, ServerLimits? limits = null)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(rate);
+        CheckUrls(urls);
         limits ??= ServerLimits.ForThisProcess();
         var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
         builder.Logging.AddSimpleConsole(console => console.SingleLine = true);
@@ -85,6 +87,25 @@ public static class HttpHost
             refusals.Dispose();
         });
         return host;
+    }
+
+    /// <summary>
+    /// Refuses an address to listen on that names no address of this machine. Kestrel listens on every address, IPv4 and IPv6,
+    /// for a host that is not an IP address or localhost, and so for a host name, or a typing slip such as a port that is not a
+    /// number (which it takes as part of the host, on port 80): a server meant for loopback would be open to the world.
+    /// </summary>
+    private static void CheckUrls(string urls)
+    {
+        foreach (var url in urls.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        {
+            var parsed = BindingAddress.Parse(url);
+            if (!parsed.IsUnixPipe && !parsed.IsNamedPipe && parsed.Host is not ("*" or "+")
+                && !string.Equals(parsed.Host, "localhost", StringComparison.OrdinalIgnoreCase) && !IPAddress.TryParse(parsed.Host, out _))
+            {
+                throw new ArgumentException(
+                    $"{url} names no address to listen on: give an IP address, localhost, or * for every address, and a port.");
+            }
+        }
     }
 
     private static RateLimitPartition<string> Allowance(HttpContext context, int rate) =>

@@ -278,6 +278,62 @@ public sealed class HttpLimitTests
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task AProxyThatHoldsNothingTakesOnlyAConnectionThatNoPlayerHasAskedOn(bool askedOn)
+    {
+        // Three direct addresses fill the cap, with connections kept alive between requests or never used, as a flood's.
+        using var gate = new GateRig(new ServerLimits { Connections = 12, ConnectionsPerAddress = 6, Proxies = [IPNetwork.Parse("127.0.0.2/32")] });
+        var direct = new List<CancellationToken>();
+        foreach (var address in new[] { "198.51.100.1", "198.51.100.2", "198.51.100.3" })
+        {
+            for (var i = 0; i < 4; i++)
+            {
+                var opened = gate.Open(address);
+                if (askedOn)
+                    await gate.Ask(opened.Id, whole: true);
+                direct.Add(opened.Closed);
+            }
+        }
+
+        // Behind the proxy a player gets in in the place of a flood's connection, and never in a player's.
+        var newcomer = gate.Open("127.0.0.2");
+        _ = gate.Ask(newcomer.Id, whole: false);
+        await Task.Delay(200);
+
+        Assert.Equal(askedOn, newcomer.Closed.IsCancellationRequested);
+        Assert.Equal(askedOn ? 0 : 1, direct.Count(closed => closed.IsCancellationRequested));
+        Assert.Equal(12, gate.Gate.Open);
+    }
+
+    [Fact]
+    public async Task ADirectCallerInTheProxysIPv6NetworkIsNotTheProxy()
+    {
+        // The proxy's six kept-alive connections, beyond the cap on one address, and a caller beside it in its network of 64 bits.
+        using var gate = new GateRig(new ServerLimits { Connections = 16, ConnectionsPerAddress = 4, Proxies = [IPNetwork.Parse("2001:db8::1/128")] });
+        var proxy = new List<CancellationToken>();
+        for (var i = 0; i < 6; i++)
+        {
+            var opened = gate.Open("2001:db8::1");
+            await gate.Ask(opened.Id, whole: true);
+            proxy.Add(opened.Closed);
+        }
+        var neighbour = new List<CancellationToken>();
+        for (var i = 0; i < 6; i++)
+        {
+            var opened = gate.Open("2001:db8::2");
+            await gate.Ask(opened.Id, whole: true);
+            neighbour.Add(opened.Closed);
+        }
+        await Task.Delay(200);
+
+        // The neighbour is bound by its own cap, and makes way from its own; the proxy loses nothing to it.
+        Assert.DoesNotContain(proxy, closed => closed.IsCancellationRequested);
+        Assert.Equal(2, neighbour.Count(closed => closed.IsCancellationRequested));
+        Assert.Equal(10, gate.Gate.Open);
+    }
+
+    [Theory]
     [InlineData("http://[::ffff:127.0.0.1]:{0}", false)] // an IPv4 address mapped into IPv6, which the system will not bind
     [InlineData("http://127.0.0.1:{0}", true)]
     public async Task AnAddressThatCannotBeBoundStopsTheServerWithAPlainLine(string url, bool inUse)
@@ -317,6 +373,32 @@ public sealed class HttpLimitTests
         var lines = said.Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.True(lines is [var line] && line.StartsWith("The server could not start: ", StringComparison.Ordinal)
             && line.Contains($":{port}", StringComparison.Ordinal), said);
+    }
+
+    [Theory]
+    [InlineData("http://127.0.0.1:528O", false)] // a letter O for a nought: Kestrel would listen on port 80 of every address
+    [InlineData("http://[::1:5280", false)]
+    [InlineData("http://nosuch.invalid:5280", false)] // a host name, which Kestrel would not look up but take for every address
+    [InlineData("http://127.0.0.1:5280;http://game.example:5280", false)]
+    [InlineData("http://127.0.0.1:5280;https://[::1]:5281/", true)]
+    [InlineData("http://localhost:5280", true)]
+    [InlineData("http://*:5280", true)]
+    [InlineData("https://0.0.0.0:5281", true)]
+    public async Task AnAddressToListenOnMustNameAnAddressOfThisMachine(string urls, bool listens)
+    {
+        var folder = Directory.CreateTempSubdirectory("harnvale-urls-");
+        var options = new BackendOptions { Database = Path.Combine(folder.FullName, "server.db"), ContentFolder = Content.Root };
+        WebApplication? host = null;
+        var refusal = Record.Exception(() => host = HttpHost.Build(options, urls, HttpHost.DefaultRate));
+        if (host != null)
+            await host.DisposeAsync();
+        folder.Delete(recursive: true);
+
+        // Built, not started: nothing listens either way. A refusal is an ArgumentException, which the server prints as its one line.
+        if (listens)
+            Assert.Null(refusal);
+        else
+            Assert.Contains(urls.Split(';')[^1], Assert.IsType<ArgumentException>(refusal).Message, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -34,7 +34,8 @@ internal static class NewAccountRush
             shared.Add(Median(many));
             failed += one.Count(double.IsInfinity) + many.Count(double.IsInfinity);
         }
-        var ratio = Math.Round(alone.Order().ElementAt(turns / 2) / shared.Order().ElementAt(turns / 2), 2);
+        var middle = shared.Order().ElementAt(turns / 2);
+        var ratio = middle == 0 ? 0 : Math.Round(alone.Order().ElementAt(turns / 2) / middle, 2);
         return new RushResult(count, addresses, [.. alone], [.. shared], ratio, failed);
     }
 
@@ -83,7 +84,12 @@ internal static class NewAccountRush
     private static List<IPAddress> Range(byte network, int count, int first = 1) =>
         [.. Enumerable.Range(first, count).Select(host => new IPAddress([127, 0, network, (byte)host]))];
 
-    private static double Median(List<double> times) => Math.Round(times.Order().ElementAt(times.Count / 2), 1);
+    /// <summary>The median time of the logins that got in; a refused one is counted as failed instead, and a turn with none is 0.</summary>
+    private static double Median(List<double> times)
+    {
+        var made = times.Where(double.IsFinite).Order().ToList();
+        return made.Count == 0 ? 0 : Math.Round(made[made.Count / 2], 1);
+    }
 }
 
 /// <param name="one_address_ms">The median login of each turn when they all came from one address; many_addresses_ms when
