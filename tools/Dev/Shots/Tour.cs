@@ -1,7 +1,7 @@
 namespace Harnvale.Dev;
 
 /// <summary>Visits views, each in a fresh game on its own copy of the believable profile.</summary>
-internal sealed class Tour : IDisposable
+internal sealed partial class Tour : IDisposable
 {
     // The least height of any text, in pixels of a 1280 by 720 window: larger windows draw it larger.
     private const float SmallestText = 16;
@@ -52,7 +52,7 @@ internal sealed class Tour : IDisposable
                 look?.Invoke();
                 problems.AddRange(Session.TakeFaults().Concat(Overflows()).Concat(Spilt()).Concat(CutOff()).Concat(Crowded())
                     .Concat(ShortPopups()).Concat(HiddenInTheWorld()).Concat(TrayOverButtons()).Concat(small.Select(text =>
-                    $"\"{text.Key.ReplaceLineEndings(" ")}\" is drawn {text.Value:0.#} px high in a {size} window, under the least of {least:0.#} px")).Concat(OverTheScreen()));
+                    $"\"{text.Key.ReplaceLineEndings(" ")}\" is drawn {text.Value:0.#} px high in a {size} window, under the least of {least:0.#} px")).Concat(IconsOverLetters()).Concat(RibbonsUnderButtons()).Concat(StripsOverLabels()).Concat(OverTheScreen()));
             });
         }
         catch (Exception problem)
