@@ -113,6 +113,35 @@ public class WidgetTests
     }
 
     [GameFact]
+    public void ALettersInkIsWhereItIsDrawnWithItsAccent()
+    {
+        var label = new Label("Hợp Thẻ", 24) { Justify = Anchor.Right }.Sized(220, 50).Scaled(0.8f).Pinned(Anchor.TopRight, 30);
+        Stage.Add(new Canvas(0, label));
+        var list = new DrawList();
+        Renderer.Draw(list);
+        var drawn = list.Quads.ToArray().Where(quad => quad.Picture is Glyph { Stroke: 0 }).ToList();
+        var inks = label.LetterInks().ToList();
+
+        Assert.Equal("HợpThẻ", string.Concat(inks.Select(letter => letter.Character)));
+        Assert.Equal(inks.Count, drawn.Count);
+        foreach (var ((character, ink), quad) in inks.Zip(drawn))
+        {
+            // Quads count their rows from the top of the window.
+            static Vector2 Pixel(Vector2 point) => new Vector2(point.X, -point.Y) * Screen.CanvasScale + Screen.Size / 2;
+            var (corner, other) = (Pixel(ink.Min), Pixel(ink.Max));
+            var (least, most) = (Vector2.Min(corner, other), Vector2.Max(corner, other));
+            var box = (Min: Vector2.Min(quad.TopLeft, quad.BottomRight), Max: Vector2.Max(quad.TopLeft, quad.BottomRight));
+            Assert.True(least.X >= box.Min.X && least.Y >= box.Min.Y && most.X <= box.Max.X && most.Y <= box.Max.Y,
+                $"{character}: ink {least}..{most} outside the drawn {box.Min}..{box.Max}");
+            Assert.True(Vector2.Distance(least, box.Min) < 2 && Vector2.Distance(most, box.Max) < 2, $"{character} is not where it is drawn");
+        }
+        // The hook of ẻ stands above the capitals, and the dot of ợ under the line.
+        var (capital, hooked, dotted) = (inks[3].Ink, inks[5].Ink, inks[1].Ink);
+        Assert.True(hooked.Max.Y > capital.Max.Y + 1, $"{hooked} against {capital}");
+        Assert.True(dotted.Min.Y < capital.Min.Y - 1, $"{dotted} against {capital}");
+    }
+
+    [GameFact]
     public void ALongListKeepsFewCellsAndADragIsNoClick()
     {
         var clicked = new List<string>();

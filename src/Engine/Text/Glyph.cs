@@ -14,8 +14,11 @@ public sealed class Glyph(Typeface typeface, char character, float advance, Rect
     /// <summary>The width of a round-jointed stroke drawn along its edge as well as the fill; 0 for none.</summary>
     public float Stroke { get; } = stroke;
 
-    public bool IsBlank => ink == default;
+    /// <summary>The box of its inked shape, accents and descenders included, around its pivot.</summary>
+    public Rect Ink { get; } = ink;
+
+    public bool IsBlank => Ink == default;
 
     /// <summary>The thickened shape that is drawn behind it as an outline.</summary>
-    public Glyph Outline => field ??= new Glyph(Typeface, Character, Advance, ink, OutlineStroke);
+    public Glyph Outline => field ??= new Glyph(Typeface, Character, Advance, Ink, OutlineStroke);
 }

@@ -86,14 +86,13 @@ public sealed class TextBlock
             Report(list, matrix, box, anchor);
         for (var pass = outlined ? 0 : 1; pass < 2; pass++)
         {
-            var top = box.Max.Y - (box.Height - Size.Y) * anchor.Y;
+            var top = Top(box, anchor);
             foreach (var line in lines)
             {
-                var pen = new Vector2(box.Min.X + (box.Width - line.Width) * anchor.X, top - line.Tallest * Baseline);
+                var pen = Pen(box, anchor, line, top);
                 foreach (ref readonly var letter in CollectionsMarshal.AsSpan(letters)[line.Start..line.End])
                 {
-                    var size = letter.Size * line.FontSize;
-                    var placed = new Matrix3x2(size / Typeface.Em, 0, 0, size / Typeface.Em, pen.X, pen.Y) * matrix;
+                    var placed = Placed(letter, line, pen) * matrix;
                     if (letter.Picture is Glyph { IsBlank: false } glyph)
                         list.Add(pass == 0 ? glyph.Outline : glyph, placed,
                             (pass == 0 ? rim : letter.Color ?? color).WithAlpha(color.A) * tint);
@@ -104,6 +103,34 @@ public sealed class TextBlock
                 top -= line.Tallest * LineHeight;
             }
         }
+    }
+
+    /// <summary>The ink of each letter as <see cref="Draw"/> lays it in a box, in the box's units; the outline is left out.</summary>
+    public IEnumerable<(char Character, Rect Ink)> Inks(Rect box, Vector2 anchor)
+    {
+        var top = Top(box, anchor);
+        foreach (var line in lines)
+        {
+            var pen = Pen(box, anchor, line, top);
+            for (var i = line.Start; i < line.End; i++)
+            {
+                if (letters[i].Picture is Glyph { IsBlank: false } glyph)
+                    yield return (letters[i].Character, glyph.Ink.Transformed(Placed(letters[i], line, pen)));
+                pen.X += letters[i].Advance * line.FontSize;
+            }
+            top -= line.Tallest * LineHeight;
+        }
+    }
+
+    private float Top(in Rect box, Vector2 anchor) => box.Max.Y - (box.Height - Size.Y) * anchor.Y;
+
+    private static Vector2 Pen(in Rect box, Vector2 anchor, in TextLine line, float top) =>
+        new(box.Min.X + (box.Width - line.Width) * anchor.X, top - line.Tallest * Baseline);
+
+    private static Matrix3x2 Placed(in Letter letter, in TextLine line, Vector2 pen)
+    {
+        var size = letter.Size * line.FontSize;
+        return new Matrix3x2(size / Typeface.Em, 0, 0, size / Typeface.Em, pen.X, pen.Y);
     }
 
     private void Report(DrawList list, in Matrix3x2 matrix, in Rect box, Vector2 anchor)

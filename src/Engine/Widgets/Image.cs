@@ -23,6 +23,17 @@ public class Image(Picture? picture = null) : Widget
         return picture.Bounds.Size * MathF.Min(ratio.X, ratio.Y);
     }
 
+    /// <summary>The box that its whole picture is drawn in, around its pivot.</summary>
+    public Rect PictureBox
+    {
+        get
+        {
+            var box = Padding.Inside(Box);
+            return Picture != null && Fit == ImageFit.Contain && Picture.Slice == 0 && Picture != Picture.White
+                ? Rect.Around(box.Centre, Contain(Picture, box.Size)) : box;
+        }
+    }
+
     protected override Vector2 MeasureContent(float room) => Vector2.Max(base.MeasureContent(room), Picture?.Bounds.Size ?? default);
 
     protected internal override void Draw(DrawList list, in Matrix3x2 matrix, Color tint)
@@ -31,10 +42,8 @@ public class Image(Picture? picture = null) : Widget
             list.Add(Background, Box, matrix, tint);
         if (Picture == null || Fill <= 0)
             return;
-        var box = Padding.Inside(Box);
+        var box = PictureBox;
         var source = new Rect(0, 0, 1, 1);
-        if (Fit == ImageFit.Contain && Picture.Slice == 0 && Picture != Picture.White)
-            box = Rect.Around(box.Centre, Contain(Picture, box.Size));
         if (Fit == ImageFit.Cover)
         {
             var ratio = box.Size / Picture.Bounds.Size;

@@ -107,6 +107,15 @@ public class Label : Widget
             Restyle(ref text, values.Length == 0 ? Terms.Get(term) : Terms.Format(term, values));
     }
 
+    /// <summary>The ink of each letter as it is drawn, in canvas units: accents and descenders included, the outline left out.</summary>
+    public IEnumerable<(char Character, Rect Ink)> LetterInks()
+    {
+        Interface.LayOut();
+        Fit();
+        var world = WorldMatrix;
+        return block.Inks(Padding.Inside(Box), Anchored).Select(letter => (letter.Character, letter.Ink.Transformed(world)));
+    }
+
     protected override Vector2 MeasureContent(float room)
     {
         isFitted = false;
@@ -120,9 +129,10 @@ public class Label : Widget
         if (Background != null)
             list.Add(Background, Box, matrix, tint);
         Fit();
-        var anchor = new Vector2((int)Justify % 3, (int)Justify / 3) / 2;
-        block.Draw(list, matrix, Padding.Inside(Box), anchor, Color, tint, Outlined, OutlineColor);
+        block.Draw(list, matrix, Padding.Inside(Box), Anchored, Color, tint, Outlined, OutlineColor);
     }
+
+    private Vector2 Anchored => new Vector2((int)Justify % 3, (int)Justify / 3) / 2;
 
     // The width at which the lines break: none, the room, or for a balanced text the least width that takes no more lines.
     private float Breadth(float size, float room)

@@ -112,6 +112,15 @@ public static class CardsWorkbench
         Driver.Play("tap btnBattleCard\nwait 0.5\ntap Slot3\ntap Slot9");
     }
 
+    // Only the starters, too few to fuse: the padlock on the Fusion button.
+    [View("CardDeskV2-locked")]
+    internal static void LockedDesk()
+    {
+        Driver.Open(SCENE_NAME.MainMenu);
+        BattleCardStorage.ResetAll();
+        Driver.Play("tap btnBattleCard\nwait 0.5");
+    }
+
     [View(nameof(MergeCardV2))]
     internal static void Fusion()
     {

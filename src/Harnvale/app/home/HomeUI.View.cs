@@ -72,10 +72,10 @@ public sealed partial class HomeUI
         var logo = Logo();
         // The gifts wait in the sky, where they take no room, until one comes.
         var sky = new Widget().Filled().Spaced(new Edges(130, 90, 130, 240)).Holding(corner, home.gifts);
-        scene.Add(new Canvas(0,
-            new Column(16, logo, underLogo).Pinned(Anchor.Top, 72),
-            sky,
-            new Column(14, home.TopBar(menu), home.Rails(menu).Grown(), home.BottomBar(menu)).Filled().Padded(Rim)).With(home));
+        // The name and avatar popups bring up the tip strip along the bottom edge: the dock stands above it meanwhile.
+        var bars = new Column(14, home.TopBar(menu), home.Rails(menu).Grown(), home.BottomBar(menu)).Filled().Padded(Rim);
+        bars.EveryFrame(() => bars.Padding = new Edges(Rim, Rim, Rim, Rim + HouseBanner.Taken));
+        scene.Add(new Canvas(0, new Column(16, logo, underLogo).Pinned(Anchor.Top, 72), sky, bars).With(home));
         scene.Attach(new HangsUnderLogo(home, logo, underLogo, corner, sky));
         scene.Add(new Canvas(10, menu.languageSelectMenu.Build(menu.HidePopupLanguage)));
     }

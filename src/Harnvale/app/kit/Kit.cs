@@ -99,24 +99,32 @@ public static partial class Kit
     /// <summary>A <see cref="Page"/> for a canvas of another order.</summary>
     public static Column PageBody(string titleTerm, Action onBack, Widget body, params IEnumerable<Node?> counters) =>
         new Column(14,
-            new Widget("TopBar").Tall(72).Holding(
-                BackButton(onBack).Pinned(Anchor.TopLeft),
-                Ribbon(titleTerm).Pinned(Anchor.Top),
-                new Row(10, counters).Pinned(Anchor.TopRight)),
+            new TopBar(BackButton(onBack), Ribbon(titleTerm), new Row(10, counters)),
             body.Grown()).Filled().Padded(16);
 
     /// <summary>A panel under a ribbon, with a close button on its corner if it is given one.</summary>
-    public static Widget Dialog(Label title, Button? close, params IEnumerable<Node?> body) => new Widget("Dialog").Holding(
-        Panel(body).Filled().Padded(new Edges(26, 46, 26, 30)).Spaced(new Edges(0, 34, 0, 0)),
-        Ribbon(title).Floating(Anchor.Top),
-        close?.Floating(Anchor.TopRight, new Edges(0, 16, -14, 0)));
+    /// <remarks>A title too long for the room between the close button and its twin on the other side is set smaller, so that
+    /// the ribbon's tails keep clear of the close button.</remarks>
+    public static Widget Dialog(Label title, Button? close, params IEnumerable<Node?> body)
+    {
+        const float CloseOverhang = 14, Gap = 8;
+        var ribbon = close == null ? Ribbon(title).Floating(Anchor.Top) : new Widget().Holding(Ribbon(title))
+            .Floating(Anchor.Top, new Edges((close.Width ?? 0) - CloseOverhang + RibbonTailReach + Gap, 0)).Aligned(Align.Fill, Align.Start);
+        return new Widget("Dialog").Holding(
+            Panel(body).Filled().Padded(new Edges(26, 46, 26, 30)).Spaced(new Edges(0, 34, 0, 0)),
+            ribbon,
+            close?.Floating(Anchor.TopRight, new Edges(0, 16, -CloseOverhang, 0)));
+    }
 
     /// <summary>A piece of ui/kit.svg in a tone.</summary>
     public static Picture Toned(string piece, Tone tone) => Art.Get($"ui/kit/{piece}@{tone.ToString().ToLowerInvariant()}");
 
+    /// <summary>How far a ribbon's tails reach past its band on either side.</summary>
+    public const float RibbonTailReach = 40;
+
     private static Image RibbonTail(Anchor side)
     {
-        var tail = new Image("ui/kit/ribbon_tail").Floating(side, new Edges(-40, 24, -40, 0));
+        var tail = new Image("ui/kit/ribbon_tail").Floating(side, new Edges(-RibbonTailReach, 24, -RibbonTailReach, 0));
         tail.LocalScale = new Vector2(side == Anchor.Left ? 1 : -1, 1);
         return tail;
     }

@@ -30,7 +30,14 @@ public sealed partial class CardDeskV2
 
     public void UpdateActiveCountText() => activeSummaryText.Text = Terms.Format("Active", $"{GetActiveCardCount()}/{MaxActiveCards}");
 
-    public void UpdateFusionButtonState() => (btnFusion.Interactable, disFusion.Active) = (CanFusion(), !CanFusion());
+    // The padlock on the corner reaches this far into the Fusion button past the room of its label, which keeps clear of it.
+    private const float PadlockRoom = 20;
+
+    public void UpdateFusionButtonState()
+    {
+        (btnFusion.Interactable, disFusion.Active) = (CanFusion(), !CanFusion());
+        btnFusion.Label.Padding = CanFusion() ? default : new Edges(0, 0, PadlockRoom, 0);
+    }
 
     public void RefreshAllCardsView()
     {
