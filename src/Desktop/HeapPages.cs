@@ -12,15 +12,16 @@ namespace Harnvale.Desktop;
 /// the system is set to <c>always</c>, and under <c>madvise</c> its khugepaged never looks at the heap. So once a second,
 /// if the collector has run since the last look, this asks the kernel to collapse (<c>MADV_COLLAPSE</c>) the whole huge
 /// pages of the heap's committed memory. The game and the bench start it, the tests' games do not; it does nothing on
-/// other systems, nor where the system switches huge pages off, and it stops at the first refusal of a kernel that does not
-/// know the advice (before Linux 6.1).
+/// other systems, nor where the system switches huge pages off. A range that the kernel could not collapse is asked again at
+/// the next look; only a kernel that does not know the advice at all (before Linux 6.1) is asked no more.
 /// </summary>
 public sealed partial class HeapPages : IDisposable
 {
     // madvise(2)'s advice, as <sys/mman.h> names it.
     private const int MADV_COLLAPSE = 25;
 
-    // What madvise(2) answers where the kernel does not know the advice: before Linux 6.1, MADV_COLLAPSE.
+    // What madvise(2) answers where the kernel does not know the advice (before Linux 6.1, MADV_COLLAPSE), and also where it
+    // knows it but could not collapse a range for a reason of the range's own.
     private const int EINVAL = 22;
 
     private const string Settings = "/sys/kernel/mm/transparent_hugepage/";
@@ -82,7 +83,7 @@ public sealed partial class HeapPages : IDisposable
     /// <summary>How many bytes the last look found on huge pages: those of the asks that the kernel met whole.</summary>
     internal long Huge { get; private set; }
 
-    /// <summary>Whether the kernel has refused to collapse memory at all, so that the heap stays on small pages and no more is asked.</summary>
+    /// <summary>Whether the kernel does not know the advice, so that the heap stays on small pages and no more is asked.</summary>
     internal bool CannotCollapse => cannotCollapse;
 
     /// <summary>Stops as the game ends; a look under way finishes before the map that it reads is closed.</summary>
@@ -95,6 +96,9 @@ public sealed partial class HeapPages : IDisposable
         }
         maps.Dispose();
     }
+
+    /// <summary>The collapse that the game asks for.</summary>
+    internal const int Collapse = MADV_COLLAPSE;
 
     /// <summary>
     /// Whether the system lets a program have huge pages: not where they are switched off ("always madvise [never]"), nor
@@ -114,9 +118,6 @@ public sealed partial class HeapPages : IDisposable
     /// what lies right above that, such as the C allocator's arenas, is not the heap. None where the address lies in no
     /// such run.
     /// </summary>
-    /// <summary>The collapse that the game asks for.</summary>
-    internal const int Collapse = MADV_COLLAPSE;
-
     internal static (long Start, long End)? HeapAround(ReadOnlySpan<byte> maps, long inside)
     {
         // The run so far: where it starts and ends, and where its largest mapping ends.
@@ -177,7 +178,7 @@ public sealed partial class HeapPages : IDisposable
             {
                 if (Madvise((nint)start, (nuint)length, advice) == 0)
                     huge += length;
-                else if (Marshal.GetLastPInvokeError() == EINVAL)
+                else if (Marshal.GetLastPInvokeError() == EINVAL && !KnowsAdvice(start))
                 {
                     // A kernel that does not know the advice will not learn it while the game runs: asking again each
                     // second would only cost the calls.
@@ -185,6 +186,10 @@ public sealed partial class HeapPages : IDisposable
                     MainThread.Post(() => Log.Info("This kernel cannot collapse memory into huge pages, so the heap keeps small pages."));
                     break;
                 }
+                // Otherwise the kernel refused this range alone, for a reason of the range's own: the heap of a battle
+                // that grows to a thousand units meets such a refusal within seconds, while the collector commits memory
+                // right beside the range. The rest is still asked, and this range again at the next look; taking that
+                // refusal for good left all that the heap grew by afterwards on small pages.
             }
             Huge = huge;
         }
@@ -203,6 +208,12 @@ public sealed partial class HeapPages : IDisposable
             Volatile.Write(ref isLooking, 0);
         }
     }
+
+    /// <summary>
+    /// Whether the kernel knows the advice. An empty range is checked for the advice and nothing else: a kernel that knows it
+    /// has nothing to do and answers 0, one that does not answers EINVAL, as it did for the range.
+    /// </summary>
+    private bool KnowsAdvice(long start) => Madvise((nint)start, 0, advice) == 0;
 
     private static string? Setting(string name)
     {

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Harnvale.Desktop;
 using Xunit.Abstractions;
 
@@ -6,6 +7,14 @@ namespace Harnvale.Tests;
 public sealed class HeapPagesTests(ITestOutputHelper output)
 {
     private const long Page = 2L << 20;
+
+    // madvise(2)'s advice that a range is never to be on huge pages.
+    private const int MADV_NOHUGEPAGE = 15;
+
+    // The process's memory on huge pages grows during the looks by more than this many kB: more than the kernel's own thread
+    // collapses in one of its passes (4096 small pages, 16 MB, every 10 s by default). Memory that only may be put on huge
+    // pages gets them from that thread or at a later touch.
+    private const long Enough = 32 << 10;
 
     // A process's map around its heap, as Linux wrote it, shortened: another program's arena, a reservation of the
     // runtime's joined to the heap's first part, the heap's committed parts and the rest of its reservation, two arenas
@@ -97,24 +106,42 @@ public sealed class HeapPagesTests(ITestOutputHelper output)
         // Memory written all through, enough for whole huge pages however the collector lays it out.
         var kept = new byte[48 << 20];
         Array.Fill(kept, (byte)1);
-        // What the kernel did, not what madvise answered: the process's memory on huge pages grows during the looks, by
-        // more than the kernel's own thread collapses in one of its passes (4096 small pages, 16 MB, every 10 s by default).
-        // Memory that only may be put on huge pages gets them from that thread or at a later touch.
-        const long Enough = 32 << 10;
-        var grown = 0L;
-        for (var tries = 0; tries < 3 && grown < Enough && !pages.CannotCollapse; tries++)
-        {
-            GC.Collect();
-            var before = AnonHugePages();
-            pages.Look();
-            grown += AnonHugePages() - before;
-        }
+        var grown = GrowthOverLooks(pages);
         if (pages.CannotCollapse)
         {
             output.WriteLine("This kernel cannot collapse memory into huge pages, so there is nothing to check.");
             return;
         }
         Assert.True(grown >= Enough, $"The kernel collapsed too little of the heap: {grown} kB more on huge pages after the looks.");
+        GC.KeepAlive(kept);
+    }
+
+    [Fact]
+    public void ARangeThatTheKernelRefusesIsAskedAgainAndTheRestStillCollapses()
+    {
+        using var pages = HeapPages.Watch(HeapPages.Collapse, isTimed: false);
+        if (pages == null)
+            return;
+        // A huge page of the heap that may not be huge: a kernel that knows the advice refuses it, with EINVAL, for that
+        // range alone, as it refuses a range of a growing heap now and then.
+        var refused = GC.AllocateArray<byte>(8 << 20, pinned: true);
+        Array.Fill(refused, (byte)1);
+        var start = ((long)Marshal.UnsafeAddrOfPinnedArrayElement(refused, 0) + Page - 1) / Page * Page;
+        // An empty range is checked for the advice alone.
+        if (Madvise((nint)start, 0, HeapPages.Collapse) != 0)
+        {
+            output.WriteLine("This kernel cannot collapse memory into huge pages, so there is nothing to check.");
+            return;
+        }
+        Assert.Equal(0, Madvise((nint)start, (nuint)Page, MADV_NOHUGEPAGE));
+        Assert.NotEqual(0, Madvise((nint)start, (nuint)Page, HeapPages.Collapse));
+        // Memory that the heap holds besides, written all through, is still collapsed, the refused range asked each time.
+        var kept = new byte[48 << 20];
+        Array.Fill(kept, (byte)1);
+        var grown = GrowthOverLooks(pages);
+        Assert.False(pages.CannotCollapse, "One range that the kernel refused stopped the looks for good.");
+        Assert.True(grown >= Enough, $"The kernel collapsed too little of the heap beside a refused range: {grown} kB more on huge pages.");
+        GC.KeepAlive(refused);
         GC.KeepAlive(kept);
     }
 
@@ -132,6 +159,26 @@ public sealed class HeapPagesTests(ITestOutputHelper output)
         pages.Look();
         Assert.Equal(0, pages.Huge);
     }
+
+    /// <summary>
+    /// What the kernel did, not what madvise answered: how many kB more of the process's memory are on huge pages after up
+    /// to three looks, each after a collection, until that is <see cref="Enough"/> or the watcher has given up.
+    /// </summary>
+    private static long GrowthOverLooks(HeapPages pages)
+    {
+        var grown = 0L;
+        for (var tries = 0; tries < 3 && grown < Enough && !pages.CannotCollapse; tries++)
+        {
+            GC.Collect();
+            var before = AnonHugePages();
+            pages.Look();
+            grown += AnonHugePages() - before;
+        }
+        return grown;
+    }
+
+    [DllImport("libc", EntryPoint = "madvise")]
+    private static extern int Madvise(nint start, nuint length, int advice);
 
     /// <summary>The process's anonymous memory on huge pages, in kB.</summary>
     private static long AnonHugePages()
