@@ -4,6 +4,8 @@ using Xunit.Abstractions;
 
 namespace Harnvale.Tests;
 
+// They read the whole process's memory on huge pages, which other tests running beside them would move.
+[Collection(nameof(HeapPagesTests))]
 public sealed class HeapPagesTests(ITestOutputHelper output)
 {
     private const long Page = 2L << 20;
@@ -187,3 +189,6 @@ public sealed class HeapPagesTests(ITestOutputHelper output)
         return long.Parse(line["AnonHugePages:".Length..].Trim().Split(' ')[0], System.Globalization.CultureInfo.InvariantCulture);
     }
 }
+
+[CollectionDefinition(nameof(HeapPagesTests), DisableParallelization = true)]
+public sealed class HeapPagesTestsRunAlone;

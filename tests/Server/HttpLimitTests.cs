@@ -299,6 +299,9 @@ public sealed class HttpLimitTests
         // Behind the proxy a player gets in in the place of a flood's connection, and never in a player's.
         var newcomer = gate.Open("127.0.0.2");
         _ = gate.Ask(newcomer.Id, whole: false);
+        // A connection is closed on the thread pool, a moment after the gate decides: wait for the one that goes.
+        var goes = askedOn ? [newcomer.Closed] : direct;
+        await Task.WhenAny(goes.Select(closed => Task.Delay(TimeSpan.FromSeconds(10), closed)));
         await Task.Delay(200);
 
         Assert.Equal(askedOn, newcomer.Closed.IsCancellationRequested);
