@@ -107,7 +107,10 @@ public static class Program
         ParentConsole.Borrow();
         Console.Error.WriteLine(said);
         if (!GameWindow.HasNoScreen)
+        {
+            using var box = BoxProcess.Watch();
             Sdl.ShowSimpleMessageBox(Sdl.SDL_MESSAGEBOX_ERROR, "Harnvale", OperatingSystem.IsLinux() ? InLines(said) : said, window: 0);
+        }
         return 1;
     }
 

@@ -55,6 +55,42 @@ public sealed class RealWindowTests : IDisposable
         }
     }
 
+    // SDL draws the box in a forked copy of the game, which the runtime's signal handlers would leave behind on the screen.
+    [Fact]
+    public void AStoppedRefusalTakesItsBoxWithIt()
+    {
+        using var screen = new VirtualScreen(WindowSize.Usual, frameFolder: folder.Path);
+        var before = Windows(screen.Display);
+        using var game = StartGame(screen.Display, Data, "--developer", "--scene", "Nowhere");
+        int[] boxes = [];
+        try
+        {
+            var watch = Stopwatch.StartNew();
+            while (Windows(screen.Display).SequenceEqual(before))
+            {
+                Assert.False(game.HasExited, "The game refused to start and showed no box.");
+                Assert.True(watch.Elapsed < Patience, "No box opened.");
+                Thread.Sleep(200);
+            }
+            boxes = Children(game.Id);
+            Assert.NotEmpty(boxes);
+            Run("kill", screen.Display, "-TERM", game.Id.ToString(CultureInfo.InvariantCulture));
+            Assert.True(game.WaitForExit(5000), "The game outlived the signal.");
+            watch.Restart();
+            while (boxes.Any(IsRunning) || !Windows(screen.Display).SequenceEqual(before))
+            {
+                Assert.True(watch.Elapsed < TimeSpan.FromSeconds(5), "The box outlived the game.");
+                Thread.Sleep(200);
+            }
+        }
+        finally
+        {
+            game.Kill();
+            foreach (var box in boxes.Where(IsRunning))
+                Run("kill", screen.Display, "-KILL", box.ToString(CultureInfo.InvariantCulture));
+        }
+    }
+
     // Every refused start says why in the same one line, a mistyped option too; the help still goes to standard output.
     [Theory]
     [InlineData("There is no display to open a window on.")]
@@ -93,8 +129,7 @@ public sealed class RealWindowTests : IDisposable
             string[] opened;
             while ((opened = [.. Windows(display).Except(before)]).Length == 0)
             {
-                if (game.HasExited)
-                    Assert.Fail($"The game refused to start and showed no box. It said: {said.Result}");
+                Assert.False(game.HasExited, "The game refused to start and showed no box.");
                 Assert.True(watch.Elapsed < Patience, "No box opened.");
                 Thread.Sleep(200);
             }
@@ -120,6 +155,13 @@ public sealed class RealWindowTests : IDisposable
             game.Kill();
         }
     }
+
+    private static int[] Children(int process) =>
+        [.. Directory.EnumerateDirectories($"/proc/{process}/task").SelectMany(task => File.ReadAllText(Path.Combine(task, "children"))
+            .Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(id => int.Parse(id, CultureInfo.InvariantCulture)))];
+
+    // An orphan that has ended is reaped at once, so a process that still has its folder still runs.
+    private static bool IsRunning(int process) => Directory.Exists($"/proc/{process}");
 
     /// <summary>The windows on the screen; each of SDL's and the box's has a class.</summary>
     private static string[] Windows(string display) =>
