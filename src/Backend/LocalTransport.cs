@@ -7,6 +7,7 @@ namespace Harnvale.Backend;
 public sealed class LocalTransport(BackendOptions options) : IBackendTransport
 {
     private readonly Lock gate = new();
+    private readonly Outage unopened = new(options.Report);
     private BackendService? service;
     private bool closed;
 
@@ -28,12 +29,16 @@ public sealed class LocalTransport(BackendOptions options) : IBackendTransport
             ObjectDisposedException.ThrowIf(closed, this);
             try
             {
-                service ??= Open();
+                if (service == null)
+                {
+                    service = Open();
+                    unopened.Heal();
+                }
             }
             catch (Exception failure)
             {
                 // The file stays as it is and the next request tries again; the modes that need no backend play on.
-                options.Report($"The built-in backend could not open {options.Database}: {failure.Message}");
+                unopened.Fail($"The built-in backend could not open {options.Database}: {failure.Message}");
                 throw new IOException(failure.Message, failure);
             }
             return service.Handle(request);

@@ -13,16 +13,16 @@ internal sealed class SqliteDatabase : Database
 
     private readonly string connectionString;
     private readonly string? copy;
-    private readonly Action<string> report;
+    private readonly Outage unrenewed;
 
     // SQLite would make waiting writers poll; queueing them here hands the file on at once.
     private readonly Lock writer = new();
 
     /// <param name="keepsCopy">Renews a copy of the whole file after each change, for <see cref="Restore"/>.</param>
-    /// <param name="report">Told when the copy cannot be renewed.</param>
+    /// <param name="report">Told when the copy cannot be renewed, once until it is renewed again or fails for another reason.</param>
     public SqliteDatabase(string file, bool keepsCopy = false, Action<string>? report = null)
     {
-        this.report = report ?? (_ => { });
+        unrenewed = new Outage(report ?? (_ => { }));
         var path = Path.GetFullPath(file);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         connectionString = ConnectionStringOf(path);
@@ -105,7 +105,7 @@ internal sealed class SqliteDatabase : Database
 
     /// <summary>
     /// The copy is written beside its place and then put there, so a kill leaves the copy before. The change is made already,
-    /// so a copy that fails is told and tried again with the next change.
+    /// so a copy that fails is told and tried again with the next change; the same failure again is not told anew.
     /// </summary>
     private void KeepCopy()
     {
@@ -120,10 +120,11 @@ internal sealed class SqliteDatabase : Database
                 source.BackupDatabase(target);
             }
             File.Move(unfinished, copy!, overwrite: true);
+            unrenewed.Heal();
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or SqliteException)
         {
-            report($"The copy of the database could not be renewed: {failure.Message}");
+            unrenewed.Fail($"The copy of the database could not be renewed: {failure.Message}");
         }
     }
 }
