@@ -29,15 +29,20 @@ public class HudTests
         Assert.Equal(2, Player.buildQueue.Count);
     }
 
+    // The tutorial's words wait behind the pause menu, whose title would cross them, and are back once the battle goes on.
     [GameFact]
     public void EscapeOpensAndClosesThePauseMenuWhichShowsBothStoredSwitches()
     {
         var hud = OpenBattle();
+        Level.Required.ShowTutorialMessage("tip_attack");
+        bool WordsShow() => Interface.Controls().Contains(Game.Required.tutorialMessage);
         SoundSettingsData.SetEffectsEnabled(false);
         Driver.Press(Key.Escape);
-        Assert.Equal((0f, true, false), (Clock.TimeScale, hud.pause.toggleMusic.IsOn, hud.pause.toggleSound.IsOn));
+        Driver.Frames(1);
+        Assert.Equal((0f, true, false, false), (Clock.TimeScale, hud.pause.toggleMusic.IsOn, hud.pause.toggleSound.IsOn, WordsShow()));
         Driver.Play("tap Quit\nexpect AreYouSure\nkey Escape\nexpect no AreYouSure\nkey Escape\nexpect no PauseMenu");
-        Assert.Equal(1, Clock.TimeScale);
+        Driver.Frames(1);
+        Assert.Equal((1f, true), (Clock.TimeScale, WordsShow()));
     }
 
     [GameFact]
