@@ -29,15 +29,20 @@ public class HudTests
         Assert.Equal(2, Player.buildQueue.Count);
     }
 
+    // The tutorial's words wait behind the pause menu, whose title would cross them, and are back once the battle goes on.
     [GameFact]
     public void EscapeOpensAndClosesThePauseMenuWhichShowsBothStoredSwitches()
     {
         var hud = OpenBattle();
+        Level.Required.ShowTutorialMessage("tip_attack");
+        bool WordsShow() => Interface.Controls().Contains(Game.Required.tutorialMessage);
         SoundSettingsData.SetEffectsEnabled(false);
         Driver.Press(Key.Escape);
-        Assert.Equal((0f, true, false), (Clock.TimeScale, hud.pause.toggleMusic.IsOn, hud.pause.toggleSound.IsOn));
+        Driver.Frames(1);
+        Assert.Equal((0f, true, false, false), (Clock.TimeScale, hud.pause.toggleMusic.IsOn, hud.pause.toggleSound.IsOn, WordsShow()));
         Driver.Play("tap Quit\nexpect AreYouSure\nkey Escape\nexpect no AreYouSure\nkey Escape\nexpect no PauseMenu");
-        Assert.Equal(1, Clock.TimeScale);
+        Driver.Frames(1);
+        Assert.Equal((1f, true), (Clock.TimeScale, WordsShow()));
     }
 
     [GameFact]
@@ -172,6 +177,37 @@ public class HudTests
         Driver.Wait(0.3f);
         foreach (var kind in new[] { MINER, TASKAR })
             Assert.False(HintOver(kind).Overlaps(bag.Tray.CanvasRect), $"The hint of {kind} lies over the bag's open tray");
+    }
+
+    // A button's hint that gave way to the tutorial's words stands below them while they are up, and comes back to its own
+    // place, under its button, once they have gone.
+    [GameFact]
+    public void AUnitButtonsHintComesBackOnceTheTutorialsWordsHaveGone()
+    {
+        var hud = OpenBattle();
+        var button = hud.ButtonOf(TASKAR).Button;
+        var note = Stage.FindAll<HoverHint>().Single().Children.OfType<Widget>().Single();
+        var message = Game.Required.tutorialMessage;
+        Rect HintAfterRest()
+        {
+            Driver.MoveMouse(Vector2.Zero);
+            Driver.Frames(2);
+            Driver.MoveMouse(button.ScreenRect.Centre);
+            Driver.Wait(1);
+            Assert.True(note.IsLive, "The button has no hint");
+            return note.CanvasRect;
+        }
+
+        Level.Required.HideTutorialMessage();
+        var own = HintAfterRest();
+        Level.Required.ShowTutorialMessage("tip_attack");
+        var below = HintAfterRest();
+        Assert.True(below.Max.Y <= message.CanvasRect.Min.Y, $"The hint {below} lies over the words {message.CanvasRect}");
+
+        Level.Required.HideTutorialMessage();
+        Driver.Frames(2);
+        Assert.True(note.IsLive);
+        Assert.Equal(own, note.CanvasRect);
     }
 
     // Three miners that pay at one moment, two of them at one place, and a fourth a moment later where they began: each sum

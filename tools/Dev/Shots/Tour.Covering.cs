@@ -44,7 +44,7 @@ internal sealed partial class Tour
         foreach (var ribbon in shown.Where(widget => widget.Name == "Ribbon"))
         {
             var title = ribbon.GetAllBelow<Label>().FirstOrDefault()?.PlainText.ReplaceLineEndings(" ") ?? ribbon.Name;
-            foreach (var (piece, box, part) in Pieces(ribbon))
+            foreach (var (piece, box, part) in RibbonPieces(ribbon))
             {
                 var drawn = Clipped(piece, box.Transformed(piece.WorldMatrix));
                 foreach (var button in buttons.Where(button => !button.IsBelow(ribbon) && !ribbon.IsBelow(button) && OnOneSurface(button, ribbon)))
@@ -57,18 +57,56 @@ internal sealed partial class Tour
                 }
             }
         }
+    }
 
-        // The band and the two tails, each of which reaches past the ribbon's box.
-        static IEnumerable<(Widget Piece, Rect Box, string Part)> Pieces(Widget ribbon)
+    // A ribbon's band or tails over the ink of words that the game lays over a screen, clear of the pointer, and that show
+    // through the shade of the ribbon's dialog: the battle's tutorial words behind its pause menu, where the title and the
+    // words read over each other. A screen's own texts may lie behind a dialog's panel and its ribbon; such words do not.
+    private static IEnumerable<string> RibbonsOverWords()
+    {
+        var shown = Interface.Controls();
+        foreach (var (order, ribbon) in shown.Index().Where(found => found.Item.Name == "Ribbon"))
         {
-            var middle = ribbon.CanvasRect.Centre.X;
-            foreach (var piece in ribbon.Children.OfType<Widget>().Where(piece => piece.Active && piece.Alpha > 0))
+            var title = ribbon.GetAllBelow<Label>().FirstOrDefault()?.PlainText.ReplaceLineEndings(" ") ?? ribbon.Name;
+            var surface = SurfaceOf(ribbon);
+            var beneath = shown.Take(order).OfType<Label>().Where(label => label is { Color.A: > 0 } && label.PlainText.Any(char.IsLetterOrDigit)
+                && !label.IsBelow(surface) && IsLaidOver(label)).ToList();
+            foreach (var (piece, box, part) in RibbonPieces(ribbon))
             {
-                if (piece is Image { Picture: not null } tail)
-                    yield return (tail, tail.PictureBox, tail.CanvasRect.Centre.X < middle ? "left tail" : "right tail");
-                else if (piece.Background != null)
-                    yield return (piece, piece.Box, "band");
+                var drawn = Clipped(piece, box.Transformed(piece.WorldMatrix));
+                foreach (var text in beneath)
+                {
+                    if (CoveredLetters(text, drawn) is { Length: > 0 } letters)
+                    {
+                        yield return $"The ribbon \"{title}\" runs its {part} over the letters \"{letters}\" of \"{text.PlainText.ReplaceLineEndings(" ")}\" "
+                            + $"beneath it in a {Screen.Width}x{Screen.Height} window";
+                    }
+                }
             }
+        }
+    }
+
+    // Whether a text stands in something that lets the pointer through to the screen beneath, as a message box does.
+    private static bool IsLaidOver(Widget text)
+    {
+        for (Node? node = text; node is Widget widget; node = node.Parent)
+        {
+            if (widget.IgnoresPointer)
+                return true;
+        }
+        return false;
+    }
+
+    // The band and the two tails of a ribbon, each of which reaches past the ribbon's box.
+    private static IEnumerable<(Widget Piece, Rect Box, string Part)> RibbonPieces(Widget ribbon)
+    {
+        var middle = ribbon.CanvasRect.Centre.X;
+        foreach (var piece in ribbon.Children.OfType<Widget>().Where(piece => piece.Active && piece.Alpha > 0))
+        {
+            if (piece is Image { Picture: not null } tail)
+                yield return (tail, tail.PictureBox, tail.CanvasRect.Centre.X < middle ? "left tail" : "right tail");
+            else if (piece.Background != null)
+                yield return (piece, piece.Box, "band");
         }
     }
 

@@ -52,7 +52,7 @@ internal sealed partial class Tour : IDisposable
                 look?.Invoke();
                 problems.AddRange(Session.TakeFaults().Concat(Overflows()).Concat(Spilt()).Concat(CutOff()).Concat(Crowded())
                     .Concat(ShortPopups()).Concat(HiddenInTheWorld()).Concat(TrayOverButtons()).Concat(OverTheHud()).Concat(small.Select(text =>
-                    $"\"{text.Key.ReplaceLineEndings(" ")}\" is drawn {text.Value:0.#} px high in a {size} window, under the least of {least:0.#} px")).Concat(IconsOverLetters()).Concat(RibbonsUnderButtons()).Concat(StripsOverLabels()).Concat(OverTheScreen()));
+                    $"\"{text.Key.ReplaceLineEndings(" ")}\" is drawn {text.Value:0.#} px high in a {size} window, under the least of {least:0.#} px")).Concat(IconsOverLetters()).Concat(RibbonsUnderButtons()).Concat(RibbonsOverWords()).Concat(StripsOverLabels()).Concat(OverTheScreen()));
             });
         }
         catch (Exception problem)

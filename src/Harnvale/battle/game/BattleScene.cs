@@ -38,12 +38,15 @@ public static class BattleScene
         };
         field.Scrolled += () => game.ScrollRectMove(field.Progress);
         scene.Add(new Canvas(FieldCanvas, field, game.hudBoundary));
-        var bag = Hud.Build(scene).inventory.toggle;
+        var hud = Hud.Build(scene);
+        var bag = hud.inventory.toggle;
         game.tutorialMessage.EveryFrame(() =>
             game.tutorialMessage.Margin = new Edges(0, MessageTopFor(game.tutorialMessage, bag.IsOn), 0, 0));
         scene.Attach(game).Node.With(game.backgroundMusic).With(new AssetCache());
         scene.Add(Templates.Get("StoneParticles").Build());
-        scene.Add(new Canvas(MessageCanvas, game.tutorialMessage, game.endlessGrulksDay));
+        // The words wait while a dialog of the battle is up, such as the pause menu, whose title would lie across them.
+        var words = scene.Add(new Canvas(MessageCanvas, game.tutorialMessage, game.endlessGrulksDay));
+        words.EveryFrame(() => words.Alpha = hud.HasDialogUp ? 0 : 1);
         scene.Add(new Canvas(OverHudCanvas, game.endlessGrulksCanNotSaveAndQuit, TutorialArrow.Build()));
         SoundManager.Init();
     }

@@ -47,7 +47,13 @@ public sealed class HoverHint : Widget
             (hovered, since, toldUntil) = (Pointer.Hovered, Clock.RealTime, 0);
             note.Active = false;
         }
-        if (note.Active || Clock.RealTime - since < Delay || hovered == null)
+        // A hint in sight moves as the tutorial's words come and go: below them while they are up, back in its place after.
+        if (note.Active && hovered != null)
+        {
+            Place(hovered);
+            return;
+        }
+        if (Clock.RealTime - since < Delay || hovered == null)
             return;
         // A held control does not offer what it cannot do.
         if (hovered.Get<HeldControl>() != null && !hovered.Interactable)

@@ -107,6 +107,9 @@ public sealed partial class Hud
     public Node defeatScreen => defeatMenu.Node;
     public RaisedButton restartButton => winMenu.btnRestart;
 
+    /// <summary>Whether a dialog of the battle is up over it: the pause menu, a new unit, or the battle's result.</summary>
+    public bool HasDialogUp => pauseMenu.Active || unitUnlockedMenu.Active || winScreen.Active || defeatScreen.Active;
+
     /// <summary>Adds the HUD and the battle's input to a scene. A mode's later builder finds it by <c>scene.Get&lt;Hud&gt;()</c>.</summary>
     public static Hud Build(Scene scene)
     {
